@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Quorvale.BackendClient;
+global using Quorvale.Engine;
+global using Quorvale.Game.Accounts;
+global using Quorvale.Game.Core;
+global using Quorvale.Game.Mine;
+global using Quorvale.Game.Progression;
+global using Quorvale.Game.Retention;
+global using Quorvale.Platform;

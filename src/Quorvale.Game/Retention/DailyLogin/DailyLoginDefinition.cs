@@ -1,0 +1,8 @@
+namespace Quorvale.Game.Retention;
+
+/// <summary>One day of the daily reward calendar.</summary>
+public sealed class DailyLoginDefinition
+{
+    public int Number;
+    public List<CustomReward> Rewards = [];
+}

@@ -1,0 +1,57 @@
+namespace Quorvale.Platform;
+
+/// <summary>Every setting with its default. Each is set by its name in settings.json or with --set NAME=VALUE.</summary>
+public sealed record AppSettings
+{
+    // Build switches
+    public bool EnableDevMode { get; init; }
+    public bool AlwaysShowOffline { get; init; }
+    public bool BlockOutdatedVersions { get; init; } = true;
+
+    // Backend
+    public bool UseDevBackend { get; init; }
+    public string LiveTitleId { get; init; } = "LIVE";
+    public string DevTitleId { get; init; } = "DEV";
+
+    /// <summary>Relative to the data folder. Data folders that name the same file share one backend.</summary>
+    public string BackendFile { get; init; } = "backend.db";
+
+    // Outside links; a button without an address is disabled.
+    public string FacebookUrl { get; init; } = "";
+    public string InstagramUrl { get; init; } = "";
+    public string DiscordUrl { get; init; } = "";
+    public string SupportAddress { get; init; } = "";
+
+    // Ads
+    public string AdGameId { get; init; } = "quorvale";
+    public bool AdTestMode { get; init; }
+    public bool AdNoFill { get; init; }
+
+    // Attribution
+    public string AdjustTokenTutorialCompleted { get; init; } = "tutor1";
+    public string AdjustTokenLevelUp { get; init; } = "level1";
+    public string AdjustTokenMineUnlocked { get; init; } = "mine01";
+    public string AdjustTokenRevenue { get; init; } = "reven1";
+    public string AppsFlyerDevKey { get; init; } = "";
+    public string AppsFlyerAppId { get; init; } = "";
+    public bool AppsFlyerDebug { get; init; }
+    public bool AppsFlyerConversionData { get; init; }
+    public string StorePublicKey { get; init; } = "";
+
+    // The phone that the desktop stands in for
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
+    public string DeviceModel { get; init; } = "Quorvale Desktop";
+
+    /// <summary>Empty for the random id made at first start.</summary>
+    public string DeviceId { get; init; } = "";
+
+    /// <summary>Empty for a game that was not installed from a store.</summary>
+    public string Installer { get; init; } = "com.android.vending";
+    public bool PlayServices { get; init; } = true;
+    public string AppVersion { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(3);
+    public string PackageId { get; init; } = "com.tandrel.quorvale";
+
+    // Canvas pixels that a notch or a gesture bar covers
+    public int SafeAreaTop { get; init; }
+    public int SafeAreaBottom { get; init; }
+}

@@ -1,0 +1,39 @@
+using System.Drawing;
+using System.Security.Cryptography;
+
+namespace Quorvale.Platform;
+
+public enum DevicePlatform { Android, IPhone, Other }
+
+/// <summary>What the phone says about itself. Not a record: printing one must not reveal the id.</summary>
+public sealed class DeviceFacts(AppSettings settings, IKeyValueStore store)
+{
+    const string IdKey = "DeviceUniqueId";
+    const int CanvasWidth = 1080;
+    const int CanvasHeight = 1920;
+
+    public DevicePlatform Platform => settings.Platform;
+    public string Model => settings.DeviceModel;
+
+    /// <summary>The only credential of a device account: never log it.</summary>
+    public string Id { get; } = settings.DeviceId.Length > 0 ? settings.DeviceId : StoredId(store);
+
+    /// <summary>The package that installed the game; empty when it came from no store.</summary>
+    public string Installer => settings.Installer;
+    public bool HasPlayServices => settings.PlayServices;
+    public string AppVersion => settings.AppVersion;
+    public string PackageId => settings.PackageId;
+
+    /// <summary>The part of the canvas that no notch or gesture bar covers.</summary>
+    public RectangleF SafeArea => RectangleF.FromLTRB(0, settings.SafeAreaTop, CanvasWidth, CanvasHeight - settings.SafeAreaBottom);
+
+    static string StoredId(IKeyValueStore store)
+    {
+        if (store.GetString(IdKey) is { Length: > 0 } known) return known;
+        var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        store.SetString(IdKey, id);
+        // An account made with an id that never reached the disk could not be found again.
+        store.Flush();
+        return id;
+    }
+}

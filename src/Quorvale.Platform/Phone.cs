@@ -1,0 +1,15 @@
+using Quorvale.Engine;
+
+namespace Quorvale.Platform;
+
+/// <summary>The services of the phone that the running game is on.</summary>
+public static class Phone
+{
+    public static AppSettings Settings => World.Current.Service<AppSettings>();
+    public static DeviceFacts Device => World.Current.Service<DeviceFacts>();
+    public static IKeyValueStore Store => World.Current.Service<IKeyValueStore>();
+    public static ILinkOpener Links => World.Current.Service<ILinkOpener>();
+
+    /// <summary>The folder that holds everything the game keeps between runs.</summary>
+    public static string DataFolder => World.Current.Service<DataFolder>().Path;
+}

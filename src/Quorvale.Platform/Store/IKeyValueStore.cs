@@ -1,0 +1,23 @@
+namespace Quorvale.Platform;
+
+/// <summary>
+/// The phone's local store. Reads and writes are in memory and cheap; changes reach the disk by themselves. A key holds one
+/// value, and reading it as another kind gives the fallback.
+/// </summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+    int GetInt(string key, int fallback = 0);
+    string GetString(string key, string fallback = "");
+
+    /// <summary>Empty when nothing is stored.</summary>
+    string[] GetStringArray(string key);
+
+    void SetInt(string key, int value);
+    void SetString(string key, string value);
+    void SetStringArray(string key, IEnumerable<string> values);
+    void DeleteKey(string key);
+
+    /// <summary>Waits until every change is on the disk. False when the disk refused; the changes are kept and tried again.</summary>
+    bool Flush();
+}

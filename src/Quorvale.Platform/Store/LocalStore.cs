@@ -1,0 +1,166 @@
+using System.Globalization;
+using Dapper;
+using Newtonsoft.Json;
+using Quorvale.Storage;
+
+namespace Quorvale.Platform;
+
+/// <summary>
+/// The key-value store in a SQLite file. The game's thread works in memory and hands over whole frames, which a timer writes in
+/// one transaction, so a kill at any moment leaves the state at the end of some earlier frame.
+/// </summary>
+public sealed class LocalStore : IKeyValueStore, IDisposable
+{
+    public static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.5);
+    public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(5);
+
+    static readonly string[] Schema = ["CREATE TABLE entries (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value TEXT NOT NULL)"];
+
+    enum Kind { Int, String, StringArray }
+
+    sealed record Entry(Kind Kind, string Value);
+
+    readonly SqliteFile _file;
+    readonly TimeProvider _time;
+    readonly Action<string> _warn;
+    readonly ITimer _writer;
+
+    // The game's thread only. In a set of changes, null stands for a deleted key.
+    readonly Dictionary<string, Entry> _entries;
+    readonly Dictionary<string, Entry?> _frame = [];
+
+    // Held for moments only, so that a frame never waits for the disk.
+    readonly Lock _handover = new();
+    readonly Dictionary<string, Entry?> _finished = [];
+
+    readonly Lock _disk = new();
+    readonly Dictionary<string, Entry?> _unsaved = [];
+    long _copiedAt;
+    bool _failing;
+    bool _closed;
+
+    /// <param name="path">The file.</param>
+    /// <param name="time">Paces the writing.</param>
+    /// <param name="warn">Hears of trouble with the disk, on any thread.</param>
+    /// <param name="durable">See <see cref="SqliteFile.Open"/>.</param>
+    public LocalStore(string path, TimeProvider time, Action<string> warn, bool durable = true)
+    {
+        (_time, _warn) = (time, warn);
+        _file = SqliteFile.Open(path, Schema, warn, durable);
+        _entries = _file.Connection.Query<(string Key, Kind Kind, string Value)>("SELECT key, kind, value FROM entries")
+            .ToDictionary(row => row.Key, row => new Entry(row.Kind, row.Value));
+        _copiedAt = time.GetTimestamp();
+        _writer = time.CreateTimer(_ => Write(), null, WriteInterval, WriteInterval);
+    }
+
+    public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Get(key, Kind.Int), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public string GetString(string key, string fallback = "") => Get(key, Kind.String) ?? fallback;
+
+    public string[] GetStringArray(string key)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<string[]>(Get(key, Kind.StringArray) ?? "") ?? [];
+        }
+        catch (JsonException)
+        {
+            _warn($"The stored list {key} cannot be read and counts as empty.");
+            return [];
+        }
+    }
+
+    public void SetInt(string key, int value) => Set(key, new(Kind.Int, value.ToString(CultureInfo.InvariantCulture)));
+
+    public void SetString(string key, string value) => Set(key, new(Kind.String, value ?? ""));
+
+    public void SetStringArray(string key, IEnumerable<string> values) => Set(key, new(Kind.StringArray, JsonConvert.SerializeObject(values)));
+
+    public void DeleteKey(string key)
+    {
+        if (_entries.Remove(key)) _frame[key] = null;
+    }
+
+    /// <summary>Releases this frame's changes for writing.</summary>
+    public void EndFrame()
+    {
+        lock (_handover) Move(_frame, _finished);
+    }
+
+    public bool Flush()
+    {
+        EndFrame();
+        return Write();
+    }
+
+    public void Dispose()
+    {
+        _writer.Dispose();
+        lock (_disk)
+        {
+            if (_closed) return;
+            if (!Flush()) _warn("The latest changes could not be saved before closing.");
+            _closed = true;
+            _file.Dispose();
+        }
+    }
+
+    string? Get(string key, Kind kind) => _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? entry.Value : null;
+
+    void Set(string key, Entry entry)
+    {
+        if (_entries.GetValueOrDefault(key) != entry) _frame[key] = _entries[key] = entry;
+    }
+
+    bool Write()
+    {
+        lock (_disk)
+        {
+            if (_closed) return false;
+            lock (_handover) Move(_finished, _unsaved);
+            if (_unsaved.Count == 0) return true;
+            try
+            {
+                Commit();
+            }
+            catch (Exception e) when (SqliteFile.IsFileFault(e))
+            {
+                if (!_failing) _warn($"Could not save; the changes are kept and will be tried again: {e.Message}");
+                _failing = true;
+                return false;
+            }
+            if (_failing) _warn("Saving works again.");
+            _failing = false;
+            _unsaved.Clear();
+            RenewCopyWhenDue();
+            return true;
+        }
+    }
+
+    void Commit()
+    {
+        using var transaction = _file.Connection.BeginTransaction();
+        foreach (var (key, entry) in _unsaved)
+        {
+            var sql = entry is null ? "DELETE FROM entries WHERE key = @key" : "REPLACE INTO entries VALUES (@key, @Kind, @Value)";
+            _file.Connection.Execute(sql, new { key, entry?.Kind, entry?.Value }, transaction);
+        }
+        transaction.Commit();
+    }
+
+    void RenewCopyWhenDue()
+    {
+        if (_time.GetElapsedTime(_copiedAt) < CopyInterval) return;
+        _copiedAt = _time.GetTimestamp();
+        _file.SaveCopy();
+    }
+
+    static void Move(Dictionary<string, Entry?> from, Dictionary<string, Entry?> to)
+    {
+        foreach (var (key, entry) in from) to[key] = entry;
+        from.Clear();
+    }
+}

@@ -1,0 +1,181 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Storage;
+
+/// <summary>
+/// A SQLite file that only its owner can read, with a schema version and a last-good copy. A damaged file is set aside, never
+/// deleted, and the copy takes its place. For one thread at a time; several processes may share the file.
+/// </summary>
+public sealed class SqliteFile : IDisposable
+{
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
+    readonly string _path;
+    readonly bool _durable;
+    readonly Action<string> _warn;
+    bool _closed;
+
+    SqliteFile(string path, bool durable, Action<string> warn, SqliteConnection connection) =>
+        (_path, _durable, _warn, Connection) = (path, durable, warn, connection);
+
+    public SqliteConnection Connection { get; }
+
+    public static string CopyPath(string path) => path + ".good";
+
+    /// <param name="path">The file; it is created when missing.</param>
+    /// <param name="schema">One SQL script for each schema version, oldest first. Those that the file has not seen are run.</param>
+    /// <param name="warn">Hears of damage, and of a copy that could not be made.</param>
+    /// <param name="durable">False neither waits for the disk nor keeps a copy: for throwaway games.</param>
+    /// <exception cref="StorageException">The file cannot be opened, or a newer version of the game wrote it.</exception>
+    public static SqliteFile Open(string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true)
+    {
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = ConnectOrRecover(path, warn);
+            connection.Execute($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA foreign_keys = ON");
+            Upgrade(connection, path, schema);
+            connection.Execute("PRAGMA journal_mode = WAL");
+            var file = new SqliteFile(path, durable, warn, connection);
+            file.SaveCopy();
+            return file;
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            connection?.Dispose();
+            throw e as StorageException ?? new StorageException($"Cannot open {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Whether the fault lies with the disk or the file, not with the program.</summary>
+    public static bool IsFileFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or StorageException;
+
+    /// <summary>Renews the last-good copy, as opening and closing do. When that fails, the earlier copy stays.</summary>
+    public void SaveCopy()
+    {
+        if (!_durable) return;
+        var draft = $"{CopyPath(_path)}.{Environment.ProcessId}.tmp";
+        try
+        {
+            File.Delete(draft);
+            using (var copy = Connect(draft))
+            {
+                Connection.BackupDatabase(copy);
+                copy.Execute("PRAGMA journal_mode = DELETE");
+                if (!IsSound(copy)) throw new StorageException("the file is damaged");
+            }
+            File.Move(draft, CopyPath(_path), overwrite: true);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            _warn($"Could not renew the last-good copy of {_path}: {e.Message}");
+            if (File.Exists(draft)) File.Delete(draft);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        SaveCopy();
+        Connection.Dispose();
+    }
+
+    static SqliteConnection ConnectOrRecover(string path, Action<string> warn)
+    {
+        var copy = CopyPath(path);
+        // SQLite takes a file cut to nothing for a new one; only the copy shows that there was a game.
+        var lost = File.Exists(copy) && new FileInfo(path) is { Exists: false } or { Length: 0 };
+        if (!lost && ConnectIfSound(path) is { } sound) return sound;
+
+        SetAside(path, warn);
+        if (!File.Exists(copy)) return Connect(path);
+
+        using (var check = ConnectIfSound(copy))
+        {
+            if (check is null)
+            {
+                SetAside(copy, warn);
+                return Connect(path);
+            }
+        }
+        File.Copy(copy, path + ".tmp", overwrite: true);
+        File.Move(path + ".tmp", path);
+        warn($"Restored {path} from its last-good copy.");
+        return Connect(path);
+    }
+
+    static SqliteConnection? ConnectIfSound(string path)
+    {
+        var connection = Connect(path);
+        var sound = false;
+        try
+        {
+            sound = IsSound(connection);
+            return sound ? connection : null;
+        }
+        finally
+        {
+            if (!sound) connection.Dispose();
+        }
+    }
+
+    static bool IsSound(SqliteConnection connection)
+    {
+        try
+        {
+            return connection.ExecuteScalar<string>("PRAGMA integrity_check(1)") == "ok";
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
+        }
+    }
+
+    static SqliteConnection Connect(string path)
+    {
+        // SQLite gives its journals the mode of the main file, so that one is made here.
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            var create = new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.Write,
+                Share = FileShare.ReadWrite,
+                UnixCreateMode = OwnerOnly,
+            };
+            if (!File.Exists(path)) new FileStream(path, create).Dispose();
+            else if ((File.GetUnixFileMode(path) & ~OwnerOnly) != 0) File.SetUnixFileMode(path, OwnerOnly);
+        }
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 5 };
+        var connection = new SqliteConnection(address.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    static void SetAside(string path, Action<string> warn)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}")
+            .First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
+        if (File.Exists(path)) warn($"{path} is damaged; it is kept as {Path.GetFileName(aside)}.");
+        foreach (var part in (string[])["-wal", "-shm", "-journal", ""])
+        {
+            if (File.Exists(path + part)) File.Move(path + part, aside + part);
+        }
+    }
+
+    static void Upgrade(SqliteConnection connection, string path, IReadOnlyList<string> schema)
+    {
+        using var transaction = connection.BeginTransaction();
+        var version = connection.ExecuteScalar<int>("PRAGMA user_version", transaction: transaction);
+        if (version > schema.Count) throw new StorageException($"{path} was written by a newer version of the game.");
+        if (version == schema.Count) return;
+
+        foreach (var script in schema.Skip(version)) connection.Execute(script, transaction: transaction);
+        connection.Execute($"PRAGMA user_version = {schema.Count}", transaction: transaction);
+        transaction.Commit();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quorvale.Game.Mine;
+
+public enum BuildingType { None, Shaft, Elevator, Warehouse, Source }

@@ -1,0 +1,3 @@
+namespace Quorvale.Game.Mine;
+
+public enum MineType { None, Normal }

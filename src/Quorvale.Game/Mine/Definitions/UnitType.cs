@@ -1,0 +1,3 @@
+namespace Quorvale.Game.Mine;
+
+public enum UnitType { None, Shaft, Elevator, Warehouse, Manager }

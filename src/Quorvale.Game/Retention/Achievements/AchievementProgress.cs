@@ -1,0 +1,19 @@
+namespace Quorvale.Game.Retention;
+
+/// <summary>The saved state of a step that the player has reached.</summary>
+public sealed class AchievementProgress
+{
+    public int Id;
+    public int BaseId;
+    public int Level;
+    public int Value;
+    public bool Claimed;
+    public List<int> ValueList = [];
+
+    /// <summary>Looked up anew at every login; absent when the title data has dropped the step.</summary>
+    public AchievementDefinition? AchievementDefinition;
+
+    public bool Completed => AchievementDefinition is { } definition && (Claimed || Value >= definition.Value);
+
+    public bool CanCollect() => Completed && !Claimed;
+}

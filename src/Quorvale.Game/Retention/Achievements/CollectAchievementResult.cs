@@ -1,0 +1,6 @@
+namespace Quorvale.Game.Retention;
+
+public sealed class CollectAchievementResult
+{
+    public List<CustomReward>? Rewards;
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quorvale.Game.Core;
+
+public static partial class Helper_General
+{
+    static readonly (int Value, string Letters)[] RomanNumerals =
+    [
+        (1000, "M"), (900, "CM"), (500, "D"), (400, "CD"), (100, "C"), (90, "XC"),
+        (50, "L"), (40, "XL"), (10, "X"), (9, "IX"), (5, "V"), (4, "IV"), (1, "I"),
+    ];
+
+    /// <summary>A duration in its two largest units that aren't zero: "1d 3h ", "5m 20s".</summary>
+    public static string SecondsToTime(int timeInSeconds)
+    {
+        var span = TimeSpan.FromSeconds(timeInSeconds);
+        (int Count, string Unit)[] units = [(span.Days, "d "), (span.Hours, "h "), (span.Minutes, "m "), (span.Seconds, "s")];
+        return timeInSeconds <= 0 ? "0s" : string.Concat(units.Where(u => u.Count > 0).Take(2).Select(u => u.Count + u.Unit));
+    }
+
+    public static string SecondsToTime(long timeInSeconds) => SecondsToTime(unchecked((int)timeInSeconds));
+
+    public static string ToRoman(int number)
+    {
+        if (number is < 0 or > 3999)
+            throw new ArgumentOutOfRangeException(nameof(number), "insert value betwheen 1 and 3999");
+
+        var text = new StringBuilder();
+        foreach (var (value, letters) in RomanNumerals)
+        {
+            for (; number >= value; number -= value)
+                text.Append(letters);
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The local sign of a currency with this ISO 4217 code, or null when no region uses it.</summary>
+    public static string? GetCurrencySymbol(string ISOCurrencySymbol)
+    {
+        var symbol = CultureInfo.GetCultures(CultureTypes.SpecificCultures)
+            .Select(RegionOf)
+            .FirstOrDefault(region => region?.ISOCurrencySymbol == ISOCurrencySymbol)?.CurrencySymbol;
+        if (string.IsNullOrEmpty(symbol))
+            Log.Error("Can't find symbol for " + ISOCurrencySymbol);
+        return symbol;
+    }
+
+    static RegionInfo? RegionOf(CultureInfo culture)
+    {
+        try
+        {
+            return new RegionInfo(culture.LCID);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quorvale.Game.Progression;
+
+/// <summary>The started boosters: how they are loaded, started and looked up.</summary>
+public static partial class Helper_Boosters
+{
+    sealed class State
+    {
+        public readonly List<BoosterProgress> PlayerBoosters = [];
+        public float Timer;
+    }
+
+    static State S => World.Current.Get<State>();
+
+    /// <summary>In the order in which they were started. Finished ones stay for a week, since offline gold may still count them.</summary>
+    public static List<BoosterProgress> PlayerBoosters => S.PlayerBoosters;
+
+    public static void CreateBoosters()
+    {
+        Log.Info("<color=cyan>Create boosters</color>");
+        var json = SavegameController.Instance.LoadBoosterJson();
+        if (Helper_General.CheckJson(json))
+        {
+            if (Json.Read<List<BoosterProgress?>>(json) is { } saved)
+                Restore(saved.OfType<BoosterProgress>());
+            else
+                Log.Error("JsonConvert.DeserializeObject error: DeserializeObject<List<BoosterProgress>> is null...");
+        }
+        CreateInfiniteBooster();
+    }
+
+    /// <summary>Makes the infinite booster run exactly while the player owns its item.</summary>
+    public static void CreateInfiniteBooster()
+    {
+        Log.Info("<color=magenta>CreateInfiniteBooster</color>");
+        var id = GetCatalogItemId(Helper_TitleData.GetCatalogItemById(GlobalStrings.INFINITE_BOOSTER));
+        PlayerBoosters.RemoveAll(booster => booster.Id == id);
+        if (GetBoosterInventoryInstance(id) != null && GetActiveBooster(id, GetAllActiveBoosters()) == null)
+            CreateBooster(id);
+    }
+
+    public static BoosterDefinition? GetBoosterDefinition(int id) => Helper_TitleData.Boosters.Find(kind => kind.Id == id);
+
+    public static List<BoosterDefinition> GetAllRegularBoosters() =>
+        Helper_TitleData.Boosters.FindAll(kind => kind.Type == BoosterType.All);
+
+    public static List<BoosterActiveInstance> GetAllActiveBoosters() =>
+    [
+        .. PlayerBoosters
+            .Where(booster => booster.IsActive())
+            .GroupBy(booster => booster.BoosterDefinition!.BaseId)
+            .Select(family => new BoosterActiveInstance(family.Key, family.First().BoosterDefinition!, family.Sum(b => b.GetDuration()))),
+    ];
+
+    public static BoosterActiveInstance? GetActiveBooster(int baseId, List<BoosterActiveInstance> activeBoosters) =>
+        activeBoosters.Find(family => family.BaseId == baseId);
+
+    public static List<BoosterActiveInstance> GetAllActiveSpecificBoosters(BoosterType type) =>
+        GetAllActiveBoosters().FindAll(family => family.BoosterDefinition.Type == type);
+
+    public static List<BoosterActiveInstance> GetAllPermanentBoosters() =>
+        GetAllActiveBoosters().FindAll(family => family.BoosterDefinition.Duration < 0);
+
+    /// <summary>Starts one booster of a kind, behind those of its family that are running or queued.</summary>
+    public static BoosterProgress? CreateBooster(int id) => Start(GetBoosterDefinition(id));
+
+    public static void AddBooster(BoosterProgress? booster)
+    {
+        if (booster == null)
+            return;
+
+        PlayerBoosters.Add(booster);
+        if (GameController.IsPlaying)
+        {
+            Helper_MenuEvents.RaiseBoostersUpdatedEvent();
+            SavegameController.Instance.Save(false);
+        }
+    }
+
+    /// <summary>The tick, once a second, from which every booster view refreshes.</summary>
+    public static void DoUpdate()
+    {
+        if (!GameController.IsPlaying || (S.Timer += Time.Delta) < 1)
+            return;
+
+        S.Timer = 0;
+        Helper_MenuEvents.RaiseBoostersUpdatedEvent();
+    }
+
+    static BoosterProgress? Start(BoosterDefinition? kind)
+    {
+        if (!CheckDefinition(kind))
+            return null;
+
+        var secondsLeft = GetActiveBooster(kind.BaseId, GetAllActiveBoosters())?.Duration ?? 0;
+        var booster = new BoosterProgress
+        {
+            Id = kind.Id,
+            StartTimestamp = kind.Duration >= 1 ? Time.Device.ToUnixTimeSeconds() + secondsLeft : kind.Duration,
+            BoosterDefinition = kind,
+        };
+        AddBooster(booster);
+        return booster;
+    }
+
+    internal static bool CheckDefinition([NotNullWhen(true)] BoosterDefinition? kind)
+    {
+        if (kind == null)
+            Log.Error("BoosterDefinition is null...");
+        return kind != null;
+    }
+
+    static void Restore(IEnumerable<BoosterProgress> saved)
+    {
+        PlayerBoosters.Clear();
+        foreach (var booster in saved)
+        {
+            booster.BoosterDefinition = GetBoosterDefinition(booster.Id);
+            if (booster.BoosterDefinition == null)
+            {
+                Log.Error($"BoosterDefinition not found for {booster.Id}... skipping");
+            }
+            else if (!booster.IsActive() && booster.IsExpired())
+            {
+                Log.Info($"   Booster removed - Id={booster.Id}, Active={false}, Expired={true}");
+                continue;
+            }
+            PlayerBoosters.Add(booster);
+        }
+        Log.Info("Booster in list: " + PlayerBoosters.Count);
+    }
+}

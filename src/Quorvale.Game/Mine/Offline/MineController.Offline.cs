@@ -1,0 +1,71 @@
+namespace Quorvale.Game.Mine;
+
+// Gold for the time that the player spent away from this mine.
+public sealed partial class MineController
+{
+    const int LongestSilentAbsence = 180;
+
+    bool _isRequestingOfflineGold;
+
+    public void RequestOfflineGold()
+    {
+        Log.Info("<color=orange>RequestOfflineGold</color>");
+        if (!HasMine)
+        {
+            Log.Error("MineInstance is null...");
+            return;
+        }
+        if (_isRequestingOfflineGold)
+        {
+            Log.Info("Already requesting offline gold...");
+            return;
+        }
+
+        _isRequestingOfflineGold = true;
+        var seconds = Helper_Time.GetOfflineSeconds(Number);
+        var show = seconds > LongestSilentAbsence || GameController.Instance.AlwaysShowOffline;
+        if (!show && seconds < 1)
+        {
+            Log.Info($"Can't get offline gold right now. OfflineSeconds={seconds}");
+            OfflineFinished();
+            return;
+        }
+
+        Log.Info($"OfflineSeconds: {seconds}");
+        if (show) MenuDialogsController.Instance.RequestOffline(MineInstance, seconds);
+        else CollectOfflineReward(seconds, 1);
+    }
+
+    public double CalculateOfflineReward(int offlineSeconds)
+    {
+        var idle = Helper_Mines.GetIdleGold(MineInstance);
+        Log.Info($"CalculateOfflineReward - offlineSeconds={offlineSeconds}, GetMineFlow={idle}");
+        return idle * offlineSeconds * Helper_Boosters.GetBoosterMultiplier(-1, offlineSeconds);
+    }
+
+    public void CollectOfflineReward(int secondsOffline, float multiplier)
+    {
+        var reward = CalculateOfflineReward(secondsOffline);
+        var gold = reward * multiplier;
+        Log.Info($"<color=blue><b>CollectOfflineReward</b></color> - secondsOffline={secondsOffline}, gold before={reward}, " +
+            $"multi={multiplier}, gold after={gold} (Here the gold gets actually added))");
+        if (gold > 0)
+        {
+            Helper_Currencies.AddGold(GoldType, gold);
+            CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gold);
+            Helper_Statistics.IncreaseTotalOfflineGoldCollected(gold);
+        }
+        else
+        {
+            Log.Error($"Offline gold reward with {gold} gold??");
+        }
+        OfflineFinished();
+    }
+
+    public void OfflineFinished()
+    {
+        _isRequestingOfflineGold = false;
+        Helper_Time.SaveOfflineTime(Number);
+        // WIRE shop: Helper_ShopOffers.ShowNextShopOfferPopup()
+    }
+}

@@ -1,0 +1,125 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Quorvale.Platform.Tests;
+
+public sealed class LocalStoreTests : IDisposable
+{
+    readonly TempFolder _folder = new();
+    readonly FakeTimeProvider _time = new();
+    readonly List<string> _warnings = [];
+
+    string File => _folder.File("local.db");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void ValuesOfEveryKindSurviveARestart()
+    {
+        const string Awkward = "'\"; \0 \n \U0001F48E";
+        using (var store = Open())
+        {
+            store.SetInt("int", int.MinValue);
+            store.SetString("text", Awkward);
+            store.SetString("digits", "007");
+            store.SetStringArray("list", ["a,b", "", "2020-01-01T00:00:00Z", Awkward]);
+            store.SetInt("gone", 1);
+            store.Flush();
+            store.DeleteKey("gone");
+        }
+
+        using var again = Open();
+        Assert.Equal(int.MinValue, again.GetInt("int"));
+        Assert.Equal(Awkward, again.GetString("text"));
+        Assert.Equal("007", again.GetString("digits"));
+        Assert.Equal(["a,b", "", "2020-01-01T00:00:00Z", Awkward], again.GetStringArray("list"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal((5, "none"), (again.GetInt("digits", 5), again.GetString("int", "none")));
+        Assert.Empty(again.GetStringArray("text"));
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void OnlyWholeFramesReachTheDiskAndWithinASecond()
+    {
+        using var store = Open();
+        store.SetInt("gold", 100);
+        store.SetInt("level", 1);
+        store.EndFrame();
+        Assert.Equal((0, 0), AfterAKill());
+
+        store.SetInt("gold", 40);
+        _time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((100, 1), AfterAKill());
+
+        store.SetInt("level", 2);
+        Assert.True(store.Flush());
+        Assert.Equal((40, 2), AfterAKill());
+    }
+
+    [Fact]
+    public void RefusedChangesAreKeptReportedOnceAndTriedAgain()
+    {
+        using var store = Open();
+        Sql("CREATE TRIGGER full BEFORE INSERT ON entries WHEN new.key = 'level' BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
+        store.SetInt("gold", 40);
+        store.SetInt("level", 2);
+        Assert.False(store.Flush());
+        _time.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.Contains("disk is full", Assert.Single(_warnings));
+        Assert.Equal(40, store.GetInt("gold"));
+        Assert.Equal((0, 0), AfterAKill());
+
+        store.SetInt("gold", 45);
+        store.EndFrame();
+        Sql("DROP TRIGGER full");
+        _time.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((45, 2), AfterAKill());
+    }
+
+    [Fact]
+    public void TheLastGoodCopyFollowsALongGame()
+    {
+        using var store = Open();
+        store.SetInt("gold", 1);
+        store.EndFrame();
+        _time.Advance(LocalStore.CopyInterval);
+        store.SetInt("gold", 2);
+        store.Flush();
+
+        Assert.Equal((2, 0), AfterAKill(only: "local.db.good"));
+    }
+
+    [Fact]
+    public void TheDeviceIdIsMadeOnceAndSavedAtOnce()
+    {
+        using var store = Open();
+        var id = new DeviceFacts(new AppSettings(), store).Id;
+        Assert.Equal("mine", new DeviceFacts(new AppSettings { DeviceId = "mine" }, store).Id);
+
+        using var sameFile = Open();
+        using var otherFile = new LocalStore(_folder.File("other.db"), _time, _warnings.Add);
+        Assert.Equal(id, new DeviceFacts(new AppSettings(), sameFile).Id);
+        Assert.NotEqual(id, new DeviceFacts(new AppSettings(), otherFile).Id);
+    }
+
+    LocalStore Open() => new(File, _time, _warnings.Add);
+
+    void Sql(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=false");
+        connection.Execute(sql);
+    }
+
+    /// <summary>What a new start would find in the files as they are now.</summary>
+    (int Gold, int Level) AfterAKill(string only = "*")
+    {
+        using var left = new TempFolder();
+        foreach (var file in new DirectoryInfo(_folder.Path).GetFiles(only).Where(f => !f.Name.EndsWith("-shm")))
+            file.CopyTo(left.File(file.Name));
+        using var store = new LocalStore(left.File("local.db"), new FakeTimeProvider(), _ => { }, durable: false);
+        return (store.GetInt("gold"), store.GetInt("level"));
+    }
+}

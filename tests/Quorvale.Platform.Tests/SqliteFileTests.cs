@@ -1,0 +1,92 @@
+using Dapper;
+using Quorvale.Storage;
+
+namespace Quorvale.Platform.Tests;
+
+public sealed class SqliteFileTests : IDisposable
+{
+    const string First = "CREATE TABLE notes (text TEXT)";
+    const string Second = "ALTER TABLE notes ADD COLUMN stars INTEGER DEFAULT 3";
+    const int Notes = 200;
+
+    static readonly Dictionary<string, Func<byte[], byte[]>> Damage = new()
+    {
+        ["garbage"] = bytes => [.. bytes.Select(_ => (byte)'x')],
+        ["emptied"] = _ => [],
+        ["one byte left"] = bytes => bytes[..1],
+        ["cut short"] = bytes => bytes[..(bytes.Length / 2)],
+        ["page wiped"] = bytes => [.. bytes[..8192], .. new byte[4096], .. bytes[12288..]],
+    };
+
+    readonly TempFolder _folder = new();
+    readonly List<string> _warnings = [];
+
+    public SqliteFileTests()
+    {
+        using var file = Open(First);
+        var rows = Enumerable.Repeat(new { Text = new string('n', 200) }, Notes);
+        using var transaction = file.Connection.BeginTransaction();
+        file.Connection.Execute("INSERT INTO notes VALUES (@Text)", rows, transaction);
+        transaction.Commit();
+    }
+
+    public static TheoryData<string> KindsOfDamage => [.. Damage.Keys];
+
+    string Path => _folder.File("game.db");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory, MemberData(nameof(KindsOfDamage))]
+    public void ADamagedFileIsSetAsideAndTheCopyTakesItsPlace(string kind)
+    {
+        foreach (var aside in (string[])[".damaged-1", ".damaged-2"])
+        {
+            var damaged = Damage[kind](File.ReadAllBytes(Path));
+            File.WriteAllBytes(Path, damaged);
+
+            using var file = Open(First);
+            Assert.Equal(Notes, Count(file));
+            Assert.Equal(damaged, File.ReadAllBytes(Path + aside));
+            Assert.Contains(_warnings, line => line.Contains(aside));
+        }
+    }
+
+    [Fact]
+    public void WithTheCopyDamagedTooBothAreKeptAndTheFileStartsEmpty()
+    {
+        File.WriteAllText(Path, "not a database");
+        File.WriteAllText(SqliteFile.CopyPath(Path), "nor is this one");
+
+        using var file = Open(First);
+        Assert.Equal(0, Count(file));
+        Assert.Equal(["nor is this one", "not a database"], Directory.GetFiles(_folder.Path, "*.damaged-1").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AnOlderFileIsUpgradedAndANewerOneLeftAlone()
+    {
+        using (var file = Open(First, Second))
+            Assert.Equal(3 * Notes, file.Connection.ExecuteScalar<int>("SELECT sum(stars) FROM notes"));
+        var newer = File.ReadAllBytes(Path);
+
+        Assert.Contains("newer version", Assert.Throws<StorageException>(() => Open(First)).Message);
+        Assert.Equal(newer, File.ReadAllBytes(Path));
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void EveryFileIsReadableByItsOwnerAlone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+
+        using var file = Open(First);
+        file.Connection.Execute("DELETE FROM notes");
+        foreach (var ending in (string[])["", "-wal", "-shm", ".good"])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path + ending));
+    }
+
+    SqliteFile Open(params string[] schema) => SqliteFile.Open(Path, schema, _warnings.Add);
+
+    static int Count(SqliteFile file) => file.Connection.ExecuteScalar<int>("SELECT count(*) FROM notes");
+}

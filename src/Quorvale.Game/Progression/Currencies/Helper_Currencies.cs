@@ -5,7 +5,7 @@ public static class Helper_Currencies
 {
     const double StartingGold = 10;
 
-    sealed class State { public readonly Dictionary<GoldType, double> Gold = []; }
+    sealed class State : IAccountState { public readonly Dictionary<GoldType, double> Gold = []; }
 
     public static Dictionary<GoldType, double> Gold => World.Current.Get<State>().Gold;
 
@@ -14,13 +14,9 @@ public static class Helper_Currencies
     public static void CreateCurrencies()
     {
         Log.Info("<color=cyan>Create currencies</color>");
-        foreach (var record in Json.ReadList<SaveGold>(SavegameController.Instance.LoadGoldJson()))
+        foreach (var record in Json.Read<List<SaveGold>>(SavegameController.Instance.LoadGoldJson()) ?? [])
         {
-            if (!record.TryGetAmount(out var amount))
-            {
-                Log.Error($"Saved {record.GoldType} is not a number: {record.BigInteger}");
-                continue;
-            }
+            if (!record.TryGetAmount(out var amount)) continue;
             Gold[record.GoldType] = amount;
             Helper_MenuEvents.RaiseGoldUpdateEvent(record.GoldType, amount);
         }
@@ -54,7 +50,7 @@ public static class Helper_Currencies
     }
 
     /// <summary>The balances as they are stored, locally and on the backend.</summary>
-    public static string GetGoldJson() => Json.Write(Gold.Select(gold => Progression.SaveGold.From(gold.Key, gold.Value)));
+    public static string GetGoldJson() => Json.Write(Gold.Select(gold => Accounts.SaveGold.Of(gold.Key, gold.Value)));
 
     public static void SaveGold()
     {

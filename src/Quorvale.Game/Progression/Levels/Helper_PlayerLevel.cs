@@ -5,7 +5,9 @@ public static class Helper_PlayerLevel
 {
     const double ShaftExp = 15;
 
-    public static PlayerLevel PlayerLevel => World.Current.Get<PlayerLevel>();
+    sealed class State : IAccountState { public readonly PlayerLevel Record = new(); }
+
+    public static PlayerLevel PlayerLevel => World.Current.Get<State>().Record;
 
     static List<double> Thresholds => Helper_TitleData.PlayerLevel;
 

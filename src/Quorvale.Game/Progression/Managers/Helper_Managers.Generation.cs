@@ -42,7 +42,7 @@ public static partial class Helper_Managers
         if (record.Skill == 0) record.Skill = GenerateSkill(record.Rarity, type);
         return new UnitInstance
         {
-            Id = MineLoadingController.IdCounter,
+            Id = RuntimeIds.Next(),
             UnitId = record.ManagerId,
             UnitDefinition = definition,
             UnitType = definition?.UnitType ?? UnitType.Manager,

@@ -10,7 +10,7 @@ public sealed partial class MineController
     public void RequestOfflineGold()
     {
         Log.Info("<color=orange>RequestOfflineGold</color>");
-        if (!HasMine)
+        if (_mine is null)
         {
             Log.Error("MineInstance is null...");
             return;

@@ -120,13 +120,13 @@ public static class GlobalStrings
         TITLEDATA_KEY_DAILYLOGIN, TITLEDATA_KEY_RESEARCH,
     ];
 
-    public static readonly Color COLOR_TEXT_RED = new(255, 56, 56);
-    public static readonly Color COLOR_TEXT_GREEN = new(112, 252, 42);
-    public static readonly Color COLOR_NONE = new(230, 230, 230);
-    public static readonly Color COLOR_COMMON = new(154, 238, 107);
-    public static readonly Color COLOR_RARE = new(84, 174, 245);
-    public static readonly Color COLOR_EPIC = new(197, 71, 202);
-    public static readonly Color COLOR_LEGENDARY = new(255, 128, 0);
+    public static readonly Color COLOR_TEXT_RED = Color.Hex(0xff3838);
+    public static readonly Color COLOR_TEXT_GREEN = Color.Hex(0x70fc2a);
+    public static readonly Color COLOR_NONE = Color.Hex(0xe6e6e6);
+    public static readonly Color COLOR_COMMON = Color.Hex(0x9aee6b);
+    public static readonly Color COLOR_RARE = Color.Hex(0x54aef5);
+    public static readonly Color COLOR_EPIC = Color.Hex(0xc547ca);
+    public static readonly Color COLOR_LEGENDARY = Color.Hex(0xff8000);
 
     public static string DEFAULT_TITLE_ID => Phone.Settings.LiveTitleId;
     public static string DEV_TITLE_ID => Phone.Settings.DevTitleId;

@@ -5,7 +5,7 @@ namespace Quorvale.Game.Progression;
 /// <summary>The started boosters: how they are loaded, started and looked up.</summary>
 public static partial class Helper_Boosters
 {
-    sealed class State
+    sealed class State : IAccountState
     {
         public readonly List<BoosterProgress> PlayerBoosters = [];
         public float Timer;
@@ -22,8 +22,8 @@ public static partial class Helper_Boosters
         var json = SavegameController.Instance.LoadBoosterJson();
         if (Helper_General.CheckJson(json))
         {
-            if (Json.Read<List<BoosterProgress?>>(json) is { } saved)
-                Restore(saved.OfType<BoosterProgress>());
+            if (Json.Read<List<BoosterProgress>>(json) is { } saved)
+                Restore(saved);
             else
                 Log.Error("JsonConvert.DeserializeObject error: DeserializeObject<List<BoosterProgress>> is null...");
         }
@@ -111,7 +111,7 @@ public static partial class Helper_Boosters
         return kind != null;
     }
 
-    static void Restore(IEnumerable<BoosterProgress> saved)
+    static void Restore(List<BoosterProgress> saved)
     {
         PlayerBoosters.Clear();
         foreach (var booster in saved)

@@ -3,7 +3,7 @@ namespace Quorvale.Game.Progression;
 /// <summary>The research tree's bookkeeping. Levels are free, last until the game is closed and change no formula.</summary>
 public static class Helper_Research
 {
-    sealed class State { public readonly List<ResearchUpgrade> Upgrades = []; }
+    sealed class State : IAccountState { public readonly List<ResearchUpgrade> Upgrades = []; }
 
     public static List<ResearchUpgrade> ResearchUpgrades => World.Current.Get<State>().Upgrades;
 

@@ -1,0 +1,149 @@
+namespace Quorvale.Game.Core;
+
+/// <summary>Takes the game from its first frame to a login, drives the clocks, and deals with the player leaving and coming back.</summary>
+public sealed class GameController : Singleton<GameController>
+{
+    const int ForceRelogSeconds = 900;
+    const float NotificationInterval = 10;
+    const int FrameRate = 30;
+
+    bool _inForeground;
+    long _lastTimestamp;
+    float _notificationTimer;
+
+    /// <summary>Whether the player is logged in and no mine is loading.</summary>
+    public static bool IsPlaying => LoginController.Instance.LoggedIn && !MineLoadingController.Instance.IsLoading;
+
+    public bool EnableDevMode { get; set; } = Phone.Settings.EnableDevMode;
+    public bool DevMode { get => EnableDevMode; set => EnableDevMode = value; }
+    public bool AlwaysShowOffline { get; set; } = Phone.Settings.AlwaysShowOffline;
+    public bool BlockOutdatedVersions { get; set; } = Phone.Settings.BlockOutdatedVersions;
+    public Backend Backend { get; set; } = Phone.Settings.UseDevBackend ? Backend.Dev : Backend.Live;
+    public GameSettings GameSettings { get; } = new();
+
+    public bool IsDevBackend => Backend == Backend.Dev;
+    public bool StoreApp => Phone.Device.Platform == DevicePlatform.IPhone || Phone.Device.Installer.Length > 0;
+
+    static string LocalTimeText => $"{Time.DeviceLocal:HH:mm:ss.fff}";
+
+    public void Login()
+    {
+        Log.Info("GameController.Login");
+        LoginController.Instance.InitializeLogin(Helper_PlayerData.CurrentLoginMethod);
+    }
+
+    public void LoginComplete() => RoutineHandler.StartStaticRoutine(LoginCompleteRoutine());
+
+    public void PlaySound(AudioClip? audioClip)
+    {
+        if (!GameSettings.Sound)
+            return;
+
+        if (audioClip == null)
+            Log.Error("PlaySound got a null clip...");
+        else
+            Audio.Play(audioClip);
+    }
+
+    public void CheckNotifications()
+    {
+        if ((_notificationTimer += Time.Delta) <= NotificationInterval)
+            return;
+
+        _notificationTimer = 0;
+        // WIRE retention: Helper_Notifications.CreateOnCloseNotifications();
+    }
+
+    protected override void OnStart() => StartRoutine(StartUpRoutine());
+
+    protected override void OnUpdate()
+    {
+        if (IsPlaying && _inForeground)
+        {
+            CheckNotifications();
+            Helper_Boosters.DoUpdate();
+        }
+        Helper_Time.IncreaseTime();
+    }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        var now = Time.Device.ToUnixTimeSeconds();
+        if (_lastTimestamp == 0)
+            _lastTimestamp = now;
+        if (hasFocus == _inForeground)
+            return;
+
+        _inForeground = hasFocus;
+        if (!hasFocus)
+        {
+            Log.Info($"<color=lime>OnFocus</color> hasFocus={false}, _inForeground={true}, Time={LocalTimeText}");
+            _lastTimestamp = now;
+            return;
+        }
+
+        var away = now - _lastTimestamp;
+        Log.Info($"<color=lime><b>OnFocus</b></color> hasFocus={true}, _inForeground={false}, offlineTime={away}, Time={LocalTimeText}");
+        if (!LoginController.Instance.LoggedIn)
+            return;
+
+        if (away > ForceRelogSeconds)
+        {
+            Log.Info("<color=magenta>Force relog</color>");
+            Login();
+        }
+        else
+        {
+            Resume();
+        }
+    }
+
+    static void Resume()
+    {
+        Helper_MenuEvents.RaiseBoostersUpdatedEvent();
+        Helper_MenuEvents.RaiseInstagoldUpdatedEvent();
+        Helper_MenuEvents.RaiseGameResumedEvent();
+        if (!Helper_Time.IsAwayForAdOrPurchase)
+            Helper_Time.GetTime();
+    }
+
+    IEnumerable<WaitFor> StartUpRoutine()
+    {
+        var (device, world) = (Phone.Device, World.Current);
+        Log.Info("<b>GameController</b>");
+        Log.Info("Version: " + device.AppVersion);
+        Log.Info("From store: " + StoreApp);
+        Log.Info("Installer: " + device.Installer);
+
+        if (device.Platform == DevicePlatform.Android && Helper_LoginGoogle.IsPlayServicesAvailable())
+        {
+            Helper_LoginGoogle.SetupGooglePlayGames();
+            yield return WaitFor.Seconds(0.5f);
+        }
+
+        var (screen, safeArea) = (world.ScreenPixels, device.SafeArea);
+        Log.Info($"<color=white>Screen {screen.Width}x{screen.Height}, Safe area {safeArea.Width}x{safeArea.Height}</color>");
+        world.TargetFrameRate = FrameRate;
+        world.KeepScreenAwake = true;
+        yield return WaitFor.Frames(2);
+
+        // In developer mode the login screen's panel chooses the backend and logs in.
+        if (!EnableDevMode)
+        {
+            Helper_Bridge.Api.TitleId = IsDevBackend ? GlobalStrings.DEV_TITLE_ID : GlobalStrings.DEFAULT_TITLE_ID;
+            Login();
+        }
+    }
+
+    static IEnumerable<WaitFor> LoginCompleteRoutine()
+    {
+        Log.Info("<b>GameController.LoginComplete</b>");
+        // WIRE analytics: crash reporter's custom key "level" = Helper_PlayerLevel.GetLevel(), user id = Helper_PlayerData.PlayfabId
+        SavegameController.Instance.EnableSave(true);
+        MenuDialogsController.Instance.Initialize();
+        yield return WaitFor.NextFrame;
+        Helper_MenuEvents.RaiseMainMenuStartEvent();
+        yield return WaitFor.NextFrame;
+        // WIRE shop: Helper_Shop.TradeInReceipts();
+    }
+}

@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Quorvale.Platform;
 
 /// <summary>Every setting with its default. Each is set by its name in settings.json or with --set NAME=VALUE.</summary>
@@ -10,11 +12,11 @@ public sealed record AppSettings
 
     // Backend
     public bool UseDevBackend { get; init; }
-    public string LiveTitleId { get; init; } = "LIVE";
-    public string DevTitleId { get; init; } = "DEV";
+    [Required] public string LiveTitleId { get; init; } = "quorvale-live";
+    [Required] public string DevTitleId { get; init; } = "quorvale-dev";
 
     /// <summary>Relative to the data folder. Data folders that name the same file share one backend.</summary>
-    public string BackendFile { get; init; } = "backend.db";
+    [Required] public string BackendFile { get; init; } = "backend.db";
 
     // Outside links; a button without an address is disabled.
     public string FacebookUrl { get; init; } = "";
@@ -39,7 +41,7 @@ public sealed record AppSettings
     public string StorePublicKey { get; init; } = "";
 
     // The phone that the desktop stands in for
-    public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
+    [EnumDataType(typeof(DevicePlatform))] public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
     public string DeviceModel { get; init; } = "Quorvale Desktop";
 
     /// <summary>Empty for the random id made at first start.</summary>
@@ -48,10 +50,15 @@ public sealed record AppSettings
     /// <summary>Empty for a game that was not installed from a store.</summary>
     public string Installer { get; init; } = "com.android.vending";
     public bool PlayServices { get; init; } = true;
+
+    [Required, RegularExpression(@"[0-9]{1,6}(\.[0-9]{1,6}){2}", ErrorMessage = "It must look like 1.2.3.")]
     public string AppVersion { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(3);
-    public string PackageId { get; init; } = "com.tandrel.quorvale";
+    [Required] public string PackageId { get; init; } = "com.tandrel.quorvale";
 
     // Canvas pixels that a notch or a gesture bar covers
-    public int SafeAreaTop { get; init; }
-    public int SafeAreaBottom { get; init; }
+    [Range(0, 400)] public int SafeAreaTop { get; init; }
+    [Range(0, 400)] public int SafeAreaBottom { get; init; }
+
+    /// <summary>False draws on the processor, for graphics drivers that get the picture wrong.</summary>
+    public bool GpuDrawing { get; init; } = true;
 }

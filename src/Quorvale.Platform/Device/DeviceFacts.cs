@@ -1,5 +1,5 @@
-using System.Drawing;
 using System.Security.Cryptography;
+using Quorvale.Engine;
 
 namespace Quorvale.Platform;
 
@@ -9,8 +9,6 @@ public enum DevicePlatform { Android, IPhone, Other }
 public sealed class DeviceFacts(AppSettings settings, IKeyValueStore store)
 {
     const string IdKey = "DeviceUniqueId";
-    const int CanvasWidth = 1080;
-    const int CanvasHeight = 1920;
 
     public DevicePlatform Platform => settings.Platform;
     public string Model => settings.DeviceModel;
@@ -25,7 +23,7 @@ public sealed class DeviceFacts(AppSettings settings, IKeyValueStore store)
     public string PackageId => settings.PackageId;
 
     /// <summary>The part of the canvas that no notch or gesture bar covers.</summary>
-    public RectangleF SafeArea => RectangleF.FromLTRB(0, settings.SafeAreaTop, CanvasWidth, CanvasHeight - settings.SafeAreaBottom);
+    public Rect SafeArea => new(0, settings.SafeAreaTop, Screen.Width, Screen.Height - settings.SafeAreaTop - settings.SafeAreaBottom);
 
     static string StoredId(IKeyValueStore store)
     {

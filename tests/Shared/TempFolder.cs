@@ -1,4 +1,4 @@
-namespace Quorvale.Platform.Tests;
+namespace Quorvale.Tests;
 
 sealed class TempFolder : IDisposable
 {

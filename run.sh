@@ -1,0 +1,16 @@
+#!/usr/bin/env bash
+# Builds and starts the game. ./run.sh --help lists its options.
+set -euo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+source "$root/scripts/prerequisites.sh"
+
+require_dotnet
+install_missing "${window_packages[@]}"
+
+game=$root/artifacts/bin/Quorvale.Desktop/release/Quorvale.Desktop.dll
+[[ -f $game ]] || echo "Building Quorvale; the first time takes a minute." >&2
+if ! build_log=$(cd "$root" && dotnet build src/Quorvale.Desktop -c Release -v quiet --disable-build-servers 2>&1); then
+  echo "$build_log" >&2
+  exit 1
+fi
+exec dotnet "$game" "$@"

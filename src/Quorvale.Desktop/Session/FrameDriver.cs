@@ -1,0 +1,34 @@
+namespace Quorvale.Desktop;
+
+/// <summary>Runs the frames of a game, and turns what happens to a desktop window into what would happen on a phone.</summary>
+sealed class FrameDriver(GameSession session, TimeProvider clock)
+{
+    public static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(0.25);
+    public static readonly TimeSpan LongestGap = TimeSpan.FromMinutes(1);
+
+    static readonly TimeSpan MinimisedPace = TimeSpan.FromSeconds(0.1);
+
+    // Frames are timed by the steady clock, but that stands still while the computer sleeps.
+    long _lastTick = clock.GetTimestamp();
+    DateTimeOffset _lastTickTime = clock.GetUtcNow();
+
+    public TimeSpan UntilNextTick
+    {
+        get
+        {
+            var pace = session.World.HasFocus ? TimeSpan.FromSeconds(1.0 / Math.Max(1, session.World.TargetFrameRate)) : MinimisedPace;
+            return TimeSpan.FromTicks(Math.Max(0, (pace - clock.GetElapsedTime(_lastTick)).Ticks));
+        }
+    }
+
+    public void Tick(bool minimised)
+    {
+        var (tick, time) = (clock.GetTimestamp(), clock.GetUtcNow());
+        var elapsed = clock.GetElapsedTime(_lastTick, tick);
+        if (time - _lastTickTime > LongestGap) session.LoseFocusAt(_lastTickTime);
+        (_lastTick, _lastTickTime) = (tick, time);
+
+        session.SetFocus(!minimised);
+        if (!minimised) session.World.Step((float)Math.Min(elapsed.TotalSeconds, LongestFrame.TotalSeconds));
+    }
+}

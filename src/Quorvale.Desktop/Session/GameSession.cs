@@ -1,0 +1,91 @@
+using Quorvale.BackendClient;
+using Quorvale.BackendService;
+
+namespace Quorvale.Desktop;
+
+/// <summary>One run of the game, put together: the world, the phone's services and the backend. It knows no window.</summary>
+public sealed class GameSession : IDisposable
+{
+    readonly Stack<IDisposable> _owned = [];
+    readonly HoldableClock _deviceClock;
+
+    /// <summary>Opens the data folder, makes the scene and gives it the focus. The host then steps <see cref="World"/>.</summary>
+    public GameSession(SessionOptions options)
+    {
+        var (folder, settings) = (new DataFolder(options.Folder), options.Settings);
+        _deviceClock = new HoldableClock(options.Clock);
+        try
+        {
+            Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable: !options.Headless));
+            Backend = Own(new LocalBackend(new BackendOptions
+            {
+                DatabasePath = folder.File(settings.BackendFile),
+                Clock = options.Clock,
+                Seed = options.Seed,
+            }));
+            Api = Own(new BackendApi(Backend));
+            World = Own(new World(_deviceClock, options.Seed, options.Log, options.Audio));
+
+            World.Provide(folder);
+            World.Provide(settings);
+            World.Provide(Api);
+            World.Provide(options.Links);
+            World.Provide<IKeyValueStore>(Store);
+            World.Provide(new DeviceFacts(settings, Store));
+
+            if (options.Headless) World.FrameStarted += Api.WaitUntilIdle;
+            World.FrameStarted += Api.DeliverAnswers;
+            World.FrameEnded += Store.EndFrame;
+
+            options.CreateScene();
+            SetFocus(true);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        void Warn(string message) => options.Log.Write(LogLevel.Warning, message);
+    }
+
+    public World World { get; }
+    public LocalStore Store { get; }
+    public LocalBackend Backend { get; }
+    public BackendApi Api { get; }
+
+    /// <summary>Reports a change of focus. A loss returns only when what the game saved is on the disk.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == World.HasFocus) return;
+        World.SetFocus(hasFocus);
+        if (!hasFocus) Store.Flush();
+    }
+
+    /// <summary>Reports a loss of focus that could only be noticed afterwards, with the device clock showing when it happened.</summary>
+    public void LoseFocusAt(DateTimeOffset moment)
+    {
+        _deviceClock.HeldAt = moment;
+        SetFocus(false);
+        _deviceClock.HeldAt = null;
+    }
+
+    /// <summary>Ends the game as closing the window does: focus lost, so that it saves, and then quit.</summary>
+    public void Quit()
+    {
+        SetFocus(false);
+        World.Quit();
+    }
+
+    /// <summary>Closes everything. Without <see cref="Quit"/> before it, the game gets no chance to save.</summary>
+    public void Dispose()
+    {
+        while (_owned.TryPop(out var part)) part.Dispose();
+    }
+
+    T Own<T>(T part) where T : IDisposable
+    {
+        _owned.Push(part);
+        return part;
+    }
+}

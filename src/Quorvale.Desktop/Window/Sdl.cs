@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvale.Desktop;
+
+/// <summary>The few calls that MonoGame does not pass on, made to the copy of SDL that it ships and has loaded.</summary>
+static partial class Sdl
+{
+    public const uint VideoSystem = 0x20;
+    public const uint Minimised = 0x40;
+
+    const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library ? 0 :
+        NativeLibrary.Load(
+            OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, paths));
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventWatch(nint userData, nint sdlEvent);
+
+    public static string VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "";
+
+    public static string ClipboardText()
+    {
+        var text = SDL_GetClipboardText();
+        var copy = Marshal.PtrToStringUTF8(text) ?? "";
+        SDL_free(text);
+        return copy;
+    }
+
+    [LibraryImport(Library)] public static partial int SDL_InitSubSystem(uint systems);
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)] public static partial int SDL_SetHint(string name, string value);
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)] public static partial nint SDL_GL_GetProcAddress(string name);
+    [LibraryImport(Library)] public static partial void SDL_GL_GetDrawableSize(nint window, out int width, out int height);
+    [LibraryImport(Library)] public static partial void SDL_AddEventWatch(EventWatch watch, nint userData);
+    [LibraryImport(Library)] public static partial void SDL_DelEventWatch(EventWatch watch, nint userData);
+    [LibraryImport(Library)] public static partial int SDL_GetDisplayUsableBounds(int display, out Box bounds);
+    [LibraryImport(Library)] public static partial uint SDL_GetWindowFlags(nint window);
+    [LibraryImport(Library)] public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+    [LibraryImport(Library)] public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
+    [LibraryImport(Library)] public static partial void SDL_SetWindowIcon(nint window, nint surface);
+    [LibraryImport(Library)] public static partial void SDL_FreeSurface(nint surface);
+    [LibraryImport(Library)] public static partial void SDL_EnableScreenSaver();
+    [LibraryImport(Library)] public static partial void SDL_DisableScreenSaver();
+
+    [LibraryImport(Library)]
+    public static partial nint SDL_CreateRGBSurfaceFrom(
+        nint pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
+    [LibraryImport(Library)] private static partial nint SDL_GetClipboardText();
+    [LibraryImport(Library)] private static partial void SDL_free(nint memory);
+
+    public readonly record struct Box(int X, int Y, int Width, int Height);
+}

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+using static Quorvale.Desktop.Sdl;
+
+namespace Quorvale.Desktop;
+
+sealed class SdlWindowSystem : IWindowSystem
+{
+    public void RequireDisplay()
+    {
+        SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        SDL_SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        // Left to search, SDL complains about a Wayland that isn't there.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint("SDL_VIDEODRIVER", "x11");
+
+        if (SDL_InitSubSystem(VideoSystem) != 0 || VideoDriver is "offscreen" or "dummy")
+            throw new StartupException("There is no display to open a window on.");
+    }
+
+    public void Play(SessionOptions options)
+    {
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
+        try
+        {
+            using var window = new MainWindow(options, stop.Token);
+            window.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            throw new StartupException($"The display offers no OpenGL: {e.GetBaseException().Message}");
+        }
+
+        void CloseInOrder(PosixSignalContext signal)
+        {
+            // A second signal ends a game that no longer answers.
+            signal.Cancel = !stop.IsCancellationRequested;
+            stop.Cancel();
+        }
+    }
+}

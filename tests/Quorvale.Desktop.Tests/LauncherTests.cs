@@ -1,0 +1,132 @@
+namespace Quorvale.Desktop.Tests;
+
+public sealed class LauncherTests : IDisposable, IWindowSystem
+{
+    readonly TempFolder _folder = new();
+    readonly StringWriter _output = new();
+    readonly StringWriter _error = new();
+    Action<SessionOptions> _play = _ => Assert.Fail("The game should not have started.");
+
+    public void Dispose() => _folder.Dispose();
+
+    void IWindowSystem.RequireDisplay()
+    {
+    }
+
+    void IWindowSystem.Play(SessionOptions options) => _play(options);
+
+    [Fact]
+    public void OptionsBeatTheFileAndTheFileBeatsTheDefaults()
+    {
+        File.WriteAllText(_folder.File("settings.json"), """
+            { // Comments and a last comma are allowed.
+              "platform": "iphone", "AdNoFill": true, "SafeAreaTop": 80, "DeviceModel": "From the file", }
+            """);
+        AppSettings? settings = null;
+        _play = options => settings = options.Settings;
+
+        Assert.Equal(0, Run("--dev", "--set", "DeviceModel=a=b", "--set", "Installer="));
+
+        var expected = new AppSettings { Platform = DevicePlatform.IPhone, AdNoFill = true, SafeAreaTop = 80 };
+        Assert.Equal(expected with { EnableDevMode = true, DeviceModel = "a=b", Installer = "" }, settings);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", null, "--frobnicate")]
+    [InlineData("stray", null, "stray")]
+    [InlineData("--set", null, "--set")]
+    [InlineData("--set AdNoFill", null, "KEY=VALUE")]
+    [InlineData("--set Colour=red", null, "no setting 'Colour'")]
+    [InlineData("--set AdNoFill=perhaps", null, "true or false")]
+    [InlineData("--set Platform=Toaster", null, "Android, IPhone, Other")]
+    [InlineData("--set Platform=7", null, "Platform")]
+    [InlineData("--set SafeAreaTop=99999999999", null, "whole number")]
+    [InlineData("--set SafeAreaTop=-1", null, "between 0 and 400")]
+    [InlineData("--set AppVersion=1.x", null, "1.2.3")]
+    [InlineData("--set BackendFile=", null, "BackendFile")]
+    [InlineData("--dev", "{\n\"AdNoFill\": tru }", "settings.json is not valid JSON (line 2)")]
+    [InlineData("--dev", "", "settings.json")]
+    [InlineData("--dev", "[1]", "settings.json")]
+    [InlineData("--dev", """{ "AdNoFill": true, "adnofill": false }""", "settings.json")]
+    [InlineData("--dev", """{ "DeviceModel": { "a": 1 } }""", "DeviceModel")]
+    [InlineData("--dev", """{ "Two\nlines": 1 }""", "no setting")]
+    public void BadInputGetsOneLineAndChangesNothing(string args, string? settingsFile, string reason)
+    {
+        if (settingsFile is not null) File.WriteAllText(_folder.File("settings.json"), settingsFile);
+        var before = Directory.GetFileSystemEntries(_folder.Path);
+
+        AssertRefused(Run(args.Split(' ')), reason);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsRefused()
+    {
+        File.WriteAllText(_folder.File("file"), "");
+        AssertRefused(new Launcher(this, _output, _error).Run("--data-dir", _folder.File("file/data")), "Cannot write to the data folder");
+    }
+
+    [Fact]
+    public void ASecondGameIsRefusedUntilTheFirstHasEnded()
+    {
+        var (games, second) = (0, 0);
+        _play = _ => second = ++games == 1 ? Run() : second;
+
+        Assert.Equal(0, Run());
+        AssertRefused(second, "already running");
+        Assert.Equal((0, 2), (Run(), games));
+    }
+
+    [Fact]
+    public void ACrashPutsItsStackInTheLogAndOneLineOnTheConsole()
+    {
+        _play = _ => throw new InvalidOperationException("Boom.");
+
+        AssertRefused(Run(), "Boom.");
+        Assert.Contains(nameof(ACrashPutsItsStackInTheLogAndOneLineOnTheConsole), File.ReadAllText(_folder.File("logs/quorvale.log")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogIsPlainTextAndReachesTheConsoleOnlyOnRequest(bool verbose)
+    {
+        const string Plain = """[Singleton<Shop>] saved {"Gold":1}""";
+        _play = options => options.Log.Write(LogLevel.Error, """<color=#ff0>[Singleton<Shop>]</color> <b>saved</b> {"Gold":1}""");
+
+        Run(verbose ? ["--verbose"] : []);
+
+        Assert.EndsWith(Plain, Assert.Single(File.ReadAllLines(_folder.File("logs/quorvale.log"))));
+        Assert.Equal(verbose, _output.ToString().Contains(Plain));
+    }
+
+    [Fact]
+    public void TheLogStaysWithinItsSizeAndKeepsTheNewestLines()
+    {
+        using (var log = new FileLog(_folder.Path, console: null, fileSize: 1000))
+        {
+            for (var line = 1; line <= 500; line++) log.Write(LogLevel.Info, $"line {line}");
+        }
+
+        var files = Directory.GetFiles(_folder.Path).Select(File.ReadAllText).ToList();
+        Assert.InRange(files.Sum(text => text.Length), 1000, FileLog.Files * 1100);
+        Assert.Contains(files, text => text.Contains("line 500"));
+    }
+
+    [Fact]
+    public void HelpNamesTheSettingsAndStartsNothing()
+    {
+        Assert.Equal(0, Run("--help"));
+        Assert.Contains(nameof(AppSettings.BackendFile), _output.ToString());
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    int Run(params string[] args) => new Launcher(this, _output, _error).Run(["--data-dir", _folder.Path, .. args]);
+
+    void AssertRefused(int exitCode, string reason)
+    {
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(reason, Assert.Single(_error.ToString().TrimEnd().Split('\n')));
+        Assert.Empty(_output.ToString());
+    }
+}

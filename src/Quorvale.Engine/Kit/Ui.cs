@@ -1,0 +1,176 @@
+namespace Quorvale.Engine;
+
+/// <summary>The kit from which every screen is written. Texts are given as terms; a label without one is filled by code.</summary>
+public static class Ui
+{
+    /// <summary>The usual room between neighbours.</summary>
+    public const float Gap = 16;
+
+    /// <summary>Has the kit make the game's own kinds of button and toggle, which can click audibly.</summary>
+    public static void UseControls(Func<Button> newButton, Func<Toggle> newToggle) =>
+        (Controls.Current.NewButton, Controls.Current.NewToggle) = (newButton, newToggle);
+
+    /// <summary>Large outlined lettering.</summary>
+    public static Label Title(string? term = null) => Label(new(Typeface.Display, 64, Color.White, Outlined: true), term);
+
+    /// <summary>Outlined lettering, as on a button. It can be read on any ground and in any colour.</summary>
+    public static Label Lettering(string? term = null) => Label(new(Typeface.Display, 48, Color.White, Outlined: true), term);
+
+    /// <summary>An outlined number.</summary>
+    public static Label Amount(float size = 44) => Lettering().InSize(size);
+
+    /// <summary>A heading on parchment.</summary>
+    public static Label Heading(string? term = null) => Label(new(Typeface.Body, 46, Palette.Text), term);
+
+    /// <summary>A line of text on parchment.</summary>
+    public static Label Text(string? term = null) => Label(new(Typeface.Body, 38, Palette.Text), term);
+
+    /// <summary>Running text on parchment.</summary>
+    public static Label Paragraph(string? term = null) => Text(term).Wrapping();
+
+    /// <summary>Small, lesser text on parchment.</summary>
+    public static Label Caption(string? term = null) => Label(new(Typeface.Body, 30, Palette.Muted), term);
+
+    /// <summary>A square icon from the icon atlas; without a name, one that code fills.</summary>
+    public static Image Icon(string? name = null, float size = 64) => new Image(name is null ? null : Assets.Sprite("icons/" + name)).Sized(size);
+
+    /// <summary>The sprite of a key, at a height.</summary>
+    public static Image Picture(string? key, float height) => new Image(key is null ? null : Assets.Sprite(key)).Tall(height);
+
+    /// <summary>An icon on a round, sunken ground.</summary>
+    public static Panel Medallion(Image icon, float size = 88) => new Panel(Palette.Well, Panel.Round).Sized(size).With(icon);
+
+    /// <summary>Children side by side, centred unless one of them grows.</summary>
+    public static Row Row(params IEnumerable<Widget> children) => new Row { Gap = Gap }.With(children);
+
+    /// <summary>Children one below the other.</summary>
+    public static Column Column(params IEnumerable<Widget> children) => new Column { Gap = Gap, Justify = Align.Start }.With(children);
+
+    /// <summary>Lines that belong together: a column without gaps, centred upright.</summary>
+    public static Column Lines(params IEnumerable<Widget> children) => new Column().With(children);
+
+    /// <summary>An icon close beside its number.</summary>
+    public static Row Price(Widget icon, Widget amount) => new Row { Gap = 8 }.With(icon, amount);
+
+    /// <summary>Children on top of each other.</summary>
+    public static Widget Stack(params IEnumerable<Widget> children) => new Widget().With(children);
+
+    /// <summary>Children in equal cells.</summary>
+    public static Grid Grid(int columns, params IEnumerable<Widget> children) => new Grid(columns) { Gap = Gap }.With(children);
+
+    /// <summary>Takes up the room left in a row or column.</summary>
+    public static Widget Spacer() => new() { Grow = 1 };
+
+    /// <summary>A list that scrolls once it outgrows the room left in its column.</summary>
+    public static ScrollView Scroll(Widget content) => new(content) { Padding = new Edges(4, 4, 4, 12) };
+
+    /// <summary>A light row on a sheet.</summary>
+    public static Panel Card(params IEnumerable<Widget> children) => new Panel(Palette.Row, 24) { Padding = (20, 12) }.With(children);
+
+    /// <summary>A sunken part of a sheet.</summary>
+    public static Panel Well(params IEnumerable<Widget> children) => new Panel(Palette.Well, 28) { Padding = 20 }.With(children);
+
+    /// <summary>A dark, outlined ground for a portrait or a reward.</summary>
+    public static Panel Showcase(params IEnumerable<Widget> children) =>
+        new Panel(Palette.Dusk, 26) { Outline = Palette.Ink, Padding = 10 }.With(children);
+
+    /// <summary>A dark capsule for a counter or a timer.</summary>
+    public static Panel Pill(params IEnumerable<Widget> children) =>
+        new Panel(Palette.Night.Fade(0.92f), Panel.Round) { Padding = (18, 4) }.With(new Row { Gap = 8 }.With(children));
+
+    /// <summary>A progress bar, with an optional text on it.</summary>
+    public static Slider Bar(Tone? tone = null, Label? text = null) =>
+        new Slider { Tone = tone ?? Tone.Green, Height = 50, Padding = (20, 0) }.With(text is null ? [] : new Node[] { text });
+
+    /// <summary>The red dot in the top right corner of something that wants attention.</summary>
+    public static Panel Dot() =>
+        new Panel(Color.Hex(0xff3b3b), Panel.Round) { Outline = Palette.Ink }.Sized(34).Aligned(Align.End, Align.Start).At(8, -8);
+
+    /// <summary>A wheel that turns while the game waits.</summary>
+    public static Image Spinner(float size = 72) => Icon("spinner", size).With(new Spin(-300));
+
+    /// <summary>Slowly turning rays, to put behind something won.</summary>
+    public static Image Rays(float size) => Icon("rays", size).With(new Spin(-14));
+
+    /// <summary>A button with a term on it.</summary>
+    public static Button Button(Tone tone, string term, Action click) => Button(tone, click, Lettering(term));
+
+    /// <summary>A button with lines of anything on it.</summary>
+    public static Button Button(Tone tone, Action click, params IEnumerable<Widget> lines) =>
+        Face(Tappable(click, Lines(lines)), tone, new Vector2(340, 116));
+
+    /// <summary>A button for a row of a list.</summary>
+    public static Button SmallButton(Tone tone, string term, Action click) => SmallButton(tone, click, Lettering(term).InSize(38));
+
+    /// <summary>A button for a row of a list, with lines of anything on it.</summary>
+    public static Button SmallButton(Tone tone, Action click, params IEnumerable<Widget> lines) =>
+        Face(Tappable(click, Lines(lines)), tone, new Vector2(200, 92)).Padded(new Edges(18, 4, 18, 12));
+
+    /// <summary>A square button with an icon on it.</summary>
+    public static Button IconButton(Tone tone, string icon, Action click, float size = 92) =>
+        Tappable(click, Icon(icon, size * 0.66f).At(0, -3)).Sized(size).Named(icon).Set(button => button.Tone = tone);
+
+    /// <summary>A round button with an icon on it.</summary>
+    public static Button RoundButton(Tone tone, string icon, Action click, float size = 108) =>
+        IconButton(tone, icon, click, size).Set(button => button.Radius = size / 2);
+
+    /// <summary>A button of a menu: an icon above its name. It fills its room.</summary>
+    public static Button MenuButton(Tone tone, string icon, string term, Action click, float iconSize = 70) =>
+        Tappable(click, Lines(Icon(icon, iconSize), Lettering(term).InSize(30)).Spaced(new Edges(4, 8, 4, 12))).Set(button => button.Tone = tone);
+
+    /// <summary>The round red button that closes something. Escape presses it.</summary>
+    public static Button CloseButton(Action close) => RoundButton(Tone.Red, "cross", close).Named("close").Set(button => button.IsCancel = true);
+
+    /// <summary>What stands in for a button while its request is under way.</summary>
+    public static Plate WaitingButton() => new Plate(Tone.Grey) { MinSize = new Vector2(340, 116), AlignX = Align.Center }.With(Spinner());
+
+    /// <summary>Anything as a button, without a face.</summary>
+    public static Button Tappable(Action click, params IEnumerable<Widget> children)
+    {
+        var button = Controls.Current.NewButton().With(children);
+        button.Clicked += click;
+        return button;
+    }
+
+    /// <summary>One choice of a group, such as a tab: gold while chosen. It grows in a row.</summary>
+    public static Toggle Tab(ToggleGroup group, Widget content, Action? chosen = null)
+    {
+        var toggle = Face(Controls.Current.NewToggle().With(content), Tone.Gold, new Vector2(0, 100)).Padded(new Edges(10, 4, 10, 12)).Growing();
+        toggle.Group = group;
+        toggle.Changed += isOn => (isOn ? chosen : null)?.Invoke();
+        return toggle;
+    }
+
+    /// <summary>A tab with a term on it.</summary>
+    public static Toggle Tab(ToggleGroup group, string term, Action? chosen = null) => Tab(group, Lettering(term).InSize(40), chosen);
+
+    /// <summary>Dims everything behind it and keeps the pointer from it.</summary>
+    public static Panel Backdrop() => new(Palette.Shade) { BlocksPointer = true };
+
+    /// <summary>A dialog with a term as its title. Without a close action it has no close button.</summary>
+    public static PopupFrame Popup(string titleTerm, Action? close, params Widget[] content) => new(Title(titleTerm), close, content);
+
+    /// <summary>A dialog whose title code fills.</summary>
+    public static PopupFrame Popup(Label title, Action? close, params Widget[] content) => new(title, close, content);
+
+    static Label Label(TextStyle style, string? term) => new(style) { Term = term };
+
+    static T Face<T>(T button, Tone tone, Vector2 minSize) where T : Button
+    {
+        (button.Tone, button.MinSize, button.AlignX, button.Padding) = (tone, minSize, Align.Center, new Edges(32, 8, 32, 16));
+        return button;
+    }
+
+    sealed class Controls
+    {
+        public Func<Button> NewButton = () => new Button();
+        public Func<Toggle> NewToggle = () => new Toggle();
+
+        public static Controls Current => World.Current.Get<Controls>();
+    }
+
+    sealed class Spin(float degreesASecond) : Component
+    {
+        protected override void OnUpdate() => Node.Rotation = (Node.Rotation + degreesASecond * Time.Delta) % 360;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quorvale.Engine;
+
+/// <summary>The pixels of sprites at the window's scale. Drawing live SVG is far too slow.</summary>
+sealed class SpriteRasters : IDisposable
+{
+    const int MaxPixels = 4096;
+
+    readonly ILogSink _log = World.Current.LogSink;
+    readonly HashSet<Atlas> _prepared = [];
+    readonly ConcurrentDictionary<(Sprite Sprite, int Octave), Lazy<SKImage?>> _images = new();
+    float _scale;
+
+    public static SKImage? Rasterise(Sprite sprite, float scale)
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(sprite.Path) is not { } picture)
+            return null;
+        var size = sprite.Box.Size * MathF.Min(scale, MaxPixels / MathF.Max(sprite.Box.Width, sprite.Box.Height));
+        var info = new SKImageInfo(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    public void SetScale(float pixelsPerCanvasPixel)
+    {
+        // In steps, so that dragging the window's corner doesn't redraw every sprite at every pixel.
+        var scale = MathF.Ceiling(pixelsPerCanvasPixel * 16 - 0.05f) / 16;
+        if (scale == _scale)
+            return;
+        _scale = scale;
+        Release(static _ => true);
+        foreach (var atlas in _prepared)
+            RasteriseInBackground(atlas);
+    }
+
+    public void Prepare(Atlas atlas)
+    {
+        // A world that is never drawn has no scale, and needs no pixels.
+        if (_prepared.Add(atlas) && _scale > 0)
+            RasteriseInBackground(atlas);
+    }
+
+    /// <summary>The pixels for drawing a sprite at a magnification: never much smaller than needed, nor over twice as large.</summary>
+    public SKImage? Get(Sprite sprite, float magnification) =>
+        Entry(sprite, Math.Clamp((int)MathF.Ceiling(MathF.Log2(magnification) - 0.1f), -3, 3)).Value;
+
+    public void KeepOnly(HashSet<string> atlasKeys)
+    {
+        _prepared.RemoveWhere(atlas => !atlasKeys.Contains(atlas.Key));
+        Release(sprite => !atlasKeys.Contains(sprite.AtlasKey));
+    }
+
+    public void Dispose() => Release(static _ => true);
+
+    void RasteriseInBackground(Atlas atlas)
+    {
+        var entries = atlas.Sprites.Select(sprite => Entry(sprite, 0)).ToList();
+        Task.Run(() => Parallel.ForEach(entries, entry => _ = entry.Value));
+    }
+
+    Lazy<SKImage?> Entry(Sprite sprite, int octave) =>
+        _images.GetOrAdd((sprite, octave), static (key, self) => self.NewEntry(key.Sprite, self._scale * MathF.Pow(2, key.Octave)), this);
+
+    Lazy<SKImage?> NewEntry(Sprite sprite, float scale) => new(() =>
+    {
+        try
+        {
+            return Rasterise(sprite, scale);
+        }
+        catch (Exception exception)
+        {
+            _log.Write(LogLevel.Error, "Can't draw the sprite " + sprite.Key, exception);
+            return null;
+        }
+    });
+
+    void Release(Func<Sprite, bool> unwanted)
+    {
+        foreach (var (key, entry) in _images)
+        {
+            if (unwanted(key.Sprite) && _images.TryRemove(key, out _) && entry.IsValueCreated)
+                entry.Value?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quorvale.Engine;
+
+/// <summary>Finds sprites and atlases by key, and frees the pixels of those that are no longer in use.</summary>
+public static class Assets
+{
+    static readonly Lazy<Dictionary<string, Atlas>> s_catalog = new(ReadCatalog);
+
+    /// <summary>Every atlas that ships with the game.</summary>
+    public static IReadOnlyCollection<Atlas> Catalog => s_catalog.Value.Values;
+
+    /// <summary>Starts reading the catalog in the background, so that the first lookup needn't.</summary>
+    public static void Initialize() => Task.Run(() => s_catalog.Value);
+
+    /// <summary>The sprite of a key, or null.</summary>
+    public static Sprite? FindSprite(string key)
+    {
+        var slash = key.LastIndexOf('/');
+        return slash < 0 ? null : s_catalog.Value.GetValueOrDefault(key[..slash])?.GetSprite(key[(slash + 1)..]);
+    }
+
+    /// <summary>The sprite of a key. A missing one is logged and gives null.</summary>
+    public static Sprite? Sprite(string key)
+    {
+        var sprite = FindSprite(key);
+        if (sprite is null)
+            Log.Error("Missing sprite: " + key);
+        return sprite;
+    }
+
+    /// <summary>The atlas of a key, or null. Its pixels are made in the background from now on.</summary>
+    public static Atlas? Atlas(string key)
+    {
+        var atlas = s_catalog.Value.GetValueOrDefault(key);
+        if (atlas is not null)
+            World.Current.Get<SpriteRasters>().Prepare(atlas);
+        return atlas;
+    }
+
+    /// <summary>Answers on the next frame with the atlas of a key, or null.</summary>
+    public static void LoadAtlas(string key, Action<Atlas?> loaded) => Answer(Atlas(key), loaded);
+
+    /// <summary>Answers on the next frame with the sprite of a key, or null.</summary>
+    public static void LoadSprite(string key, Action<Sprite?> loaded) => Answer(FindSprite(key), loaded);
+
+    /// <summary>Frees the pixels of every atlas from which nothing enabled in the scene shows a sprite.</summary>
+    public static void ReleaseUnused()
+    {
+        var scene = World.Current.Scene;
+        var shown = scene.FindAll<SpriteNode>().Select(node => node.Sprite).Concat(scene.FindAll<Image>().Select(image => image.Sprite));
+        World.Current.Get<SpriteRasters>().KeepOnly([.. shown.OfType<Sprite>().Select(sprite => sprite.AtlasKey)]);
+    }
+
+    static void Answer<T>(T asset, Action<T> loaded) => World.Current.Post(() => loaded(asset));
+
+    static Dictionary<string, Atlas> ReadCatalog()
+    {
+        var root = AssetFolder.PathOf("art");
+        return (Directory.Exists(root) ? Directory.GetDirectories(root, "*", SearchOption.AllDirectories) : [])
+            .Select(folder => new Atlas(Path.GetRelativePath(root, folder).Replace('\\', '/'), folder))
+            .ToDictionary(atlas => atlas.Key);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quorvale.Engine;
+
+/// <summary>A figure's swappable skin: each of its parts shows the sprite of the part's name.</summary>
+public sealed class SpriteLibrary : Component
+{
+    readonly List<(string Name, SpriteNode Node)> _parts = [];
+
+    /// <summary>The sprites to show. A part that it lacks shows nothing.</summary>
+    public Atlas? Asset
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var (name, node) in _parts)
+                node.Sprite = value?.GetSprite(name);
+        }
+    }
+
+    /// <summary>Makes a part, for the caller to place in the figure.</summary>
+    public SpriteNode Part(string name, int sortingOrder = 0)
+    {
+        var node = new SpriteNode(Asset?.GetSprite(name)) { Name = name, SortingOrder = sortingOrder };
+        _parts.Add((name, node));
+        return node;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvale.Engine;
+
+/// <summary>The two typefaces of the game.</summary>
+public enum Typeface { Body, Display }
+
+/// <summary>How a text looks. The size is in canvas pixels; the outline is in ink.</summary>
+public readonly record struct TextStyle(Typeface Typeface, float Size, Color Color, bool Outlined = false);

@@ -22,6 +22,8 @@ public sealed class GameSession : IDisposable
                 DatabasePath = folder.File(settings.BackendFile),
                 Clock = options.Clock,
                 Seed = options.Seed,
+                Durable = !options.Headless,
+                Warn = Warn,
             }));
             Api = Own(new BackendApi(Backend));
             World = Own(new World(_deviceClock, options.Seed, options.Log, options.Audio));

@@ -26,10 +26,13 @@ sealed class SdlWindowSystem : IWindowSystem
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
+        var speaker = new Speaker(options.Log, options.Clock);
+        using var session = new GameSession(options with { Audio = speaker });
         try
         {
-            using var window = new MainWindow(options, stop.Token);
+            using var window = new MainWindow(session, options, speaker, stop.Token);
             window.Run();
+            session.Quit();
         }
         catch (NoSuitableGraphicsDeviceException e)
         {

@@ -1,6 +1,6 @@
 namespace Quorvale.BackendClient;
 
-/// <summary>An identity is present when linked. A device id is filled in only for the session that logged in with it.</summary>
+/// <summary>An identity is present when linked. A device id is filled in only in the result of a login made with it.</summary>
 public sealed class UserAccountInfo
 {
     public string PlayFabId { get; set; } = "";

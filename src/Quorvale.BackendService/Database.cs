@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Quorvale.Storage;
+
+namespace Quorvale.BackendService;
+
+/// <summary>The backend's tables, in a file or in memory.</summary>
+sealed class Database : IDisposable
+{
+    // One script for each schema version. Released scripts never change; add a new one.
+    static readonly string[] Schema =
+    [
+        """
+        CREATE TABLE secrets (name TEXT PRIMARY KEY, value BLOB NOT NULL);
+        CREATE TABLE accounts (
+            id TEXT PRIMARY KEY, title TEXT NOT NULL, name TEXT, push_token TEXT,
+            is_set_up INTEGER NOT NULL DEFAULT 0, exp INTEGER NOT NULL DEFAULT 0, exp_since INTEGER NOT NULL);
+        CREATE TABLE identities (
+            title TEXT NOT NULL, kind TEXT NOT NULL, key TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts,
+            PRIMARY KEY (title, kind, key), UNIQUE (account, kind));
+        CREATE TABLE sessions (ticket_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts);
+        CREATE TABLE player_data (
+            account TEXT NOT NULL REFERENCES accounts, key TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (account, key));
+        CREATE TABLE balances (
+            account TEXT NOT NULL REFERENCES accounts, currency TEXT NOT NULL, amount INTEGER NOT NULL CHECK (amount >= 0),
+            PRIMARY KEY (account, currency));
+        CREATE TABLE items (
+            account TEXT NOT NULL REFERENCES accounts, item TEXT NOT NULL, uses INTEGER NOT NULL CHECK (uses > 0),
+            PRIMARY KEY (account, item));
+        CREATE TABLE ad_views (
+            account TEXT NOT NULL REFERENCES accounts, placement TEXT NOT NULL, views INTEGER NOT NULL, resets_at INTEGER NOT NULL,
+            PRIMARY KEY (account, placement));
+        CREATE TABLE receipts (token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, product TEXT NOT NULL);
+        CREATE TABLE events (id INTEGER PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, name TEXT NOT NULL, at INTEGER NOT NULL);
+        """,
+    ];
+
+    readonly SqliteFile? _file;
+
+    public Database(BackendOptions options)
+    {
+        if (options.DatabasePath is { } path)
+        {
+            _file = SqliteFile.Open(path, Schema, options.Warn, options.Durable);
+            Connection = _file.Connection;
+            return;
+        }
+        Connection = new SqliteConnection("Data Source=:memory:");
+        Connection.Open();
+        foreach (var script in Schema) Connection.Execute(script);
+    }
+
+    public SqliteConnection Connection { get; }
+
+    /// <summary>Made at first start, and the same for every game that shares the file.</summary>
+    public byte[] SigningKey()
+    {
+        Connection.Execute("INSERT OR IGNORE INTO secrets VALUES ('signing', @key)", new { key = RandomNumberGenerator.GetBytes(32) });
+        return Connection.QuerySingle<byte[]>("SELECT value FROM secrets WHERE name = 'signing'");
+    }
+
+    public void Dispose() => ((IDisposable?)_file ?? Connection).Dispose();
+}

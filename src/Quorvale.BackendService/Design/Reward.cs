@@ -1,0 +1,25 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
+namespace Quorvale.BackendService;
+
+[JsonConverter(typeof(StringEnumConverter))]
+enum RewardType { Booster = 10, Gems = 11, InstaGold = 12, Token = 13 }
+
+sealed record Reward
+{
+    public RewardType RewardType { get; init; }
+    public string ItemId { get; init; } = "";
+    public int Amount { get; init; }
+    public ItemInstance? GrantedItemInstance { get; init; }
+
+    /// <summary>Null for an item.</summary>
+    public string? CurrencyCode() => RewardType switch
+    {
+        RewardType.Gems => Currency.Gems,
+        RewardType.Token => Currency.AdToken,
+        _ => null,
+    };
+}
+
+sealed record WeightedReward(int Weight, Reward Reward);

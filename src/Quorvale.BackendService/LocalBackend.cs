@@ -1,0 +1,77 @@
+using Newtonsoft.Json.Linq;
+
+namespace Quorvale.BackendService;
+
+/// <summary>The game's backend, running inside its process. It alone decides over gems and items.</summary>
+public sealed class LocalBackend : IBackendTransport, IDisposable
+{
+    readonly Lock _gate = new();
+    readonly BackendOptions _options;
+    readonly Database _database;
+    readonly Random _random;
+
+    /// <exception cref="Storage.StorageException">The database file cannot be used.</exception>
+    public LocalBackend(BackendOptions options)
+    {
+        _options = options;
+        Design = DesignData.Load(options.DesignFolder);
+        _database = new Database(options);
+        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Signer = new LocalSigner(_database.SigningKey());
+        Admin = new BackendAdmin(this);
+    }
+
+    public LocalSigner Signer { get; }
+
+    public BackendAdmin Admin { get; }
+
+    /// <summary>What the billing stand-in sells: US dollars by product id.</summary>
+    public IReadOnlyDictionary<string, decimal> RealMoneyPrices => Design.Store
+        .Where(item => item.VirtualCurrencyPrices.ContainsKey(Currency.RealMoney))
+        .ToDictionary(item => item.ItemId, item => item.VirtualCurrencyPrices[Currency.RealMoney] / 100m);
+
+    internal DesignData Design { get; set; }
+
+    public string Send(string requestJson)
+    {
+        var call = "";
+        try
+        {
+            var request = Input.Read<RequestEnvelope>(requestJson);
+            var route = Routes.Find(request.Call);
+            call = request.Call;
+            if (string.IsNullOrEmpty(request.TitleId)) throw new RefusalException(UnknownTitle, "The request names no title.");
+            var result = Transact(request.TitleId, scope => WireJson.ToToken(route(scope, request)));
+            return WireJson.Write(new AnswerEnvelope((JObject)result, null));
+        }
+        catch (RefusalException refusal)
+        {
+            return Refuse(refusal.Code, refusal.Message);
+        }
+        catch (Exception fault)
+        {
+            _options.Warn($"The backend failed at {call}: {fault}");
+            return Refuse(ServiceUnavailable, "The game service is unavailable.");
+        }
+
+        string Refuse(BackendErrorCode code, string message) =>
+            WireJson.Write(new AnswerEnvelope(null, PlayFabError.For(code, message, call)));
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) _database.Dispose();
+    }
+
+    /// <summary>Runs <paramref name="work"/> as one transaction: when it throws, nothing has changed.</summary>
+    internal T Transact<T>(string title, Func<RequestScope, T> work)
+    {
+        lock (_gate)
+        {
+            using var transaction = _database.Connection.BeginTransaction();
+            var result = work(new RequestScope(_database.Connection, Design, Signer, _random, _options.Clock.GetUtcNow(), title));
+            transaction.Commit();
+            return result;
+        }
+    }
+}

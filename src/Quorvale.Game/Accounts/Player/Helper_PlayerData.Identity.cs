@@ -1,0 +1,54 @@
+using static Quorvale.Game.Core.GlobalStrings;
+
+namespace Quorvale.Game.Accounts;
+
+// Who logged in last and how, kept between starts, and the player's display name.
+public static partial class Helper_PlayerData
+{
+    // The backend makes names unique with a tag such as "#48213".
+    const int NameTagLength = 6;
+
+    public static UserLoginMethod CurrentLoginMethod
+    {
+        get
+        {
+            if (!Phone.Store.HasKey(PREF_LOGIN_METHOD)) CurrentLoginMethod = UserLoginMethod.Undefined;
+            return (UserLoginMethod)Phone.Store.GetInt(PREF_LOGIN_METHOD, (int)UserLoginMethod.Undefined);
+        }
+        set => Phone.Store.SetInt(PREF_LOGIN_METHOD, (int)value);
+    }
+
+    /// <summary>The only credential of a device account: never log it.</summary>
+    public static string DeviceId
+    {
+        get
+        {
+            if (Phone.Store.GetString(PREF_DEVICE_KEY).Length == 0) DeviceId = DeviceIdentificationSystem.GetIdentifier();
+            return Phone.Store.GetString(PREF_DEVICE_KEY);
+        }
+        set => Phone.Store.SetString(PREF_DEVICE_KEY, value);
+    }
+
+    public static string PlayfabId { get => Phone.Store.GetString(PREF_PF_ID); set => Phone.Store.SetString(PREF_PF_ID, value); }
+    public static string PlayerName { get => Phone.Store.GetString(PREF_PF_NAME); set => Phone.Store.SetString(PREF_PF_NAME, value); }
+
+    public static void DeleteCurrentLoginMethod() => Phone.Store.DeleteKey(PREF_LOGIN_METHOD);
+
+    public static string GetFormattedPlayerName() => IsPlayFabRegistered ? FormatPlayerName(PlayerName) : "";
+
+    public static string FormatPlayerName(string? name) => name?.Length >= NameTagLength ? name[..^NameTagLength] : name ?? "";
+
+    public static void RequestSetPlayerName() => SystemDialogsController.Instance.RequestPlayerName(SetPlayerNamePlayfab, null, "");
+
+    public static void SetPlayerNamePlayfab(string name)
+    {
+        Log.Info("<color=green>UpdateUserTitleDisplayNameRequest</color>");
+        Helper_Bridge.Api.UpdateUserTitleDisplayName(new() { DisplayName = name }, result =>
+        {
+            Log.Info("<color=green>UpdateUserTitleDisplayNameRequest success</color>");
+            PlayerName = result.DisplayName;
+            Helper_MenuEvents.RaisePlayerNameUpdatedEvent(PlayerName);
+            Helper_Bridge.RaiseCallbackSuccess("", PlayFabAPIMethods.UpdateDisplayName, MessageDisplayStyle.none);
+        }, Helper_Bridge.PlayFabErrorCallback);
+    }
+}

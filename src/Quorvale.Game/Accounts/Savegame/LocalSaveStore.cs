@@ -1,0 +1,81 @@
+using System.Globalization;
+using static Quorvale.Game.Core.GlobalStrings;
+
+namespace Quorvale.Game.Accounts;
+
+/// <summary>
+/// The savegame in the phone's store. For a player past the level of online saves it is the only copy, so whatever can't be used
+/// is set aside and never overwritten.
+/// </summary>
+static class LocalSaveStore
+{
+    const string OwnerKey = "SavePlayerId";
+
+    static readonly string[] SaveKeys =
+        [.. SaveRecord.All.Select(record => record.LocalKey), PREF_SAVE_TIME, PREF_SAVE_STOREEVENTS, PREF_SAVE_STORELIMITS];
+
+    // The leave times go with their player too, or one account would collect another's time away.
+    static readonly string[] PlayerKeys = [.. SaveKeys, PREF_SAVE_BACKEND, Helper_Time.LeaveTimesKey];
+
+    static IKeyValueStore Store => Phone.Store;
+
+    static long Timestamp => long.TryParse(Store.GetString(PREF_SAVE_TIME), CultureInfo.InvariantCulture, out var stamp)
+        ? stamp
+        : Store.GetInt(PREF_SAVE_TIME);
+
+    public static LocalSave Read() => new(
+        Store.GetString(PREF_SAVE_BACKEND) == nameof(Backend.Dev) ? Backend.Dev : Backend.Live, Timestamp,
+        Text(SaveRecord.Gold), Text(SaveRecord.Mines), Text(SaveRecord.Boosters),
+        Text(SaveRecord.PlayerLevel), Text(SaveRecord.Statistics), Text(SaveRecord.Achievements));
+
+    public static void Write(Backend backend, long timestamp)
+    {
+        // Every text is made before the first is stored, so that a failure leaves the earlier save whole.
+        var texts = Array.ConvertAll(SaveRecord.All, record => (record.LocalKey, record.Write()));
+        Store.SetString(PREF_SAVE_BACKEND, backend.ToString());
+        foreach (var (key, text) in texts) Store.SetString(key, text);
+        Store.SetString(PREF_SAVE_TIME, timestamp.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static void Delete() => Array.ForEach(SaveKeys, Store.DeleteKey);
+
+    /// <summary>The record's text, or an empty one after moving an unreadable text out of the next save's way.</summary>
+    public static string UsableText(SaveRecord record)
+    {
+        var text = Text(record);
+        if (text.Length == 0 || record.HasShape(Json.Parse(text))) return text;
+
+        var asideKey = $"{record.LocalKey}.Unreadable";
+        Log.Error($"The local {record.LocalKey} can't be read. Its text is kept under {asideKey}.");
+        Store.SetStringArray(asideKey, Store.GetStringArray(asideKey).Append(text));
+        Store.DeleteKey(record.LocalKey);
+        return "";
+    }
+
+    /// <summary>Makes the stored copy this player's. Another player's is set aside; one without an owner counts as this player's.</summary>
+    public static void SwitchTo(string playerId)
+    {
+        if (Store.GetString(OwnerKey, playerId) != playerId) SetAside();
+        foreach (var key in PlayerKeys) Move(AsideKey(key, playerId), key);
+        Store.SetString(OwnerKey, playerId);
+    }
+
+    /// <summary>Keeps the stored copy for its player's return, and leaves none in its place.</summary>
+    public static void SetAside()
+    {
+        if (Store.GetString(OwnerKey) is not { Length: > 0 } owner) return;
+        foreach (var key in PlayerKeys) Move(key, AsideKey(key, owner));
+        Store.DeleteKey(OwnerKey);
+    }
+
+    static string Text(SaveRecord record) => Store.GetString(record.LocalKey);
+
+    static string AsideKey(string key, string playerId) => $"{key}.Player.{playerId}";
+
+    static void Move(string from, string to)
+    {
+        if (!Store.HasKey(from)) return;
+        Store.SetString(to, from == PREF_SAVE_TIME ? Timestamp.ToString(CultureInfo.InvariantCulture) : Store.GetString(from));
+        Store.DeleteKey(from);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Quorvale.Game.Accounts;
+
+/// <summary>Saves locally on every change and online now and then, and picks the newer copy of each record at login.</summary>
+public sealed class SavegameController : Singleton<SavegameController>
+{
+    const float SaveInterval = 60;
+    const int OnlineSaveUnlockLevel = 14;
+    const int LocalLeadSeconds = 5;
+
+    sealed class StampClock : IAccountState
+    {
+        /// <summary>The latest stamp plus the time played since. Unlike the device's clock, it can't be set back.</summary>
+        public double Seconds;
+    }
+
+    bool _allowSave;
+    bool _inForeground;
+    bool _isSaving;
+    bool _localSaveDue;
+    float _saveTimer;
+
+    static StampClock Stamps => World.Current.Get<StampClock>();
+    static string LocalTime => $"{Time.DeviceLocal:HH:mm:ss.fff}";
+
+    /// <summary>Cheap to call often: the local copy is written once, at the end of the frame.</summary>
+    public void Save(bool online)
+    {
+        if (!_allowSave) return;
+        Log.Info("<color=orange><b>Save!</b></color>");
+        if (online && _saveTimer > SaveInterval && !_isSaving && Helper_PlayerLevel.GetLevel() <= OnlineSaveUnlockLevel)
+            DoOnlineSaveLight();
+        _localSaveDue = true;
+        if (Helper_Mines.GetActiveMine() is { } mine) Helper_Time.SaveOfflineTime(mine.Number);
+    }
+
+    public void ForceSave() => Save(true);
+
+    public void EnableSave(bool enable)
+    {
+        Log.Info($"<color=orange>EnableSave</color> enable={enable}");
+        WriteDueSave();
+        _allowSave = enable;
+    }
+
+    public string LoadMineJson() => Load(SaveRecord.Mines);
+    public string LoadGoldJson() => Load(SaveRecord.Gold);
+    public string LoadBoosterJson() => Load(SaveRecord.Boosters);
+    public string LoadPlayerLevelJson() => Load(SaveRecord.PlayerLevel);
+    public string LoadStatisticsJson() => Load(SaveRecord.Statistics);
+    public string LoadAchievementsJson() => Load(SaveRecord.Achievements);
+
+    public LocalSave LoadLocalSave()
+    {
+        WriteDueSave();
+        var save = LocalSaveStore.Read();
+        Log.Info($"<color=grey>SavegameController.LoadLocalSave</color> - backend={save.Backend}");
+        return save;
+    }
+
+    public void DeleteLocalSave()
+    {
+        Log.Info("<color=red>DeleteLocalSave</color>");
+        _localSaveDue = false;
+        LocalSaveStore.Delete();
+    }
+
+    /// <summary>Tells the backend that a level's reward was collected.</summary>
+    public void DoOnlineSaveLevel(int levelToCollect)
+    {
+        var balance = Helper_Currencies.GetPlayerGold(GoldType.GoldStandard);
+        var (level, gold) = (Helper_PlayerLevel.GetLevel(), balance > 0 ? Math.Floor(Math.Log10(balance)) : 0);
+        Log.Info($"<color=orange>DoOnlineSaveLevel</color> - levelToCollect={levelToCollect}, level={level}, gold={gold}");
+        Log.Info($"<color=green>SaveDataLevel cloudscript...</color> {LocalTime}");
+        CloudScript.Send("SaveDataLevel", new { CollectedLevel = levelToCollect, CurrentLevel = level, Gold = gold }, _ =>
+        {
+            Log.Info($"<color=green>SaveDataLevel cloudscript success!</color> {LocalTime}");
+            CloudScript.ReportSuccess("SaveDataLevel");
+        }, error =>
+        {
+            Log.Error(error.ErrorMessage);
+            CloudScript.ReportError("SaveDataLevel");
+        });
+    }
+
+    /// <summary>Hands three records to a server script instead of writing them as player data.</summary>
+    public void DoOnlineSave(string gold, string mines, string boosters)
+    {
+        Log.Info("<color=yellow>DoOnlineSave</color>");
+        CloudScript.Call("SaveData2", new { Gold = gold, Mines = mines, Boosters = boosters }, _ =>
+        {
+            _isSaving = false;
+            CloudScript.ReportSuccess("SaveData");
+        }, _ =>
+        {
+            _isSaving = false;
+            CloudScript.ReportError("SaveData");
+        }, logAs: "SaveData");
+    }
+
+    protected override void OnEnable() => World.Current.FrameEnded += WriteDueSave;
+
+    protected override void OnDisable() => World.Current.FrameEnded -= WriteDueSave;
+
+    protected override void OnUpdate()
+    {
+        _saveTimer += Time.Delta;
+        Stamps.Seconds += Time.Delta;
+    }
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        var lost = _inForeground && !hasFocus;
+        _inForeground = hasFocus;
+        if (!lost || !LoginController.Instance.LoggedIn) return;
+        Log.Info("<color=orange>Focus lost, saving the game</color>");
+        Save(false);
+    }
+
+    protected override void OnQuit() => WriteDueSave();
+
+    void WriteDueSave()
+    {
+        if (!_localSaveDue) return;
+        _localSaveDue = false;
+        Log.Info("<color=grey>SavegameController.DoLocalSave</color>");
+        Stamps.Seconds = Math.Max(Stamps.Seconds, Time.Device.ToUnixTimeSeconds());
+        LocalSaveStore.Write(GameController.Instance.Backend, (long)Stamps.Seconds);
+    }
+
+    void DoOnlineSaveLight()
+    {
+        _isSaving = true;
+        _saveTimer = 0;
+        Log.Info("<color=orange>DoOnlineSaveLight</color>");
+        Log.Info($"<color=green>UpdateUserDataRequest...</color> {LocalTime}");
+        var data = SaveRecord.All.ToDictionary(record => record.OnlineKey, record => record.Write());
+        Helper_Bridge.Api.UpdateUserData(new() { Data = data }, _ =>
+        {
+            Log.Info($"<color=green>UpdateUserDataRequest success!</color> {LocalTime}");
+            _isSaving = false;
+            Helper_Bridge.RaiseCallbackSuccess("UpdateUserDataRequest result", PlayFabAPIMethods.UpdateUserData, MessageDisplayStyle.success);
+        }, error =>
+        {
+            Log.Error(error.ErrorMessage);
+            _isSaving = false;
+            Helper_Bridge.RaiseCallbackError("UpdateUserDataRequest error", PlayFabAPIMethods.UpdateUserData, MessageDisplayStyle.none);
+        });
+    }
+
+    string Load(SaveRecord record)
+    {
+        var onlineTime = Helper_PlayerData.GetSaveTimestamp();
+        var local = LoadLocalSave();
+        var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.UsableText(record) : "";
+        var useLocal = text.Length > 0 && local.Timestamp > onlineTime + LocalLeadSeconds;
+        Stamps.Seconds = Math.Max(Stamps.Seconds, Math.Max(local.Timestamp, onlineTime));
+
+        Log.Info($"<color=cyan>Loading <b>{(useLocal ? "LOCAL" : "ONLINE")}</b> save</color> - " +
+            $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
+        return useLocal ? text : Helper_PlayerData.GetUserData(record.OnlineKey);
+    }
+}

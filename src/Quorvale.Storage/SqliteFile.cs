@@ -11,6 +11,7 @@ public sealed class SqliteFile : IDisposable
 {
     const int Corrupt = 11;
     const int NotADatabase = 26;
+    const int SmallestPage = 512;
 
     readonly string _path;
     readonly bool _durable;
@@ -87,7 +88,7 @@ public sealed class SqliteFile : IDisposable
     {
         var copy = CopyPath(path);
         // SQLite takes a file cut to nothing for a new one; only the copy shows that there was a game.
-        var lost = File.Exists(copy) && new FileInfo(path) is { Exists: false } or { Length: 0 };
+        var lost = File.Exists(copy) && new FileInfo(path) is { Exists: false } or { Length: < SmallestPage };
         if (!lost && ConnectIfSound(path) is { } sound) return sound;
 
         SetAside(path, warn);

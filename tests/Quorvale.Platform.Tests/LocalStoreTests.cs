@@ -84,7 +84,7 @@ public sealed class LocalStoreTests : IDisposable
     {
         using var store = Open();
         store.SetInt("gold", 1);
-        store.EndFrame();
+        store.Flush();
         _time.Advance(LocalStore.CopyInterval);
         store.SetInt("gold", 2);
         store.Flush();

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -6,7 +5,7 @@ using Serilog.Events;
 namespace Quorvale.Desktop;
 
 /// <summary>The log as plain text, in a few files of bounded size of which the oldest gives way.</summary>
-sealed partial class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20) : ILogSink, IDisposable
+sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20) : ILogSink, IDisposable
 {
     public const int Files = 4;
 
@@ -17,12 +16,9 @@ sealed partial class FileLog(string folder, TextWriter? console, int fileSize = 
         rollOnFileSizeLimit: true,
         retainedFileCountLimit: Files).CreateLogger();
 
-    [GeneratedRegex("</?(?:color|b|i)(?:=[^<>]*)?>")]
-    private static partial Regex StyleTag { get; }
-
     public void Write(LogLevel level, string message, Exception? exception = null)
     {
-        var text = StyleTag.Replace(message, "");
+        var text = RichText.Strip(message);
         var severity = level switch
         {
             LogLevel.Error => LogEventLevel.Error,

@@ -115,7 +115,7 @@ sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     void SetIcon()
     {
-        using var image = Renderer.Rasterise(Sprites.Get("app/icon"), 2);
+        using var image = Renderer.Rasterise(Assets.Sprite("app/icon")!, 2);
         if (image is null) return;
         using var icon = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image.ReadPixels(icon.Info, icon.GetPixels());

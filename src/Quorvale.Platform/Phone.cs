@@ -9,6 +9,8 @@ public static class Phone
     public static DeviceFacts Device => World.Current.Service<DeviceFacts>();
     public static IKeyValueStore Store => World.Current.Service<IKeyValueStore>();
     public static ILinkOpener Links => World.Current.Service<ILinkOpener>();
+    public static IGooglePlayGames GooglePlayGames => World.Current.Service<IGooglePlayGames>();
+    public static IFacebookLogin Facebook => World.Current.Service<IFacebookLogin>();
 
     /// <summary>The folder that holds everything the game keeps between runs.</summary>
     public static string DataFolder => World.Current.Service<DataFolder>().Path;

@@ -34,12 +34,15 @@ public sealed class GameSession : IDisposable
             World.Provide(options.Links);
             World.Provide<IKeyValueStore>(Store);
             World.Provide(new DeviceFacts(settings, Store));
+            World.Provide<IGooglePlayGames>(new LocalGooglePlayGames(Backend.Signer.IssueToken));
+            World.Provide<IFacebookLogin>(new LocalFacebookLogin(Backend.Signer.IssueToken));
 
             if (options.Headless) World.FrameStarted += Api.WaitUntilIdle;
             World.FrameStarted += Api.DeliverAnswers;
-            World.FrameEnded += Store.EndFrame;
 
             options.CreateScene();
+            // After the scene, whose savegame is also written at the end of a frame and belongs to the same transaction.
+            World.FrameEnded += Store.EndFrame;
             SetFocus(true);
         }
         catch

@@ -4,30 +4,28 @@ using static Quorvale.Game.Core.GlobalStrings;
 namespace Quorvale.Game.Accounts;
 
 /// <summary>One of the six parts of a savegame: where it is kept, what it holds now, and what a usable text looks like.</summary>
-sealed record SaveRecord(string OnlineKey, string LocalKey, Func<object> Content, Func<JToken?, bool> HasShape)
+sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, Func<JToken?, bool> HasShape)
 {
     // No game is without a mine, so an empty list is as useless as a broken one.
     public static readonly SaveRecord Mines =
-        new(PLAYERDATA_KEY_MINES, PREF_SAVE_MINES, () => Helper_Mines.PlayerMines, json => IsList(json) && json!.HasValues);
+        new(PLAYERDATA_KEY_MINES, PREF_SAVE_MINES, () => Json.Write(Helper_Mines.PlayerMines), json => IsList(json) && json!.HasValues);
 
     public static readonly SaveRecord Gold =
-        new(PLAYERDATA_KEY_GOLD, PREF_SAVE_GOLD, () => Helper_Currencies.Gold.Select(gold => SaveGold.Of(gold.Key, gold.Value)), IsList);
+        new(PLAYERDATA_KEY_GOLD, PREF_SAVE_GOLD, Helper_Currencies.GetGoldJson, IsList);
 
     public static readonly SaveRecord Boosters =
-        new(PLAYERDATA_KEY_BOOSTERS, PREF_SAVE_BOOSTERS, () => Helper_Boosters.PlayerBoosters, IsList);
+        new(PLAYERDATA_KEY_BOOSTERS, PREF_SAVE_BOOSTERS, () => Json.Write(Helper_Boosters.PlayerBoosters), IsList);
 
     public static readonly SaveRecord PlayerLevel =
-        new(PLAYERDATA_KEY_PLAYERLEVEL, PREF_SAVE_PLAYERLEVEL, () => Helper_PlayerLevel.PlayerLevel, IsObject);
+        new(PLAYERDATA_KEY_PLAYERLEVEL, PREF_SAVE_PLAYERLEVEL, () => Json.Write(Helper_PlayerLevel.PlayerLevel), IsObject);
 
     public static readonly SaveRecord Statistics =
-        new(PLAYERDATA_KEY_STATISTICS, PREF_SAVE_STATISTICS, () => Helper_Statistics.PlayerStatistics, IsObject);
+        new(PLAYERDATA_KEY_STATISTICS, PREF_SAVE_STATISTICS, () => Json.Write(Helper_Statistics.PlayerStatistics), IsObject);
 
     public static readonly SaveRecord Achievements =
-        new(PLAYERDATA_KEY_ACHIEVEMENTS, PREF_SAVE_ACHIEVEMENTS, () => Helper_Achievements.PlayerAchievements, IsList);
+        new(PLAYERDATA_KEY_ACHIEVEMENTS, PREF_SAVE_ACHIEVEMENTS, () => Json.Write(Helper_Achievements.PlayerAchievements), IsList);
 
     public static readonly SaveRecord[] All = [Mines, Gold, Boosters, PlayerLevel, Statistics, Achievements];
-
-    public string Write() => Json.Write(Content());
 
     static bool IsObject(JToken? json) => json is JObject;
     static bool IsList(JToken? json) => json is JArray list && (list.Count == 0 || list.Any(IsObject));

@@ -16,8 +16,8 @@ public sealed class SavegameController : Singleton<SavegameController>
     bool _allowSave;
     bool _inForeground;
     bool _isSaving;
-    bool _localSaveDue;
     float _saveTimer;
+    Backend? _localSaveDueFor;
 
     static StampClock Stamps => World.Current.Get<StampClock>();
     static string LocalTime => $"{Time.DeviceLocal:HH:mm:ss.fff}";
@@ -29,8 +29,8 @@ public sealed class SavegameController : Singleton<SavegameController>
         Log.Info("<color=orange><b>Save!</b></color>");
         if (online && _saveTimer > SaveInterval && !_isSaving && Helper_PlayerLevel.GetLevel() <= OnlineSaveUnlockLevel)
             DoOnlineSaveLight();
-        _localSaveDue = true;
-        if (Helper_Mines.GetActiveMine() is { } mine) Helper_Time.SaveOfflineTime(mine.Number);
+        _localSaveDueFor = GameController.Instance.Backend;
+        if (MineController.LoadedMine is { } mine) Helper_Time.SaveOfflineTime(mine.Number);
     }
 
     public void ForceSave() => Save(true);
@@ -60,7 +60,7 @@ public sealed class SavegameController : Singleton<SavegameController>
     public void DeleteLocalSave()
     {
         Log.Info("<color=red>DeleteLocalSave</color>");
-        _localSaveDue = false;
+        _localSaveDueFor = null;
         LocalSaveStore.Delete();
     }
 
@@ -120,11 +120,11 @@ public sealed class SavegameController : Singleton<SavegameController>
 
     void WriteDueSave()
     {
-        if (!_localSaveDue) return;
-        _localSaveDue = false;
+        if (_localSaveDueFor is not { } backend) return;
+        _localSaveDueFor = null;
         Log.Info("<color=grey>SavegameController.DoLocalSave</color>");
         Stamps.Seconds = Math.Max(Stamps.Seconds, Time.Device.ToUnixTimeSeconds());
-        LocalSaveStore.Write(GameController.Instance.Backend, (long)Stamps.Seconds);
+        LocalSaveStore.Write(backend, (long)Stamps.Seconds);
     }
 
     void DoOnlineSaveLight()

@@ -3,15 +3,14 @@ namespace Quorvale.Game.Core;
 /// <summary>The game clock, which is the server's last word plus the frames since, and the moment at which each mine was left.</summary>
 public static class Helper_Time
 {
-    const string LeaveTimesKey = "y25uejw9";
+    internal const string LeaveTimesKey = "y25uejw9";
 
-    sealed class State
-    {
-        public DateTimeOffset Clock = DateTimeOffset.MinValue;
-        public Dictionary<int, long> LeaveTimes = [];
-    }
+    sealed class State { public DateTimeOffset Clock = DateTimeOffset.MinValue; }
+
+    sealed class AccountState : IAccountState { public Dictionary<int, long> LeaveTimes = []; }
 
     static State S => World.Current.Get<State>();
+    static AccountState Account => World.Current.Get<AccountState>();
 
     /// <summary>An ad or a purchase takes the focus, but the player has not left, so no offline gold is due.</summary>
     // WIRE ads: AdController.Instance.IsWatchingAd ||
@@ -51,7 +50,7 @@ public static class Helper_Time
         var json = Phone.Store.GetString(LeaveTimesKey);
         Log.Info("OfflineTime: " + json);
         if (Json.Read<Dictionary<int, long>>(json) is { } leaveTimes)
-            S.LeaveTimes = leaveTimes;
+            Account.LeaveTimes = leaveTimes;
         else if (Helper_General.CheckJson(json))
             Log.Error("The stored leave times are no map...");
         Save();
@@ -59,7 +58,7 @@ public static class Helper_Time
 
     public static void Save()
     {
-        var json = Json.Write(S.LeaveTimes);
+        var json = Json.Write(Account.LeaveTimes);
         Log.Info("OfflineTime: " + json);
         Phone.Store.SetString(LeaveTimesKey, json);
     }
@@ -67,7 +66,7 @@ public static class Helper_Time
     /// <summary>The seconds since a mine was left; negative when that moment lies ahead of the game clock.</summary>
     public static int GetOfflineSeconds(int mineNumber)
     {
-        if (!S.LeaveTimes.TryGetValue(mineNumber, out var left))
+        if (!Account.LeaveTimes.TryGetValue(mineNumber, out var left))
         {
             Log.Info("Offline time not found for mine " + mineNumber);
             return 0;
@@ -80,7 +79,7 @@ public static class Helper_Time
 
     public static void SaveOfflineTime(int mineNumber)
     {
-        S.LeaveTimes[mineNumber] = GetUtcTimestampNowSeconds();
+        Account.LeaveTimes[mineNumber] = GetUtcTimestampNowSeconds();
         Save();
     }
 

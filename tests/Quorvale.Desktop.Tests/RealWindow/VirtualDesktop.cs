@@ -1,0 +1,78 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Drawing;
+
+namespace Quorvale.Desktop.Tests;
+
+/// <summary>An X server without a monitor, with a window manager, a mouse and a keyboard.</summary>
+sealed class VirtualDesktop : IDisposable
+{
+    readonly TempFolder _frameBuffer = new();
+    readonly Process _server;
+    readonly Process _windowManager;
+
+    public VirtualDesktop()
+    {
+        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1080x24", "-fbdir", _frameBuffer.Path, "-nolisten", "tcp", "-noreset");
+        Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
+        _windowManager = Start("openbox", "--sm-disable", "--startup", "echo ready");
+        while (_windowManager.StandardOutput.ReadLine() is not (null or "ready"))
+        {
+        }
+    }
+
+    public string Display { get; } = "";
+
+    public static Process Start(string display, string program, IEnumerable<string> args) =>
+        Process.Start(new ProcessStartInfo(program, args)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null" },
+        })!;
+
+    /// <summary>Runs xdotool and gives what it printed.</summary>
+    public string Do(string command)
+    {
+        using var tool = Start("xdotool", command.Split(' '));
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>The pixels of a part of the screen, row by row.</summary>
+    public Pixel[] Capture(Rectangle area)
+    {
+        // The file is an X window dump: a big-endian header, a colour table of 12 bytes an entry, and then BGRX pixels.
+        var dump = File.ReadAllBytes(_frameBuffer.File("Xvfb_screen0"));
+        var (start, stride) = (Field(0) + 12 * Field(19), Field(12));
+        return
+        [
+            .. from y in Enumerable.Range(area.Y, area.Height)
+               from x in Enumerable.Range(area.X, area.Width)
+               let at = start + y * stride + 4 * x
+               select new Pixel(dump[at + 2], dump[at + 1], dump[at]),
+        ];
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in (Process[])[_windowManager, _server])
+        {
+            // Asked, not killed, so that the server clears its socket away.
+            Process.Start("bash", ["-c", $"kill {process.Id}"]).WaitForExit();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        _frameBuffer.Dispose();
+    }
+
+    Process Start(string program, params string[] args) => Start(Display, program, args);
+}
+
+readonly record struct Pixel(byte Red, byte Green, byte Blue)
+{
+    public bool IsFarFrom(Pixel other) => Math.Abs(Red - other.Red) + Math.Abs(Green - other.Green) + Math.Abs(Blue - other.Blue) > 48;
+}

@@ -4,6 +4,8 @@ public sealed class MotionLoginFadeout : TriggeredMotion
 {
     public void StartSequence() => Replay();
 
+    public void Stop() => Discard();
+
     protected override Tween Build(Tween sequence) => sequence.FadeTo(1).Wait(0.2f).FadeTo(0, 0.5f);
 }
 

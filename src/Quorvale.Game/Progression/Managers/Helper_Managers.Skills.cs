@@ -66,7 +66,7 @@ public static partial class Helper_Managers
     // Six digits hide the noise of single precision: 1 - 0.9f is not 0.1f.
     public static string GetSkillValueLocalization(ManagerSkill skill) => skill.SkillType switch
     {
-        ShaftLoad or ElevatorLoad or WarehouseLoad or ShaftMove or ElevatorMove or WarehouseMove => $"{skill.Value}x",
+        ShaftLoad or ElevatorLoad or WarehouseLoad or ShaftMove or ElevatorMove or WarehouseMove => skill.Value.ToMultiplierText(),
         ShaftUpgrade or ElevatorUpgrade or WarehouseUpgrade => $"-{(1 - skill.Value) * 100:G6}%",
         _ => Missing($"Skill value loca not found for {skill.SkillType}...", "?"),
     };

@@ -74,7 +74,7 @@ public static partial class Helper_Managers
         building.Manager = manager;
         building.BuildingProgress.ManagerProgress = record;
         DeleteUnemployedManager(manager);
-        foreach (var worker in building.Units) MineController.Instance.MineLogicController.StartCycle(worker);
+        foreach (var worker in building.Units) MineController.Instance.MineLogicController?.StartCycle(worker);
         AnnounceAndSave(building);
     }
 

@@ -1,0 +1,75 @@
+namespace Quorvale.Game.Progression;
+
+/// <summary>Claims a level's reward as it opens, and shows the reward when the player collects it.</summary>
+public sealed class PlayerLevelUpView : PopupBase
+{
+    readonly Label _levelText = Ui.Amount(128);
+    readonly Widget _buttonCollect;
+    readonly Widget _buttonWaiting = Ui.WaitingButton();
+
+    public PlayerLevelUpView() => _buttonCollect = Ui.Button(Tone.Green, "level/collect", Click);
+
+    /// <summary>From opening until the popup starts to close.</summary>
+    public bool IsCollecting { get; private set; }
+
+    protected override bool ClosesOnCloseDialog => false;
+
+    public void Open(AchievementProgress achievementProgress)
+    {
+        if (IsCollecting || achievementProgress.AchievementDefinition is not { Value: var level }) return;
+        IsCollecting = true;
+        _levelText.Text = $"{level + 1}";
+        ShowWaiting(true);
+        Open();
+        Helper_Achievements.Collect(achievementProgress, OnClaimed);
+        // WIRE shop: Helper_ShopOffers.CheckTriggerLevelUp(level);
+        SavegameController.Instance.DoOnlineSaveLevel(level);
+        // WIRE analytics: Helper_Analytics.SendLevelUp(level);
+    }
+
+    public void Click()
+    {
+        Log.Info("Click collect level up");
+        if (!IsCollecting) return;
+        Helper_Achievements.ShowRewards();
+        SavegameController.Instance.Save(true);
+        Close();
+    }
+
+    public new void Close()
+    {
+        IsCollecting = false;
+        base.Close();
+        Helper_MenuEvents.RaiseAchievementUpdatedEvent();
+    }
+
+    protected override Widget Build() =>
+        Ui.Popup("level/title", Dismiss,
+            Ui.Showcase(Ui.Rays(900), Ui.Icon("shield", 340), _levelText.Sized(200, 160).At(0, -10))
+                .Tall(480).Set(stage => (stage.Clips, stage.ClipRadius) = (true, 26)),
+            Ui.Paragraph("level/reached"),
+            _buttonCollect,
+            _buttonWaiting);
+
+    // Once the reward has been paid, closing must not hide it.
+    void Dismiss()
+    {
+        if (_buttonCollect.Active) Click();
+        else Close();
+    }
+
+    void OnClaimed(bool paid)
+    {
+        if (!paid)
+        {
+            Log.Error("Cloudscript error");
+            if (IsCollecting) Close();
+            return;
+        }
+        Log.Info("Cloudscript success");
+        if (IsCollecting) ShowWaiting(false);
+        else Helper_Achievements.ShowRewards();
+    }
+
+    void ShowWaiting(bool waiting) => (_buttonWaiting.Active, _buttonCollect.Active) = (waiting, !waiting);
+}

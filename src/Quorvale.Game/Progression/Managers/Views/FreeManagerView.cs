@@ -1,0 +1,20 @@
+namespace Quorvale.Game.Progression;
+
+/// <summary>The card of a manager who waits for work.</summary>
+public sealed class FreeManagerView : ManagerTemplateView
+{
+    BuildingInstance? _selectedBuilding;
+
+    public void Initialize(UnitInstance manager, BuildingInstance selectedBuilding)
+    {
+        _selectedBuilding = selectedBuilding;
+        Initialize(manager, active: false);
+    }
+
+    public void Assign() => Act("assign manager", manager => Helper_Managers.AssignManager(manager, _selectedBuilding));
+
+    public void Kick() => Act("kick manager", MenuDialogsController.Instance.RequestManagerSell);
+
+    protected override Widget Build() =>
+        Card(Ui.SmallButton(Tone.Green, "manager/assign", Assign), Ui.SmallButton(Tone.Red, "manager/sell", Kick));
+}

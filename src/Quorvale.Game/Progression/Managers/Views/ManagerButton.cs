@@ -1,0 +1,36 @@
+namespace Quorvale.Game.Progression;
+
+/// <summary>Floats beside a manager in the mine and starts its skill.</summary>
+public sealed class ManagerButton : SkillView
+{
+    readonly Image _icon = Ui.Icon(size: 56);
+    readonly Label _timerText = Ui.Amount(28);
+    readonly Button _button;
+
+    public ManagerButton() => _button = Ui.Tappable(Click).Sized(88).Set(button => button.Radius = 44);
+
+    public void Initialize(UnitInstance manager, Node anchor)
+    {
+        Active = manager.Skill is not null;
+        if (manager.Skill is { } skill) SpriteManagerMenu.Instance.SetImageManagerSkill(skill.SkillType, _icon);
+        Watch(manager);
+        this.Follow(anchor);
+    }
+
+    public void Click()
+    {
+        if (Manager is not null) Helper_Managers.UseSkill(Manager);
+    }
+
+    protected override Widget Build() =>
+        _button.With(_icon.At(0, -3), _timerText.Sized(124, 36).Aligned(Align.Center, Align.End).At(0, 12));
+
+    protected override void Show(UnitInstance manager, Phase phase, int secondsLeft)
+    {
+        _button.Tone = phase switch { Phase.Ready => Tone.Gold, Phase.Running => Tone.Purple, _ => Tone.Grey };
+        _icon.Alpha = phase == Phase.CoolingDown ? 0.5f : 1;
+        _timerText.Active = phase != Phase.Ready;
+        _timerText.Text = Helper_General.SecondsToTime(secondsLeft).TrimEnd();
+        _timerText.Color = phase == Phase.Running ? Helper_Managers.GetRarityColor(manager.Rarity) : Color.White;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quorvale.Game.Progression;
+
+/// <summary>Asks before a manager is sold.</summary>
+public sealed class ManagerSellView : PopupBase
+{
+    readonly ManagerPortrait _portrait = new ManagerPortrait().Sized(280);
+    readonly Label _question = Ui.Paragraph("manager/sell_ask");
+    readonly GoldIconView _goldIcon = new(76);
+    readonly Label _gold = Ui.Amount(64);
+    UnitInstance? _manager;
+
+    public void Open(UnitInstance manager)
+    {
+        _manager = manager;
+        _portrait.Show(manager);
+        _question.SetParameter("NAME", manager.Name);
+        _goldIcon.SetIcon(MineController.Instance.MineInstance);
+        _gold.Text = Helper_Managers.GetManagerSellGold(manager).GetDisplayNumber();
+        Open();
+    }
+
+    public void Sell()
+    {
+        if (_manager is not null) Helper_Managers.SellManager(_manager);
+        Close();
+    }
+
+    protected override Widget Build() =>
+        Ui.Popup("manager/sell_title", Close,
+            _portrait,
+            _question,
+            Ui.Price(_goldIcon, _gold),
+            Ui.Button(Tone.Red, "manager/sell", Sell));
+}

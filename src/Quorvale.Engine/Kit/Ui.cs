@@ -144,6 +144,12 @@ public static class Ui
     /// <summary>A tab with a term on it.</summary>
     public static Toggle Tab(ToggleGroup group, string term, Action? chosen = null) => Tab(group, Lettering(term).InSize(40), chosen);
 
+    /// <summary>The wooden bar along the foot of the screen. Each button keeps its place while others are hidden.</summary>
+    public static Panel Shelf(params IEnumerable<Widget> buttons) =>
+        new Panel(Palette.Frame) { Outline = Palette.Ink, BlocksPointer = true, Height = 172, Margin = new Edges(-4, 0, -4, -4) }.With(
+            new Panel(Palette.FrameLight).Tall(12).Aligned(Align.Fill, Align.Start).At(0, 3),
+            new Row { Gap = 9, Padding = new Edges(16, 26, 16, 14) }.With(buttons.Select(button => Stack(button).Growing().Aligned(Align.Fill, Align.Fill))));
+
     /// <summary>Dims everything behind it and keeps the pointer from it.</summary>
     public static Panel Backdrop() => new(Palette.Shade) { BlocksPointer = true };
 

@@ -1,0 +1,50 @@
+namespace Quorvale.Game.Core;
+
+/// <summary>The round buttons at the right edge that tell of something waiting.</summary>
+public sealed class EventContainerView : View
+{
+    readonly Button _buttonDailyLogin;
+    readonly Button _buttonFacebookConnect;
+    readonly Button _buttonUpdateAvailable;
+
+    public EventContainerView()
+    {
+        _buttonDailyLogin = Notice("daily", ClickDailyLogin);
+        _buttonFacebookConnect = Notice("friends", ClickFacebookConnect);
+        _buttonUpdateAvailable = Notice("update", ClickUpgradeAvailable);
+        // WIRE ads: the secret admirer's button, UpdateAdSecretAdmirer each frame and ClickAdSecretAdmirer
+    }
+
+    public void ClickDailyLogin() => MenuDialogsController.Instance.RequestDailyLogin();
+
+    public void ClickFacebookConnect()
+    {
+        SystemDialogsController.Instance.RequestFacebookConnect();
+        _buttonFacebookConnect.Active = false;
+    }
+
+    public void ClickUpgradeAvailable()
+    {
+        SystemDialogsController.Instance.RequestUpgradeAvailable();
+        _buttonUpdateAvailable.Active = false;
+    }
+
+    protected override Widget Build() => Ui.Row(_buttonUpdateAvailable, _buttonFacebookConnect, _buttonDailyLogin);
+
+    protected override void OnEnable()
+    {
+        Listen(Helper_MenuEvents.OnDailyLoginUpdated, UpdateContent);
+        Listen(Helper_MenuEvents.OnMainMenuStart, UpdateContent);
+        Listen(Helper_MenuEvents.OnEventUpdated, UpdateContent);
+        Listen(Helper_MenuEvents.OnAccountStatusUpdated, UpdateContent);
+    }
+
+    static Button Notice(string icon, Action click) => Ui.RoundButton(Tone.Purple, icon, click).With(Ui.Dot().At(0, 0)).Hidden();
+
+    void UpdateContent()
+    {
+        // WIRE retention: _buttonDailyLogin.Active = Helper_DailyLogin.CanCollectNext();
+        _buttonUpdateAvailable.Active = Helper_TitleData.UpdateAvailable();
+        _buttonFacebookConnect.Active = false;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Quorvale.Game.Core;
+
+/// <summary>Puts the game into the current world: its controllers, and the views that are always there.</summary>
+public static class MainScene
+{
+    public static void Create()
+    {
+        Assets.Initialize();
+        Ui.UseControls(() => new AdvancedButton(), () => new AdvancedToggle());
+        var layers = Layers.Current;
+
+        // All are in the scene before the first is told, so that each finds the others.
+        World.Current.Scene.Root.Add(new Node { Name = "Controllers" }.With(
+            new GameController(),
+            new SystemDialogsController(),
+            new MenuDialogsController(),
+            new MusicController(),
+            new SavegameController(),
+            new LoginController(),
+            new MenuController(),
+            new MineLoadingController(),
+            new MineSpawnerController(),
+            new TopbarController()));
+
+        layers.Hud.With(
+            new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
+            new BottomBarView());
+        layers.Login.With(new LoginView());
+    }
+}

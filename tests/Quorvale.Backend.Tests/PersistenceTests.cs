@@ -1,0 +1,60 @@
+using System.Text;
+
+namespace Quorvale.Backend.Tests;
+
+public sealed class PersistenceTests : IDisposable
+{
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quorvale-backend-");
+
+    string DatabasePath => Path.Combine(_folder.FullName, "backend.db");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void ARestartKeepsAccountsAndTheSigningKeyButTheFileHoldsNoCredential()
+    {
+        ValidateGooglePlayPurchaseRequest paid, queued;
+        string before, ticket;
+        using (var backend = new TestBackend(DatabasePath))
+        {
+            var player = backend.Play("secret-device");
+            player.Do(paid = backend.Receipt("bundle_hc_1", "paid"));
+            (queued, before, ticket) = (backend.Receipt("bundle_hc_1", "queued"), player.Snapshot(), player.Api.SessionTicket!);
+        }
+
+        var stored = File.ReadAllText(DatabasePath, Encoding.Latin1);
+        Assert.Contains("bundle_hc_1", stored);
+        Assert.All([ticket, "secret-device"], secret => Assert.DoesNotContain(secret, stored, StringComparison.Ordinal));
+
+        using var restarted = new TestBackend(DatabasePath);
+        var returning = restarted.Play("secret-device");
+        Assert.Equal(before, returning.Snapshot());
+        Assert.NotEqual(returning.Id, restarted.Play("newcomer").Id);
+        returning.Refused(ReceiptAlreadyPaid, paid);
+        returning.Do(queued);
+    }
+
+    [Fact]
+    public void ADamagedFileGivesWayToItsLastGoodCopy()
+    {
+        using (var backend = new TestBackend(DatabasePath)) backend.Play().Admin.Gems = 1234;
+        File.WriteAllText(DatabasePath, "not a database at all");
+
+        var warnings = new List<string>();
+        using var restarted = new TestBackend(DatabasePath, warnings.Add);
+        Assert.Equal(1234, restarted.Play().Admin.Gems);
+        Assert.NotEmpty(warnings);
+    }
+
+    [Fact]
+    public void TwoGamesOnOneFileCannotSpendTheSameGem()
+    {
+        using TestBackend one = new(DatabasePath), two = new(DatabasePath);
+        Session[] games = [one.Play(), two.Play()];
+        games[0].Admin.Gems = 15;
+
+        var paid = games.AsParallel().Sum(game => Enumerable.Range(0, 10).Count(_ => (bool)game.Script("PayGems", new { Gems = 1 })!));
+
+        Assert.Equal((15, 0), (paid, games[1].Admin.Gems));
+    }
+}

@@ -5,14 +5,14 @@ public sealed class PopupFrame : Widget
 {
     internal PopupFrame(Label title, Action? close, Widget[] content)
     {
-        Ribbon = new Plate(Tone.Blue, 22) { Padding = new Edges(30, 6, 30, 14) }.Sized(600, 124).With(title);
-        var tails = new Image(Assets.Sprite("kit/ribbon")).Sized(744, 112).At(0, 22);
+        var ribbon = Ui.Ribbon(title);
+        Ribbon = ribbon.Find<Plate>()!;
         Body = Ui.Column(content).Set(body => body.Gap = 22).Padded(new Edges(34, 70, 34, 36));
         var wood = new Panel(Palette.Frame, 56) { Outline = Palette.Ink, Padding = 20, Margin = new Edges(Top: 66) }
             .With(new Panel(Palette.Sheet, 38) { Outline = Palette.Ink }.With(Body));
 
         Window = new Widget { Width = 968, Margin = (0, 120) }.Centered()
-            .With(wood, new Widget().Aligned(Align.Center, Align.Start).With(tails, Ribbon));
+            .With(wood, ribbon);
         if (close is not null)
             CloseButton = Window.Add(Ui.CloseButton(close).Aligned(Align.End, Align.Start).At(22, 28));
         this.With(Backdrop, Window);

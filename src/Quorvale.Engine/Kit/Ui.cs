@@ -153,6 +153,12 @@ public static class Ui
     /// <summary>Dims everything behind it and keeps the pointer from it.</summary>
     public static Panel Backdrop() => new(Palette.Shade) { BlocksPointer = true };
 
+    /// <summary>A title on a banner with tails.</summary>
+    public static Widget Ribbon(Label title) =>
+        Stack(
+            new Image(Assets.Sprite("kit/ribbon")).Sized(744, 112).At(0, 22),
+            new Plate(Tone.Blue, 22) { Padding = new Edges(30, 6, 30, 14) }.Sized(600, 124).With(title)).Aligned(Align.Center, Align.Start);
+
     /// <summary>A dialog with a term as its title. Without a close action it has no close button.</summary>
     public static PopupFrame Popup(string titleTerm, Action? close, params Widget[] content) => new(Title(titleTerm), close, content);
 

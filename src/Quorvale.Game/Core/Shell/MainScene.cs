@@ -22,7 +22,9 @@ public static class MainScene
             new MineSpawnerController(),
             new TopbarController()));
 
+        layers.Mine.With(new BoosterCastleView());
         layers.Hud.With(
+            new BoosterMultiplierView().Aligned(Align.Center, Align.Start).Spaced(new Edges(Top: 130)),
             new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new BottomBarView());
         layers.Login.With(new LoginView());

@@ -66,7 +66,7 @@ public abstract class ConfirmationUseItemView : PopupBase
 
     bool IsAnswer(string handler, PlayFabAPIMethods method)
     {
-        if (!IsWaiting || IsClosing)
+        if (!IsWaiting || !IsOpen)
             return false;
 
         Log.Info($"<b>{handler}</b> - Status: {method}");

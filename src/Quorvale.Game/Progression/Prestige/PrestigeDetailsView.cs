@@ -48,7 +48,7 @@ public sealed class PrestigeDetailsView : PopupBase
 
     void ShowCost()
     {
-        if (_mineInstance is not { } mine || IsClosing)
+        if (_mineInstance is not { } mine)
             return;
 
         _cost.Show(mine);

@@ -57,7 +57,7 @@ public sealed class RewardGainedView : PopupBase
             Ui.Backdrop(),
             Ui.Tappable(ShowNext).Named("next").Set(button => button.IsCancel = true),
             Ui.Column(
-                Ui.Ribbon(Tone.Gold, Ui.Title("reward/title")),
+                Ui.Ribbon(Ui.Title("reward/title")),
                 Ui.Stack(_container.With(
                     Ui.Rays(1000).Set(rays => rays.Tint = Tone.Gold.Light),
                     _positionIcon.Sized(Tile.Side * TileScale).Scaled(1.25f),

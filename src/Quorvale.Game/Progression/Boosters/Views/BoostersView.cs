@@ -77,7 +77,7 @@ public sealed class BoostersView : PopupBase
     public void OpenShop()
     {
         Close();
-        // WIRE shop: MenuDialogsController.Instance.RequestShop();
+        MenuDialogsController.Instance.RequestShop();
     }
 
     /// <summary>Two thirds of the gauge are logarithmic, so that the first small boosters move it too.</summary>

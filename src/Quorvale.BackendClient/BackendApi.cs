@@ -33,7 +33,9 @@ public sealed partial class BackendApi(IBackendTransport transport) : IDisposabl
 
     public void ForgetAllCredentials() => SessionTicket = null;
 
-    /// <summary>Runs the callbacks of answered requests. Call once a frame; if one throws, the rest wait for the next call.</summary>
+    /// <summary>
+    /// Runs the callbacks of answered requests. Call once a frame; if one throws, the rest wait for the next call.
+    /// </summary>
     public void DeliverAnswers()
     {
         // Settled first, so that a request sent by a callback is never answered within the same frame.

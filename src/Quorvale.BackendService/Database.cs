@@ -31,7 +31,8 @@ sealed class Database : IDisposable
             account TEXT NOT NULL REFERENCES accounts, placement TEXT NOT NULL, views INTEGER NOT NULL, resets_at INTEGER NOT NULL,
             PRIMARY KEY (account, placement));
         CREATE TABLE receipts (token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, product TEXT NOT NULL);
-        CREATE TABLE events (id INTEGER PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, name TEXT NOT NULL, at INTEGER NOT NULL);
+        CREATE TABLE events (
+            id INTEGER PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, name TEXT NOT NULL, at INTEGER NOT NULL);
         """,
     ];
 
@@ -55,7 +56,8 @@ sealed class Database : IDisposable
     /// <summary>Made at first start, and the same for every game that shares the file.</summary>
     public byte[] SigningKey()
     {
-        Connection.Execute("INSERT OR IGNORE INTO secrets VALUES ('signing', @key)", new { key = RandomNumberGenerator.GetBytes(32) });
+        Connection.Execute(
+            "INSERT OR IGNORE INTO secrets VALUES ('signing', @key)", new { key = RandomNumberGenerator.GetBytes(32) });
         return Connection.QuerySingle<byte[]>("SELECT value FROM secrets WHERE name = 'signing'");
     }
 

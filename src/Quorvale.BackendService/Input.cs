@@ -8,7 +8,8 @@ static class Input
 {
     public static T Read<T>(string json) => Guard(() => WireJson.Read<T>(json));
 
-    public static T Read<T>(JToken? token) => token is JObject ? Guard(() => WireJson.FromToken<T>(token)) : throw RefusalException.Malformed();
+    public static T Read<T>(JToken? token) =>
+        token is JObject ? Guard(() => WireJson.FromToken<T>(token)) : throw RefusalException.Malformed();
 
     static T Guard<T>(Func<T> read)
     {
@@ -16,7 +17,8 @@ static class Input
         {
             return read();
         }
-        catch (Exception e) when (e is JsonException or OverflowException or FormatException or InvalidCastException or ArgumentException)
+        catch (Exception e)
+            when (e is JsonException or OverflowException or FormatException or InvalidCastException or ArgumentException)
         {
             throw RefusalException.Malformed();
         }

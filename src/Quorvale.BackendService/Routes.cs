@@ -22,8 +22,10 @@ static class Routes
         Do<UnlinkFacebookAccountRequest>((p, _) => Links.Unlink(p, IdentityKind.Facebook)),
 
         Ask<GetPlayerCombinedInfoRequest>(CombinedInfo.Get),
-        Ask<GetUserInventoryRequest>((p, _) => new GetUserInventoryResult { Inventory = p.Items.All(), VirtualCurrency = p.Wallet.All() }),
-        Ask<UpdateUserTitleDisplayNameRequest>((p, r) => new UpdateUserTitleDisplayNameResult { DisplayName = p.Rename(r.DisplayName) }),
+        Ask<GetUserInventoryRequest>(
+            (p, _) => new GetUserInventoryResult { Inventory = p.Items.All(), VirtualCurrency = p.Wallet.All() }),
+        Ask<UpdateUserTitleDisplayNameRequest>(
+            (p, r) => new UpdateUserTitleDisplayNameResult { DisplayName = p.Rename(r.DisplayName) }),
         Do<UpdateUserDataRequest>((p, r) => p.Data.Update(r)),
         Do<WritePlayerEventRequest>((p, r) => p.RecordEvent(r.EventName)),
         Do<AndroidDevicePushNotificationRegistrationRequest>((p, r) => p.RegisterForPush(r.DeviceToken)),

@@ -17,9 +17,10 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("phone", second.InfoResultPayload!.AccountInfo!.AndroidDeviceInfo!.AndroidDeviceId);
 
         game.Do(LinkGoogle("ada"));
-        var viaGoogle = game.Ask<LoginResult>(
-            new LoginWithGoogleAccountRequest { ServerAuthCode = Token("google", "ada"), InfoRequestParameters = Session.Everything });
-        Assert.Equal((first.PlayFabId, ""), (viaGoogle.PlayFabId, viaGoogle.InfoResultPayload!.AccountInfo!.AndroidDeviceInfo!.AndroidDeviceId));
+        var code = Token("google", "ada");
+        var viaGoogle = new LoginWithGoogleAccountRequest { ServerAuthCode = code, InfoRequestParameters = Session.Everything };
+        var account = game.Ask<LoginResult>(viaGoogle).InfoResultPayload!.AccountInfo!;
+        Assert.Equal((first.PlayFabId, ""), (account.PlayFabId, account.AndroidDeviceInfo!.AndroidDeviceId));
     }
 
     [Fact]
@@ -27,14 +28,16 @@ public sealed class AccountTests : IDisposable
     {
         var (live, dev) = (_backend.Play(), _backend.Play(title: BackendTitles.Dev));
         Assert.NotEqual(live.Id, dev.Id);
-        var requests = typeof(BackendApi).GetMethods().Select(method => method.GetParameters()).Where(parameters => parameters.Length == 3)
-            .Select(parameters => Activator.CreateInstance(parameters[0].ParameterType)!).Where(r => r is not LoginRequest).ToList();
+        var requests = typeof(BackendApi).GetMethods().Select(method => method.GetParameters())
+            .Where(parameters => parameters.Length == 3)
+            .Select(parameters => Activator.CreateInstance(parameters[0].ParameterType)!).Where(r => r is not LoginRequest).ToList(
+                );
         Assert.NotEmpty(requests);
 
-        foreach (var (ticket, code) in new[] { (null, NotAuthenticated), ("guess", InvalidSessionTicket), (dev.Api.SessionTicket, InvalidSessionTicket) })
+        foreach (var ticket in new[] { null, "guess", dev.Api.SessionTicket })
         {
             live.Api.SessionTicket = ticket;
-            requests.ForEach(request => live.Refused(code, request));
+            requests.ForEach(request => live.Refused(ticket is null ? NotAuthenticated : InvalidSessionTicket, request));
         }
     }
 
@@ -42,8 +45,10 @@ public sealed class AccountTests : IDisposable
     public void OnlyTokensOfThisBackendAndThisProviderSignIn()
     {
         var game = _backend.Connect();
-        string[] forged = ["ada", Token("google", "ada"), "bob" + Token("facebook", "ada")[3..], new LocalSigner([1]).IssueToken("facebook", "ada")];
-        foreach (var token in forged) game.Refused(ForgedToken, new LoginWithFacebookRequest { AccessToken = token, CreateAccount = true });
+        string[] forged =
+            ["ada", Token("google", "ada"), "bob" + Token("facebook", "ada")[3..], new LocalSigner([1]).IssueToken("facebook", "ada")];
+        foreach (var token in forged)
+            game.Refused(ForgedToken, new LoginWithFacebookRequest { AccessToken = token, CreateAccount = true });
 
         game.Do(new LoginWithFacebookRequest { AccessToken = Token("facebook", "ada.l"), CreateAccount = true });
         Assert.Equal("ada.l", game.Info().AccountInfo!.FacebookInfo!.FacebookId);
@@ -93,7 +98,8 @@ public sealed class AccountTests : IDisposable
     public void ANameGetsASixCharacterTag()
     {
         var player = _backend.Play();
-        var name = player.Ask<UpdateUserTitleDisplayNameResult>(new UpdateUserTitleDisplayNameRequest { DisplayName = "Ada" }).DisplayName;
+        var name = player.Ask<UpdateUserTitleDisplayNameResult>(new UpdateUserTitleDisplayNameRequest { DisplayName = "Ada" })
+            .DisplayName;
         Assert.Matches(@"^Ada#\d{5}$", name);
         Assert.Equal(name, player.Info().AccountInfo!.TitleInfo.DisplayName);
         foreach (var bad in new[] { " ", "a\nb", new string('x', 26) })
@@ -107,7 +113,8 @@ public sealed class AccountTests : IDisposable
         for (var n = 0; n < players.Count; n++) players[n].Script("SaveDataLevel", new { CurrentLevel = n });
         players[29].Script("SaveDataLevel", new { CurrentLevel = 2 });
         _backend.Play(title: BackendTitles.Dev).Script("SaveDataLevel", new { CurrentLevel = 50 });
-        foreach (var n in new[] { 3, 8 }) players[n].Do(new LinkFacebookAccountRequest { AccessToken = Token("facebook", $"user {n}") });
+        foreach (var n in new[] { 3, 8 })
+            players[n].Do(new LinkFacebookAccountRequest { AccessToken = Token("facebook", $"user {n}") });
 
         Assert.Equal([(0, 29), (1, 28), (2, 27)], Board(5, new GetLeaderboardRequest()));
         Assert.Equal([(23, 6), (24, 5), (25, 4)], Board(5, new GetLeaderboardAroundPlayerRequest()));
@@ -118,11 +125,13 @@ public sealed class AccountTests : IDisposable
         IEnumerable<(int, int)> Board(int player, LeaderboardRequest request)
         {
             (request.StatisticName, request.MaxResultsCount) = ("exp", 3);
-            return players[player].Ask<GetLeaderboardResult>(request).Leaderboard!.Select(entry => (entry.Position, entry.StatValue));
+            return players[player].Ask<GetLeaderboardResult>(request).Leaderboard!.Select(
+                entry => (entry.Position, entry.StatValue));
         }
     }
 
     string Token(string provider, string user) => _backend.Service.Signer.IssueToken(provider, user);
 
-    LinkGoogleAccountRequest LinkGoogle(string user, bool force = false) => new() { ServerAuthCode = Token("google", user), ForceLink = force };
+    LinkGoogleAccountRequest LinkGoogle(string user, bool force = false) =>
+        new() { ServerAuthCode = Token("google", user), ForceLink = force };
 }

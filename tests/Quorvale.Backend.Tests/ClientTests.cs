@@ -72,7 +72,9 @@ public sealed class ClientTests : IDisposable
         player.Api.Interference = call => call.Is("PayGems") ? fault : null;
 
         player.Api.ExecuteCloudScript(
-            Session.Call("PayGems", new { Gems = 1 }), _ => heard = $"success on frame {frame}", e => heard = $"{e.Error} on frame {frame}");
+            Session.Call("PayGems", new { Gems = 1 }),
+            _ => heard = $"success on frame {frame}",
+            e => heard = $"{e.Error} on frame {frame}");
         player.Api.WaitUntilIdle();
         for (; frame < 10; frame++) player.Api.DeliverAnswers();
 

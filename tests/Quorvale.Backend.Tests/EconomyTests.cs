@@ -16,8 +16,10 @@ public sealed class EconomyTests : IDisposable
     {
         var price = Price("instagold_1");
         _player.Admin.Gems = 3 * price - 1;
-        foreach (var wrong in new[] { Buy("instagold_1", price - 1), Buy("instagold_1", -price), Buy("instagold_1", price, "TK"), Buy("bundle_hc_1", 99, "RM") })
-            _player.Refused(PriceMismatch, wrong);
+        _player.Refused(PriceMismatch, Buy("instagold_1", price - 1));
+        _player.Refused(PriceMismatch, Buy("instagold_1", -price));
+        _player.Refused(PriceMismatch, Buy("instagold_1", price, "TK"));
+        _player.Refused(PriceMismatch, Buy("bundle_hc_1", 99, "RM"));
         _player.Refused(UnknownId, Buy("booster_1000", 0));
 
         _player.Do(Buy("instagold_1", price));
@@ -41,7 +43,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(0, _player.Ask<ConsumeItemResult>(Consume(booster, 2)).RemainingUses);
         Assert.Equal(["booster_1000"], _player.Admin.Items.Keys);
 
-        static ConsumeItemRequest Consume(ItemInstance item, int count) => new() { ItemInstanceId = item.ItemInstanceId, ConsumeCount = count };
+        static ConsumeItemRequest Consume(ItemInstance item, int count) =>
+            new() { ItemInstanceId = item.ItemInstanceId, ConsumeCount = count };
     }
 
     [Theory]
@@ -50,7 +53,8 @@ public sealed class EconomyTests : IDisposable
     public void PacksAreDrawnWithTheOddsThatTheCatalogShows(string table)
     {
         var catalog = _player.Ask<GetCatalogItemsResult>(new GetCatalogItemsRequest { CatalogVersion = "Main" }).Catalog;
-        var odds = Entries(table).SelectMany(set => Entries(set).Select(item => (item, Chance: 1.0 / Entries(table).Count / Entries(set).Count)))
+        var odds = Entries(table)
+            .SelectMany(set => Entries(set).Select(item => (item, Chance: 1.0 / Entries(table).Count / Entries(set).Count)))
             .GroupBy(entry => entry.item, entry => entry.Chance).ToDictionary(group => group.Key, group => group.Sum());
         _player.Admin.Gems = int.MaxValue;
         var purchase = Buy($"bundle_{table}", Price($"bundle_{table}"));
@@ -94,7 +98,8 @@ public sealed class EconomyTests : IDisposable
     {
         var fresh = Placement("ad_quest_refresh");
         var claim = new RewardAdActivityRequest { PlacementId = fresh.PlacementId, RewardId = fresh.RewardId };
-        _player.Refused(UnknownId, new RewardAdActivityRequest { PlacementId = fresh.PlacementId, RewardId = Placement("ad_secret_admirer").RewardId });
+        var richer = Placement("ad_secret_admirer").RewardId;
+        _player.Refused(UnknownId, new RewardAdActivityRequest { PlacementId = fresh.PlacementId, RewardId = richer });
 
         for (var left = fresh.PlacementViewsRemaining - 1; left >= 0; left--)
         {
@@ -111,9 +116,11 @@ public sealed class EconomyTests : IDisposable
         Assert.Equivalent(fresh, Placement("ad_quest_refresh"));
     }
 
-    int Price(string item) => (int)_player.Ask<GetStoreItemsResult>(new GetStoreItemsRequest { CatalogVersion = "Main", StoreId = "store_default" })
+    int Price(string item) => (int)_player
+        .Ask<GetStoreItemsResult>(new GetStoreItemsRequest { CatalogVersion = "Main", StoreId = "store_default" })
         .Store.Single(listing => listing.ItemId == item).VirtualCurrencyPrices["HC"];
 
     AdPlacementDetails Placement(string name) =>
-        _player.Ask<GetAdPlacementsResult>(new GetAdPlacementsRequest { AppId = "Pelmarod" }).AdPlacements.Single(p => p.PlacementName == name);
+        _player.Ask<GetAdPlacementsResult>(new GetAdPlacementsRequest { AppId = "Pelmarod" })
+            .AdPlacements.Single(p => p.PlacementName == name);
 }

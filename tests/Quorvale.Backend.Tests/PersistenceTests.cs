@@ -53,7 +53,8 @@ public sealed class PersistenceTests : IDisposable
         Session[] games = [one.Play(), two.Play()];
         games[0].Admin.Gems = 15;
 
-        var paid = games.AsParallel().Sum(game => Enumerable.Range(0, 10).Count(_ => (bool)game.Script("PayGems", new { Gems = 1 })!));
+        var paid = games.AsParallel()
+            .Sum(game => Enumerable.Range(0, 10).Count(_ => (bool)game.Script("PayGems", new { Gems = 1 })!));
 
         Assert.Equal((15, 0), (paid, games[1].Admin.Gems));
     }

@@ -14,7 +14,9 @@ public sealed class ScriptTests : IDisposable
     {
         var (gems, mines) = (_player.Admin.Gems, _player.Admin.GetData("Mines")!);
         Assert.True(gems > 0);
-        Assert.Equal(["Elevator", "Warehouse"], JArray.Parse(mines).Single()["Buildings"]!.Select(building => (string?)building["BuildingType"]));
+        Assert.Equal(
+            ["Elevator", "Warehouse"],
+            JArray.Parse(mines).Single()["Buildings"]!.Select(building => (string?)building["BuildingType"]));
 
         _player.Admin.SetData("Mines", "[]").SetData("Dev", "true").GrantItem("booster_10").RaiseExp(5).Gems = 1;
         var played = _player.Snapshot();
@@ -34,7 +36,9 @@ public sealed class ScriptTests : IDisposable
         Assert.Null(Collect(after: TimeSpan.FromDays(1) - TimeSpan.FromMilliseconds(1000)));
         Assert.Equal(1, Collect(after: TimeSpan.FromMilliseconds(1)));
         Assert.Null(Collect(after: TimeSpan.Zero));
-        Assert.Equal([.. Enumerable.Range(2, 22), 0], Enumerable.Range(0, 23).Select(_ => Collect(after: TimeSpan.FromDays(3))!.Value).ToList());
+        Assert.Equal(
+            [.. Enumerable.Range(2, 22), 0],
+            Enumerable.Range(0, 23).Select(_ => Collect(after: TimeSpan.FromDays(3))!.Value).ToList());
 
         int? Collect(TimeSpan after)
         {
@@ -58,7 +62,12 @@ public sealed class ScriptTests : IDisposable
 
         static object Claim(int value) => new
         {
-            Achievement = new { Id = 50000, Value = value, AchievementDefinition = new { Value = 0, Rewards = new[] { new { RewardType = 11, Amount = 999 } } } },
+            Achievement = new
+            {
+                Id = 50000,
+                Value = value,
+                AchievementDefinition = JToken.Parse("{ Value: 0, Rewards: [{ RewardType: 'Gems', Amount: 999 }] }"),
+            },
         };
     }
 
@@ -73,8 +82,11 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal([9], Collect(mine: 1, shaft: 0, level: 9));
         Assert.Equal(gems + 5, _player.Admin.Gems);
 
-        IEnumerable<int> Collect(int mine, int shaft, int level) => _player.Script(
-            "UnlockReward", new { MineNumber = mine, BuildingType = "Shaft", BuildingNumber = shaft, BuildingLevel = level, Count = 99 })!["List"]!.Values<int>();
+        IEnumerable<int> Collect(int mine, int shaft, int level)
+        {
+            var claim = new { MineNumber = mine, BuildingType = "Shaft", BuildingNumber = shaft, BuildingLevel = level, Count = 99 };
+            return _player.Script("UnlockReward", claim)!["List"]!.Values<int>();
+        }
     }
 
     [Fact]
@@ -96,7 +108,8 @@ public sealed class ScriptTests : IDisposable
     public void AQuestRunsAloneIsShortenedByAnAdAtMostAndPaysOnceWhenItsTimeIsUp()
     {
         var offered = _player.ReadOnlyData("Quests")["QuestList"]!;
-        var (quest, other) = (new { Number = (int)offered[2]!["Number"]!, Seconds = int.MaxValue }, new { Number = (int)offered[0]!["Number"]! });
+        var quest = new { Number = (int)offered[2]!["Number"]!, Seconds = int.MaxValue };
+        var other = new { Number = (int)offered[0]!["Number"]! };
         Assert.Null(_player.Script("CollectQuest", quest));
 
         var start = (long)_player.Script("StartQuest", quest)!["StartTimestamp"]!;
@@ -111,7 +124,8 @@ public sealed class ScriptTests : IDisposable
         Assert.Null(_player.Script("CollectQuest", quest));
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
         var collected = _player.Script("CollectQuest", quest)!;
-        Assert.Equal(offered[2]!["Rewards"]!.Select(reward => reward["Amount"]), collected["Rewards"]!.Select(reward => reward["Amount"]));
+        Assert.Equal(
+            offered[2]!["Rewards"]!.Select(reward => reward["Amount"]), collected["Rewards"]!.Select(reward => reward["Amount"]));
         Assert.True(JToken.DeepEquals(collected["Quests"], _player.ReadOnlyData("Quests")));
         Assert.Null(_player.Script("CollectQuest", quest));
     }
@@ -164,5 +178,6 @@ public sealed class ScriptTests : IDisposable
         _player.Refused(expected, Session.Call(script, JToken.Parse(arguments)));
 
     [Fact]
-    public void AnUnknownScriptIsAScriptError() => Assert.NotNull(_player.Ask<ExecuteCloudScriptResult>(Session.Call("GrantAll")).Error);
+    public void AnUnknownScriptIsAScriptError() =>
+        Assert.NotNull(_player.Ask<ExecuteCloudScriptResult>(Session.Call("GrantAll")).Error);
 }

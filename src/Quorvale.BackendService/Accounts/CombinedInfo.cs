@@ -5,18 +5,21 @@ static class CombinedInfo
     public static GetPlayerCombinedInfoResult Get(Player player, GetPlayerCombinedInfoRequest request) =>
         new() { PlayFabId = player.Id, InfoResultPayload = Collect(player, request.InfoRequestParameters, login: null) };
 
-    public static GetPlayerCombinedInfoResultPayload Collect(Player player, GetPlayerCombinedInfoRequestParams wanted, Identity? login) => new()
-    {
-        AccountInfo = wanted.GetUserAccountInfo ? Account(player, login) : null,
-        PlayerProfile = wanted.GetPlayerProfile ? new() { PlayerId = player.Id, DisplayName = player.Name } : null,
-        TitleData = wanted.GetTitleData ? player.Design.SelectTitleData(wanted.TitleDataKeys) : null,
-        UserData = wanted.GetUserData ? player.Data.All(readOnly: false) : null,
-        UserReadOnlyData = wanted.GetUserReadOnlyData ? player.Data.All(readOnly: true) : null,
-        UserInventory = wanted.GetUserInventory ? player.Items.All() : null,
-        UserVirtualCurrency = wanted.GetUserVirtualCurrency ? player.Wallet.All() : null,
-        UserVirtualCurrencyRechargeTimes = wanted.GetUserVirtualCurrency ? [] : null,
-        PlayerStatistics = wanted.GetPlayerStatistics ? [new() { StatisticName = Leaderboards.Statistic, Value = player.Exp }] : null,
-    };
+    public static GetPlayerCombinedInfoResultPayload Collect(
+        Player player, GetPlayerCombinedInfoRequestParams wanted, Identity? login) => new()
+        {
+            AccountInfo = wanted.GetUserAccountInfo ? Account(player, login) : null,
+            PlayerProfile = wanted.GetPlayerProfile ? new() { PlayerId = player.Id, DisplayName = player.Name } : null,
+            TitleData = wanted.GetTitleData ? player.Design.SelectTitleData(wanted.TitleDataKeys) : null,
+            UserData = wanted.GetUserData ? player.Data.All(readOnly: false) : null,
+            UserReadOnlyData = wanted.GetUserReadOnlyData ? player.Data.All(readOnly: true) : null,
+            UserInventory = wanted.GetUserInventory ? player.Items.All() : null,
+            UserVirtualCurrency = wanted.GetUserVirtualCurrency ? player.Wallet.All() : null,
+            UserVirtualCurrencyRechargeTimes = wanted.GetUserVirtualCurrency ? [] : null,
+            PlayerStatistics = wanted.GetPlayerStatistics
+                ? [new() { StatisticName = Leaderboards.Statistic, Value = player.Exp }]
+                : null,
+        };
 
     static UserAccountInfo Account(Player player, Identity? login)
     {

@@ -10,7 +10,8 @@ sealed record Identity(IdentityKind Kind, string Key, string? DeviceId = null)
     public static Identity Prove(RequestScope scope, IdentityKind kind, string credential)
     {
         if (string.IsNullOrWhiteSpace(credential)) throw RefusalException.Malformed();
-        if (kind is not (IdentityKind.Google or IdentityKind.Facebook)) return new(kind, scope.Signer.Sign("device", credential), credential);
+        if (kind is not (IdentityKind.Google or IdentityKind.Facebook))
+            return new(kind, scope.Signer.Sign("device", credential), credential);
 
         var user = scope.Signer.ReadToken(kind.ToString().ToLowerInvariant(), credential);
         return new(kind, user ?? throw new RefusalException(ForgedToken, "The sign-in could not be verified."));

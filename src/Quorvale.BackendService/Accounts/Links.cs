@@ -24,6 +24,7 @@ static class Links
         var identities = player.Identities();
         if (!identities.ContainsKey(kind)) throw new RefusalException(AccountNotLinked, "This sign-in is not linked.");
         if (identities.Count == 1) throw new RefusalException(OnlyIdentity, "This sign-in is the only way into your account.");
-        player.Scope.Db.Execute("DELETE FROM identities WHERE account = @Id AND kind = @kind", new { player.Id, kind = kind.ToString() });
+        player.Scope.Db.Execute(
+            "DELETE FROM identities WHERE account = @Id AND kind = @kind", new { player.Id, kind = kind.ToString() });
     }
 }

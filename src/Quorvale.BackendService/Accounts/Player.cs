@@ -22,7 +22,9 @@ sealed class Player(RequestScope scope, string id)
         .Query<(string Kind, string Key)>("SELECT kind, key FROM identities WHERE account = @id", new { id })
         .ToDictionary(row => Enum.Parse<IdentityKind>(row.Kind), row => row.Key);
 
-    /// <summary>Returns the name with a six-character tag, which tells namesakes apart and which the game cuts off to show it.</summary>
+    /// <summary>
+    /// Returns the name with a six-character tag, which tells namesakes apart and which the game cuts off to show it.
+    /// </summary>
     public string Rename(string wanted)
     {
         if (string.IsNullOrWhiteSpace(wanted) || wanted.Length > LongestName || wanted.Any(char.IsControl))
@@ -33,7 +35,8 @@ sealed class Player(RequestScope scope, string id)
     }
 
     public void RaiseExp(int exp) => scope.Db.Execute(
-        "UPDATE accounts SET exp = @exp, exp_since = @Milliseconds WHERE id = @id AND exp < @exp", new { exp, scope.Milliseconds, id });
+        "UPDATE accounts SET exp = @exp, exp_since = @Milliseconds WHERE id = @id AND exp < @exp",
+        new { exp, scope.Milliseconds, id });
 
     public void RegisterForPush(string token)
     {

@@ -17,7 +17,8 @@ readonly struct PlayerData(Player player)
     const int LongestKey = 64;
     const int LongestValue = 8 << 20;
 
-    static readonly HashSet<string> ReadOnlyKeys = [SaveTime, AchievementsClaimed, CollectedUnlocks, DailyLogin, DeluxeUpgrades, Quests, Dev];
+    static readonly HashSet<string> ReadOnlyKeys =
+        [SaveTime, AchievementsClaimed, CollectedUnlocks, DailyLogin, DeluxeUpgrades, Quests, Dev];
 
     public string? Get(string key) => player.Scope.Db.ExecuteScalar<string>(
         "SELECT value FROM player_data WHERE account = @Id AND key = @key", new { player.Id, key });

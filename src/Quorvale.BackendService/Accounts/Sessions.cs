@@ -13,7 +13,8 @@ static class Sessions
         player.Scope.Db.Execute(
             """
             INSERT INTO sessions VALUES (@hash, @Id);
-            DELETE FROM sessions WHERE rowid IN (SELECT rowid FROM sessions WHERE account = @Id ORDER BY rowid DESC LIMIT -1 OFFSET @Kept)
+            DELETE FROM sessions
+            WHERE rowid IN (SELECT rowid FROM sessions WHERE account = @Id ORDER BY rowid DESC LIMIT -1 OFFSET @Kept)
             """,
             new { hash = Hash(player.Scope, ticket), player.Id, Kept });
         return ticket;

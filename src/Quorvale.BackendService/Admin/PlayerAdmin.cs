@@ -17,7 +17,8 @@ public sealed class PlayerAdmin
     }
 
     /// <summary>The size of each stack, by item id.</summary>
-    public Dictionary<string, int> Items => Read(player => player.Items.All().ToDictionary(s => s.ItemId, s => s.RemainingUses ?? 0));
+    public Dictionary<string, int> Items =>
+        Read(player => player.Items.All().ToDictionary(s => s.ItemId, s => s.RemainingUses ?? 0));
 
     public int Balance(string currency) => Read(player => player.Wallet.Balance(currency));
 

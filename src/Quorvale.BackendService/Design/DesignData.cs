@@ -27,7 +27,8 @@ sealed record DesignData
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
         var store = Data("store");
-        OnetimeOffers = [.. store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true).Select(item => item.Value<string>("ItemId")!)];
+        OnetimeOffers = [.. store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
+            .Select(item => item.Value<string>("ItemId")!)];
         Store = WithCustomDataAsText<StoreItem>(store);
         Catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId);
         foreach (var listing in Store) Catalog[listing.ItemId].VirtualCurrencyPrices = listing.VirtualCurrencyPrices;

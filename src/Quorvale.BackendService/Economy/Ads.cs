@@ -12,13 +12,15 @@ static class Ads
 
     public static RewardAdActivityResult Reward(Player player, RewardAdActivityRequest request)
     {
-        var placement = player.Design.Ads.Placements.Find(p => p.Name == request.PlacementId) ?? throw RefusalException.Unknown("placement");
+        var placement = player.Design.Ads.Placements.Find(p => p.Name == request.PlacementId)
+            ?? throw RefusalException.Unknown("placement");
         var (views, resetsAt) = Usage(player, placement);
         if (views >= placement.Views) throw new RefusalException(NoAdViewsLeft, "There are no more ads for now. Try again later.");
         if (request.RewardId != RewardId(placement)) throw RefusalException.Unknown("reward");
 
         player.Scope.Db.Execute(
-            "INSERT OR REPLACE INTO ad_views VALUES (@Id, @Name, @views + 1, @resetsAt)", new { player.Id, placement.Name, views, resetsAt });
+            "INSERT OR REPLACE INTO ad_views VALUES (@Id, @Name, @views + 1, @resetsAt)",
+            new { player.Id, placement.Name, views, resetsAt });
         var paid = Grants.Pay(player, [player.Scope.Pick(placement.Rewards, choice => choice.Weight).Reward]).Single();
         var after = Describe(player, placement);
         return new RewardAdActivityResult
@@ -33,7 +35,8 @@ static class Ads
 
     static AdRewardResults Report(Reward paid)
     {
-        if (paid.GrantedItemInstance is not { } stack) return new() { GrantedVirtualCurrencies = { [paid.CurrencyCode()!] = paid.Amount } };
+        if (paid.GrantedItemInstance is not { } stack)
+            return new() { GrantedVirtualCurrencies = { [paid.CurrencyCode()!] = paid.Amount } };
         var item = new AdRewardItemGranted
         {
             ItemId = stack.ItemId,

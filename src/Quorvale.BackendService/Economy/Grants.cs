@@ -6,12 +6,15 @@ static class Grants
     /// <summary>Pays rewards from the design data and returns them with the stacks they went to.</summary>
     public static List<Reward> Pay(Player player, IEnumerable<Reward> rewards) => [.. rewards.Select(reward =>
     {
-        if (reward.CurrencyCode() is not { } currency) return reward with { GrantedItemInstance = player.Items.Add(reward.ItemId, reward.Amount) };
+        if (reward.CurrencyCode() is not { } currency)
+            return reward with { GrantedItemInstance = player.Items.Add(reward.ItemId, reward.Amount) };
         player.Wallet.Add(currency, reward.Amount);
         return reward;
     })];
 
-    /// <summary>Grants a catalog item, opening bundles and packs down to plain items. Returns one instance for each of those.</summary>
+    /// <summary>
+    /// Grants a catalog item, opening bundles and packs down to plain items. Returns one instance for each of those.
+    /// </summary>
     public static List<ItemInstance> Unpack(Player player, string itemId)
     {
         var granted = new List<string>();

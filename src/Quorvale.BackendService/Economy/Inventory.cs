@@ -26,7 +26,9 @@ readonly struct Inventory(Player player)
     public ItemInstance Find(string instanceId) =>
         All().Find(stack => stack.ItemInstanceId == instanceId) ?? throw RefusalException.Unknown("item in your inventory");
 
-    /// <summary>Adds to a stack, or takes from it when <paramref name="count"/> is negative, and returns what it then holds.</summary>
+    /// <summary>
+    /// Adds to a stack, or takes from it when <paramref name="count"/> is negative, and returns what it then holds.
+    /// </summary>
     public ItemInstance Add(string item, int count)
     {
         var uses = (long)Count(item) + count;
@@ -45,10 +47,16 @@ readonly struct Inventory(Player player)
     {
         if (count < 1) throw RefusalException.BadAmount();
         var item = Find(instanceId).ItemId;
-        if (!player.Design.Item(item).Tags.Contains(ConsumableTag)) throw new RefusalException(NotEnoughUses, "This item cannot be used up.");
+        if (!player.Design.Item(item).Tags.Contains(ConsumableTag))
+            throw new RefusalException(NotEnoughUses, "This item cannot be used up.");
         return new() { ItemInstanceId = instanceId, RemainingUses = Add(item, -count).RemainingUses ?? 0 };
     }
 
-    ItemInstance Describe(string item, int uses) =>
-        new() { ItemId = item, ItemInstanceId = $"{player.Id}/{item}", ItemClass = player.Design.Item(item).ItemClass, RemainingUses = uses };
+    ItemInstance Describe(string item, int uses) => new()
+    {
+        ItemId = item,
+        ItemInstanceId = $"{player.Id}/{item}",
+        ItemClass = player.Design.Item(item).ItemClass,
+        RemainingUses = uses,
+    };
 }

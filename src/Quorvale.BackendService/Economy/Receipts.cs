@@ -18,7 +18,8 @@ static class Receipts
         if (!scope.Signer.IsGenuine(json, signature)) throw Forged();
         var receipt = Input.Read<Receipt>(json);
         if (receipt.PurchaseState != Purchased || receipt.PurchaseToken == "") throw Forged();
-        if (!player.Design.Item(receipt.ProductId).VirtualCurrencyPrices.ContainsKey(Currency.RealMoney)) throw RefusalException.Unknown("product");
+        if (!player.Design.Item(receipt.ProductId).VirtualCurrencyPrices.ContainsKey(Currency.RealMoney))
+            throw RefusalException.Unknown("product");
 
         var recorded = scope.Db.Execute(
             "INSERT OR IGNORE INTO receipts VALUES (@hash, @Id, @ProductId)",

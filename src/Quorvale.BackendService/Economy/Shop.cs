@@ -6,7 +6,9 @@ static class Shop
     const string StoreId = "store_default";
 
     public static GetCatalogItemsResult GetCatalog(Player player, GetCatalogItemsRequest request) =>
-        request.CatalogVersion == CatalogVersion ? new() { Catalog = [.. player.Design.Catalog.Values] } : throw RefusalException.Unknown("catalog");
+        request.CatalogVersion == CatalogVersion
+            ? new() { Catalog = [.. player.Design.Catalog.Values] }
+            : throw RefusalException.Unknown("catalog");
 
     public static GetStoreItemsResult GetStore(Player player, GetStoreItemsRequest request) =>
         new() { StoreId = StoreId, Store = Store(player, request.CatalogVersion, request.StoreId) };
@@ -15,8 +17,8 @@ static class Shop
     {
         var listing = Store(player, request.CatalogVersion, request.StoreId).Find(item => item.ItemId == request.ItemId)
             ?? throw RefusalException.Unknown("item in the store");
-        var currency = request.VirtualCurrency;
-        if (currency == Currency.RealMoney || !listing.VirtualCurrencyPrices.TryGetValue(currency, out var price) || price != request.Price)
+        var (currency, prices) = (request.VirtualCurrency, listing.VirtualCurrencyPrices);
+        if (currency == Currency.RealMoney || !prices.TryGetValue(currency, out var price) || price != request.Price)
             throw new RefusalException(PriceMismatch, "That is not the price of this item.");
         if (player.Design.OnetimeOffers.Contains(listing.ItemId) && player.Items.Count(listing.ItemId) > 0)
             throw new RefusalException(AlreadyOwned, "You have already bought this offer.");
@@ -25,7 +27,9 @@ static class Shop
         return new() { Items = Deliver(player, listing.ItemId) };
     }
 
-    /// <summary>Hands over something paid for. A one-time offer also stays in the inventory: that is how the game knows it was bought.</summary>
+    /// <summary>
+    /// Hands over something paid for. A one-time offer also stays in the inventory: that is how the game knows it was bought.
+    /// </summary>
     public static List<ItemInstance> Deliver(Player player, string itemId)
     {
         if (player.Design.OnetimeOffers.Contains(itemId)) player.Items.Add(itemId, 1);

@@ -32,13 +32,15 @@ readonly struct Wallet(Player player)
     public void Spend(string currency, int amount)
     {
         if (TrySpend(currency, amount)) return;
-        throw new RefusalException(BalanceTooLow, currency == Currency.Gems ? "You don't have enough gems." : "You cannot pay for this.");
+        throw new RefusalException(
+            BalanceTooLow, currency == Currency.Gems ? "You don't have enough gems." : "You cannot pay for this.");
     }
 
     public void Set(string currency, long amount)
     {
         if (!Currency.Held.Contains(currency)) throw RefusalException.Unknown("currency");
         if (amount is < 0 or > int.MaxValue) throw RefusalException.BadAmount();
-        player.Scope.Db.Execute("INSERT OR REPLACE INTO balances VALUES (@Id, @currency, @amount)", new { player.Id, currency, amount });
+        player.Scope.Db.Execute(
+            "INSERT OR REPLACE INTO balances VALUES (@Id, @currency, @amount)", new { player.Id, currency, amount });
     }
 }

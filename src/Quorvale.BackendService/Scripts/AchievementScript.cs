@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Quorvale.BackendService;
 
-/// <summary>Progress is counted by the game, so the backend takes its word for that, but never for the target or the reward.</summary>
+/// <summary>
+/// Progress is counted by the game, so the backend takes its word for that, but never for the target or the reward.
+/// </summary>
 static class AchievementScript
 {
     [JsonObject(ItemRequired = Required.Always)]

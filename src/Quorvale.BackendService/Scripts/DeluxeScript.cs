@@ -23,7 +23,8 @@ static class DeluxeScript
     public static object Upgrade(Player player, Arguments arguments)
     {
         var (continent, type) = arguments;
-        if (!Enum.IsDefined(type) || !player.Design.Mines.Exists(mine => mine.Continent == continent)) throw RefusalException.Unknown("upgrade");
+        if (!Enum.IsDefined(type) || !player.Design.Mines.Exists(mine => mine.Continent == continent))
+            throw RefusalException.Unknown("upgrade");
         var upgrades = player.Data.Read<List<Bought>>(PlayerData.DeluxeUpgrades);
         var current = upgrades.Find(entry => entry.Continent == continent && entry.Type == type) ?? new(continent, type, 0);
         if (current.Level >= MaxLevel) throw new RefusalException(AlreadyOwned, "This upgrade is at its highest level.");

@@ -5,7 +5,8 @@ static class PlayerSetup
     /// <summary>Gives a new player their start, once, and makes sure that every player has quests to choose from.</summary>
     public static object Login(Player player)
     {
-        var isNew = player.Scope.Db.Execute("UPDATE accounts SET is_set_up = 1 WHERE id = @Id AND NOT is_set_up", new { player.Id }) > 0;
+        var isNew = player.Scope.Db.Execute(
+            "UPDATE accounts SET is_set_up = 1 WHERE id = @Id AND NOT is_set_up", new { player.Id }) > 0;
         if (isNew) Grants.Pay(player, player.Design.NewPlayer.Rewards);
         foreach (var (key, start) in player.Design.NewPlayer.Data)
         {

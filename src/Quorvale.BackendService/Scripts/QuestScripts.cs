@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Quorvale.BackendService;
 
-/// <summary>One quest runs at a time. Shortening it and asking for a fresh list each cost the token that a watched ad pays.</summary>
+/// <summary>
+/// One quest runs at a time. Shortening it and asking for a fresh list each cost the token that a watched ad pays.
+/// </summary>
 static class QuestScripts
 {
     [JsonObject(ItemRequired = Required.Always)]

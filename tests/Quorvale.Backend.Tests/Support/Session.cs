@@ -23,7 +23,9 @@ public sealed class Session(LocalBackend backend, string title)
     public static PurchaseItemRequest Buy(string item, int price, string currency = "HC") =>
         new() { CatalogVersion = "Main", StoreId = "store_default", ItemId = item, Price = price, VirtualCurrency = currency };
 
-    /// <summary>Sends a request through the client method of its name; gives the result or the <see cref="PlayFabError"/>.</summary>
+    /// <summary>
+    /// Sends a request through the client method of its name; gives the result or the <see cref="PlayFabError"/>.
+    /// </summary>
     public object Send(object request)
     {
         object? answer = null;
@@ -55,7 +57,8 @@ public sealed class Session(LocalBackend backend, string title)
     public LoginResult LogIn(string device) => Ask<LoginResult>(
         new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = device, CreateAccount = true, InfoRequestParameters = Everything });
 
-    public JToken? Script(string name, object? arguments = null) => Ask<ExecuteCloudScriptResult>(Call(name, arguments)).FunctionResult;
+    public JToken? Script(string name, object? arguments = null) =>
+        Ask<ExecuteCloudScriptResult>(Call(name, arguments)).FunctionResult;
 
     public GetPlayerCombinedInfoResultPayload Info() =>
         Ask<GetPlayerCombinedInfoResult>(new GetPlayerCombinedInfoRequest { InfoRequestParameters = Everything }).InfoResultPayload;

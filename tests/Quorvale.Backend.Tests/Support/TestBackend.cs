@@ -8,7 +8,8 @@ public sealed class TestBackend : IDisposable
     readonly List<Session> _sessions = [];
 
     public TestBackend(string? path = null, Action<string>? warn = null) =>
-        Service = new LocalBackend(new BackendOptions { DatabasePath = path, Clock = Clock, Seed = 7, Warn = warn ?? Warnings.Add });
+        Service = new LocalBackend(
+            new BackendOptions { DatabasePath = path, Clock = Clock, Seed = 7, Warn = warn ?? Warnings.Add });
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
     public LocalBackend Service { get; }

@@ -93,14 +93,14 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
         RemoveMine();
         yield return WaitFor.Frames(3);
 
-        Art.ReleaseUnused();
+        Assets.ReleaseUnused();
         yield return WaitFor.NextFrame;
 
         _currentMineObject = Node.Scene!.Root.Find<MineContainer>()!.Add(new MineObject(mine.MineDefinition.MaxMines));
         var controller = MineController.Instance;
         yield return WaitFor.Frames(2);
 
-        Helper_MineEvents.RaiseMineScrollButtonEvent(ScrollType.Top);
+        Helper_MenuEvents.RaiseMineScrollButtonEvent(ScrollType.Top);
         yield return WaitFor.Frames(3);
 
         controller.MineInstance = mine;

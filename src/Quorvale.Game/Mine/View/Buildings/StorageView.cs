@@ -1,0 +1,28 @@
+namespace Quorvale.Game.Mine;
+
+/// <summary>The counter over a chest or the elevator's doorway.</summary>
+public sealed class StorageView(BuildingInstance building) : View
+{
+    readonly Label _value = Ui.Amount(32);
+    readonly Image _icon = Ui.Icon(size: 36);
+    bool _stale;
+
+    public void Initialize(Node anchor)
+    {
+        MenuController.Instance.UpgradeButtonsList.Add(this);
+        this.Follow(anchor);
+        SpriteManagerMenu.Instance.SetImageGold(building.GoldType, _icon);
+        SetValue();
+        ListenUntilDestroyed(Helper_MineEvents.OnStorageChanged, (id, _) => _stale |= id == building.Id);
+    }
+
+    public void SetValue() => (_value.Text, _stale) = (building.StoredGold == 0 ? "0" : building.StoredGold.GetDisplayNumber(), false);
+
+    protected override Widget Build() => Ui.Pill(_icon, _value.Growing()).Sized(152, 48).Padded(new Edges(7, 0, 12, 0));
+
+    // A deep mine has dozens of deliveries a second, and most of them are out of sight.
+    protected override void OnUpdate()
+    {
+        if (_stale && ScreenBounds.Overlaps(Screen.Bounds.Inset(-Screen.Height / 4f))) SetValue();
+    }
+}

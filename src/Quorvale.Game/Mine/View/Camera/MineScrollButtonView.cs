@@ -1,0 +1,42 @@
+namespace Quorvale.Game.Mine;
+
+/// <summary>A button that scrolls the mine to one of its ends.</summary>
+public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirection direction) : View
+{
+    public enum ScrollButtonDirection { Top, Bottom, LatestMine }
+
+    const float Side = 88;
+
+    public ScrollButtonDirection Direction => direction;
+    public bool HideAtTop { get; init; }
+
+    Widget ObjectToHide =>
+        field ??= Ui.RoundButton(Tone.Blue, direction == ScrollButtonDirection.Top ? "arrow_up" : "arrow_down", Scroll, Side);
+
+    /// <summary>Both buttons in the corner above the bottom bar, shown once the mine is deeper than the screen.</summary>
+    public static Widget Pair(Scroller scroller)
+    {
+        var buttons = Ui.Column(
+                new MineScrollButtonView(ScrollButtonDirection.Top) { HideAtTop = true },
+                new MineScrollButtonView(ScrollButtonDirection.Bottom))
+            .Aligned(Align.Start, Align.End).Spaced(new Edges(10, 0, 0, 190));
+        return Ui.Stack(buttons).With(new ShowWhile(buttons, () => scroller.Range.Y > Side * 2));
+    }
+
+    public void Scroll() => Helper_MenuEvents.RaiseMineScrollButtonEvent(direction switch
+    {
+        ScrollButtonDirection.Top => ScrollType.Top,
+        ScrollButtonDirection.Bottom => ScrollType.Bottom,
+        _ => ScrollType.LastestRelevant,
+    });
+
+    protected override Widget Build() => Ui.Stack(ObjectToHide.Set(button => button.Active = !HideAtTop)).Sized(Side);
+
+    protected override void OnEnable() =>
+        Listen(Helper_MenuEvents.OnMineScroll, (_, _, normalizedY) => ObjectToHide.Active = !(HideAtTop && normalizedY == 1));
+
+    sealed class ShowWhile(Node shown, Func<bool> condition) : Component
+    {
+        protected override void OnUpdate() => shown.Active = condition();
+    }
+}

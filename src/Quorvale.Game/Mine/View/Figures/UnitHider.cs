@@ -1,0 +1,11 @@
+namespace Quorvale.Game.Mine;
+
+/// <summary>Switches a figure's sprites off while it is out of sight, so that it costs only its share of the work cycle.</summary>
+sealed class UnitHider(Rect area, Node sprites, Animator? animator = null) : Component
+{
+    protected override void OnCreate() => Node.Attach(new VisibilityWatcher(area, visible =>
+    {
+        sprites.Active = visible;
+        animator?.Culled = !visible;
+    }));
+}

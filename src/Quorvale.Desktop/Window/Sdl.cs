@@ -6,7 +6,9 @@ namespace Quorvale.Desktop;
 static partial class Sdl
 {
     public const uint VideoSystem = 0x20;
-    public const uint Minimised = 0x40;
+
+    // Window flags
+    public const uint OpenGL = 0x2, Hidden = 0x8, Minimised = 0x40;
 
     const string Library = "SDL2";
 
@@ -18,6 +20,7 @@ static partial class Sdl
     public delegate int EventWatch(nint userData, nint sdlEvent);
 
     public static string VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "";
+    public static string LastError => Marshal.PtrToStringUTF8(SDL_GetError()) ?? "";
 
     public static string ClipboardText()
     {
@@ -34,6 +37,7 @@ static partial class Sdl
     [LibraryImport(Library)] public static partial void SDL_AddEventWatch(EventWatch watch, nint userData);
     [LibraryImport(Library)] public static partial void SDL_DelEventWatch(EventWatch watch, nint userData);
     [LibraryImport(Library)] public static partial int SDL_GetDisplayUsableBounds(int display, out Box bounds);
+    [LibraryImport(Library)] public static partial void SDL_DestroyWindow(nint window);
     [LibraryImport(Library)] public static partial uint SDL_GetWindowFlags(nint window);
     [LibraryImport(Library)] public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
     [LibraryImport(Library)] public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
@@ -46,6 +50,13 @@ static partial class Sdl
     public static partial nint SDL_CreateRGBSurfaceFrom(
         nint pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
 
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_setenv(string name, string value, int overwrite);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint SDL_CreateWindow(string title, int x, int y, int width, int height, uint flags);
+
+    [LibraryImport(Library)] private static partial nint SDL_GetError();
     [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
     [LibraryImport(Library)] private static partial nint SDL_GetClipboardText();
     [LibraryImport(Library)] private static partial void SDL_free(nint memory);

@@ -18,6 +18,10 @@ sealed class SdlWindowSystem : IWindowSystem
 
         if (SDL_InitSubSystem(VideoSystem) != 0 || VideoDriver is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
+
+        var probe = SDL_CreateWindow("", 0, 0, 1, 1, OpenGL | Hidden);
+        if (probe == 0) throw new StartupException($"The display offers no OpenGL: {LastError}");
+        SDL_DestroyWindow(probe);
     }
 
     public void Play(SessionOptions options)
@@ -26,6 +30,7 @@ sealed class SdlWindowSystem : IWindowSystem
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
+        AudioChatter.Silence();
         var speaker = new Speaker(options.Log, options.Clock);
         using var session = new GameSession(options with { Audio = speaker });
         try
@@ -36,7 +41,7 @@ sealed class SdlWindowSystem : IWindowSystem
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
-            throw new StartupException($"The display offers no OpenGL: {e.GetBaseException().Message}");
+            throw new StartupException($"The graphics driver is not fit for the game: {e.Message}");
         }
 
         void CloseInOrder(PosixSignalContext signal)

@@ -98,7 +98,8 @@ public sealed partial class BackendApi(IBackendTransport transport) : IDisposabl
         }
     }
 
-    void LogIn(LoginRequest request, Action<LoginResult>? success, Action<PlayFabError>? failure, [CallerMemberName] string call = "")
+    void LogIn(
+        LoginRequest request, Action<LoginResult>? success, Action<PlayFabError>? failure, [CallerMemberName] string call = "")
     {
         Send<LoginResult>(request, KeepSession, failure, call);
 

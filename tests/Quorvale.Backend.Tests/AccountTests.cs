@@ -28,10 +28,12 @@ public sealed class AccountTests : IDisposable
     {
         var (live, dev) = (_backend.Play(), _backend.Play(title: BackendTitles.Dev));
         Assert.NotEqual(live.Id, dev.Id);
-        var requests = typeof(BackendApi).GetMethods().Select(method => method.GetParameters())
+        var requests = typeof(BackendApi).GetMethods()
+            .Select(method => method.GetParameters())
             .Where(parameters => parameters.Length == 3)
-            .Select(parameters => Activator.CreateInstance(parameters[0].ParameterType)!).Where(r => r is not LoginRequest).ToList(
-                );
+            .Select(parameters => Activator.CreateInstance(parameters[0].ParameterType)!)
+            .Where(request => request is not LoginRequest)
+            .ToList();
         Assert.NotEmpty(requests);
 
         foreach (var ticket in new[] { null, "guess", dev.Api.SessionTicket })
@@ -45,9 +47,8 @@ public sealed class AccountTests : IDisposable
     public void OnlyTokensOfThisBackendAndThisProviderSignIn()
     {
         var game = _backend.Connect();
-        string[] forged =
-            ["ada", Token("google", "ada"), "bob" + Token("facebook", "ada")[3..], new LocalSigner([1]).IssueToken("facebook", "ada")];
-        foreach (var token in forged)
+        var (renamed, foreign) = ("bob" + Token("facebook", "ada")[3..], new LocalSigner([1]).IssueToken("facebook", "ada"));
+        foreach (var token in new[] { "ada", Token("google", "ada"), renamed, foreign })
             game.Refused(ForgedToken, new LoginWithFacebookRequest { AccessToken = token, CreateAccount = true });
 
         game.Do(new LoginWithFacebookRequest { AccessToken = Token("facebook", "ada.l"), CreateAccount = true });
@@ -125,8 +126,8 @@ public sealed class AccountTests : IDisposable
         IEnumerable<(int, int)> Board(int player, LeaderboardRequest request)
         {
             (request.StatisticName, request.MaxResultsCount) = ("exp", 3);
-            return players[player].Ask<GetLeaderboardResult>(request).Leaderboard!.Select(
-                entry => (entry.Position, entry.StatValue));
+            return players[player].Ask<GetLeaderboardResult>(request).Leaderboard!
+                .Select(entry => (entry.Position, entry.StatValue));
         }
     }
 

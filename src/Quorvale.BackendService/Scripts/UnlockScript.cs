@@ -14,7 +14,8 @@ static class UnlockScript
     {
         var (mineNumber, type, number, level) = arguments;
         var mine = player.Design.Mines.Find(m => m.Number == mineNumber) ?? throw RefusalException.Unknown("mine");
-        if (!player.Design.Unlocks.TryGetValue(type, out var ladder) || number < 0 || number >= (type == "Shaft" ? mine.MaxMines : 1))
+        var buildings = type == "Shaft" ? mine.MaxMines : 1;
+        if (!player.Design.Unlocks.TryGetValue(type, out var ladder) || number < 0 || number >= buildings)
             throw RefusalException.Unknown("building");
         if (level < 0 || level > ladder.MaxLevel) throw RefusalException.BadAmount();
 

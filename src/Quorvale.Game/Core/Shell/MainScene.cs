@@ -8,6 +8,7 @@ public static class MainScene
         Assets.Initialize();
         Ui.UseControls(() => new AdvancedButton(), () => new AdvancedToggle());
         var layers = Layers.Current;
+        var scroller = new Scroller();
 
         // All are in the scene before the first is told, so that each finds the others.
         World.Current.Scene.Root.Add(new Node { Name = "Controllers" }.With(
@@ -17,13 +18,19 @@ public static class MainScene
             new MusicController(),
             new SavegameController(),
             new LoginController(),
-            new MenuController(),
+            new MenuController { UpgradeButtonsContainer = scroller.Content },
+            new MineCameraController(),
             new MineLoadingController(),
             new MineSpawnerController(),
             new TopbarController()));
+        World.Current.Scene.Root.Add(new MineContainer());
 
-        layers.Mine.With(new BoosterCastleView());
+        layers.Mine.With(scroller);
+        scroller.Content.With(new BoosterCastleView());
+        layers.TopBar.With(new Widget().With(new GoldSpawnerController()));
+        layers.Effects.With(new GemSpawnerController(), new ExpSpawnerController());
         layers.Hud.With(
+            MineScrollButtonView.Pair(scroller),
             new BoosterMultiplierView().Aligned(Align.Center, Align.Start).Spaced(new Edges(Top: 130)),
             new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new BottomBarView());

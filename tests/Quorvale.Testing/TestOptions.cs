@@ -1,0 +1,17 @@
+namespace Quorvale.Testing;
+
+/// <summary>How a <see cref="TestGame"/> is started.</summary>
+public sealed record TestOptions
+{
+    public AppSettings Settings { get; init; } = new();
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A clock to share with another game, or one that starts at another time.</summary>
+    public ManualClock? Clock { get; init; }
+
+    /// <summary>A data folder that outlives the game.</summary>
+    public string? Folder { get; init; }
+
+    /// <summary>Runs at every start before the first frame: the place to script outages and stand-ins.</summary>
+    public Action<TestGame>? OnLaunch { get; init; }
+}

@@ -1,0 +1,28 @@
+using Quorvale.Tools;
+using Quorvale.Tools.Sound;
+
+return args switch
+{
+    ["gallery", var folder] => GalleryTool.Run(folder, ""),
+    ["gallery", var folder, var prefix] => GalleryTool.Run(folder, prefix),
+    ["stage", var name, var folder] => StageTool.Run(name, folder),
+    ["sounds", var folder] => Done(() => SoundStudio.Write(folder)),
+    _ => Usage(),
+};
+
+static int Done(Action work)
+{
+    work();
+    return 0;
+}
+
+static int Usage()
+{
+    Console.Error.WriteLine("""
+        Usage:
+          gallery DIR [PREFIX]   a PNG of every screen (whose name starts with PREFIX), and a contact sheet
+          stage NAME DIR         a data folder to play from: new, early or late
+          sounds DIR             the game's sounds, synthesised
+        """);
+    return 2;
+}

@@ -55,5 +55,14 @@ public sealed class SpriteManagerMenu : Singleton<SpriteManagerMenu>
 
     public void SetImageMineResource(int mineNumber, Image image) => _ = new AtlasSpriteLoader($"mine_resource_{mineNumber}", image, _atlasIcons);
 
+    public RewardBooster GetRewardBoosterTemplate() => new();
+    public RewardGems GetRewardGemsTemplate() => new();
+    public RewardInstagold GetRewardInstagoldTemplate() => new();
+    public RewardMore GetRewardMoreTemplate() => new();
+    public RewardUnknown GetRewardUnknownTemplate() => new();
+    public RewardUnknownBooster GetRewardUnknownBoosterTemplate() => new();
+    public RewardUnknownGems GetRewardUnknownGemsTemplate() => new();
+    public RewardUnknownInstagold GetRewardUnknownInstagoldTemplate() => new();
+
     void Load(string name, Image image) => _ = new SpriteLoader($"{_atlasIcons.Key}/{name}", image);
 }

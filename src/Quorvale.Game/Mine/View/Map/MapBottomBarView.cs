@@ -1,0 +1,31 @@
+namespace Quorvale.Game.Mine;
+
+/// <summary>The map's menu, below the player's gold of every type, since mines are priced in all of them.</summary>
+public sealed class MapBottomBarView(Action back) : View
+{
+    readonly Dictionary<GoldType, GoldPrice> _purse = Enum.GetValues<GoldType>().ToDictionary(type => type, _ => new GoldPrice(34));
+
+    static MenuDialogsController Dialogs => MenuDialogsController.Instance;
+
+    public static void OpenQuests() => Dialogs.RequestQuests();
+    public static void OpenAchievements() => Dialogs.RequestAchievements();
+    public static void OpenResearch() => Dialogs.RequestResearch();
+    public static void OpenPrestige() => Dialogs.RequestPrestige();
+
+    // WIRE retention: NotificationBubbleView dots on the quests, achievements and prestige buttons
+    protected override Widget Build() =>
+        new Panel(Palette.Frame) { Outline = Palette.Ink, Padding = new Edges(18, 14, 18, 18), Margin = (-6, 0) }.With(Ui.Column(
+            Ui.Grid(_purse.Count, _purse.Values.Select(gold => Ui.Pill(gold))),
+            Ui.Grid(5,
+                Ui.MenuButton(Tone.Red, "arrow_left", "map/back", back).Set(button => button.IsCancel = true),
+                Ui.MenuButton(Tone.Blue, "quests", "map/quests", OpenQuests),
+                Ui.MenuButton(Tone.Blue, "achievements", "map/achievements", OpenAchievements),
+                Ui.MenuButton(Tone.Blue, "research", "map/research", OpenResearch),
+                Ui.MenuButton(Tone.Blue, "prestige", "map/prestige", OpenPrestige))));
+
+    protected override void OnEnable()
+    {
+        Listen(Helper_MenuEvents.OnGoldUpdate, (type, gold) => _purse[type].Show(type, gold));
+        foreach (var (type, gold) in _purse) gold.Show(type, Helper_Currencies.GetPlayerGold(type));
+    }
+}

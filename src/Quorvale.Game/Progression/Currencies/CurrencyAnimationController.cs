@@ -22,7 +22,7 @@ public sealed class CurrencyAnimationController : Singleton<CurrencyAnimationCon
         if (counter is null) return;
         if (mode == Mode.Gems) PlayGemsSound();
         else PlayGoldSound();
-        _clone = scene.Canvas.Add(new CurrencyBurst(counter.Icon));
+        _clone = Layers.Current.Effects.Add(new CurrencyBurst(counter.Icon));
         After(BurstSeconds, () => _clone.Destroy());
     }
 

@@ -40,11 +40,7 @@ public sealed class BuildingDeluxeUpgradeView : PopupBase
             _waitContainer,
             _maxedContainer);
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Listen(Helper_MineEvents.OnBuildingUpgrade, _ => Refresh());
-    }
+    protected override void OnEnable() => Listen(Helper_MineEvents.OnBuildingUpgrade, _ => Refresh());
 
     void Refresh()
     {

@@ -9,15 +9,11 @@ public sealed class PlayerLevelUpView : PopupBase
 
     public PlayerLevelUpView() => _buttonCollect = Ui.Button(Tone.Green, "level/collect", Click);
 
-    /// <summary>From opening until the popup starts to close.</summary>
-    public bool IsCollecting { get; private set; }
-
     protected override bool ClosesOnCloseDialog => false;
 
     public void Open(AchievementProgress achievementProgress)
     {
-        if (IsCollecting || achievementProgress.AchievementDefinition is not { Value: var level }) return;
-        IsCollecting = true;
+        if (IsOpen || achievementProgress.AchievementDefinition is not { Value: var level }) return;
         _levelText.Text = $"{level + 1}";
         ShowWaiting(true);
         Open();
@@ -30,7 +26,6 @@ public sealed class PlayerLevelUpView : PopupBase
     public void Click()
     {
         Log.Info("Click collect level up");
-        if (!IsCollecting) return;
         Helper_Achievements.ShowRewards();
         SavegameController.Instance.Save(true);
         Close();
@@ -38,7 +33,6 @@ public sealed class PlayerLevelUpView : PopupBase
 
     public new void Close()
     {
-        IsCollecting = false;
         base.Close();
         Helper_MenuEvents.RaiseAchievementUpdatedEvent();
     }
@@ -50,6 +44,12 @@ public sealed class PlayerLevelUpView : PopupBase
             Ui.Paragraph("level/reached"),
             _buttonCollect,
             _buttonWaiting);
+
+    // A new login drops the claim's answer, so there is nothing left to wait for.
+    protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, () =>
+    {
+        if (_buttonWaiting.Active) base.Close();
+    });
 
     // Once the reward has been paid, closing must not hide it.
     void Dismiss()
@@ -63,11 +63,11 @@ public sealed class PlayerLevelUpView : PopupBase
         if (!paid)
         {
             Log.Error("Cloudscript error");
-            if (IsCollecting) Close();
+            if (IsOpen) Close();
             return;
         }
         Log.Info("Cloudscript success");
-        if (IsCollecting) ShowWaiting(false);
+        if (IsOpen) ShowWaiting(false);
         else Helper_Achievements.ShowRewards();
     }
 

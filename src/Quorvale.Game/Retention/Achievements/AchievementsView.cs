@@ -24,9 +24,5 @@ public sealed class AchievementsView : PopupBase
 
     protected override Widget Build() => Ui.Popup("achieve/title", Close, _scroll).FullHeight();
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Listen(Helper_MenuEvents.OnAchievementUpdated, Initialize);
-    }
+    protected override void OnEnable() => Listen(Helper_MenuEvents.OnAchievementUpdated, Initialize);
 }

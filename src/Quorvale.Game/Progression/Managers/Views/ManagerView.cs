@@ -47,7 +47,6 @@ public sealed class ManagerView : PopupBase
 
     protected override void OnEnable()
     {
-        base.OnEnable();
         Listen(Helper_MenuEvents.OnGoldUpdate, (_, _) => RefreshPrice());
         Listen(Helper_MineEvents.OnManagerUpdated, Refresh);
     }

@@ -1,0 +1,102 @@
+namespace Quorvale.Engine.Tests;
+
+public sealed class InputTests : EngineTest
+{
+    static readonly Vector2 s_middle = Screen.Bounds.Center;
+
+    readonly List<string> _clicks = [];
+
+    [Fact]
+    public void EveryClickWithinOneFrameCountsAndOnlyForTheFrontMostButton()
+    {
+        Show(Ui.Stack(NewButton("back"), NewButton("front")));
+
+        for (var i = 0; i < 3; i++)
+        {
+            Host.World.Input.PointerDown(s_middle);
+            Host.World.Input.PointerUp(s_middle);
+        }
+        Host.Step();
+
+        Assert.Equal(["front", "front", "front"], _clicks);
+    }
+
+    [Fact]
+    public void APressThatEndsElsewhereIsNoClickAndALockedPartSwallowsClicks()
+    {
+        NewNode().Attach(new TapArea(new Rect(-1, -1, 2, 2), () => _clicks.Add("world")));
+        var part = Show(Ui.Stack(NewButton("button")));
+
+        Host.Drag(s_middle, s_middle + new Vector2(150, 0));
+        part.Interactable = false;
+        Host.Tap(s_middle);
+        Assert.Empty(_clicks);
+
+        part.Active = false;
+        Host.Tap(s_middle);
+        Assert.Equal(["world"], _clicks);
+    }
+
+    [Fact]
+    public void AListScrollsByDragInertiaAndWheelWithinItsRangeAndADragClicksNothing()
+    {
+        var list = Show(new ScrollView(NewButton("row").Sized(1080, 5000)));
+
+        Host.Drag(s_middle, s_middle - new Vector2(0, 300));
+        var released = list.Offset.Y;
+        Host.Run(4);
+        Assert.InRange(released, 300, 400);
+        Assert.True(list.Offset.Y > released + 100);
+        Assert.Equal(Vector2.Zero, list.Velocity);
+        Assert.Empty(_clicks);
+
+        Host.World.Input.Wheel(s_middle, -100);
+        Host.Step();
+        Assert.Equal(5000 - Screen.Height, list.Offset.Y);
+    }
+
+    [Fact]
+    public void EscapePressesTheFrontDialogsCloseButtonAndNoneBehindADialogWithoutOne()
+    {
+        Show(Ui.Popup(Ui.Title(), () => _clicks.Add("back")));
+        Show(Ui.Popup(Ui.Title(), () => _clicks.Add("front")));
+        Host.World.Input.KeyDown(Key.Escape);
+        Host.Step();
+        Show(Ui.Popup(Ui.Title(), null));
+        Host.World.Input.KeyDown(Key.Escape);
+        Host.Step();
+
+        Assert.Equal(["front"], _clicks);
+    }
+
+    [Fact]
+    public void AFieldTakesWholeCharactersUpToItsLengthAndNoControlCharacters()
+    {
+        var field = Show(new TextInput { MaxLength = 4 }.Wide(600));
+
+        Host.World.Input.Type("a\nb\tc😀de");
+        Host.Step();
+        Assert.Equal("abc😀", field.Text);
+
+        Host.World.Input.KeyDown(Key.Backspace);
+        Host.Step();
+        Assert.Equal("abc", field.Text);
+    }
+
+    [Fact]
+    public void ChoosingAToggleSwitchesOffTheRestOfItsGroupFirst()
+    {
+        var group = new ToggleGroup();
+        var (first, second) = (new Toggle { Group = group, IsOn = true }, new Toggle { Group = group });
+        first.Changed += on => _clicks.Add("first " + on);
+        second.Changed += on => _clicks.Add("second " + on);
+        Show(second);
+
+        Host.Tap(s_middle);
+        Host.Tap(s_middle);
+
+        Assert.Equal(["first False", "second True"], _clicks);
+    }
+
+    Button NewButton(string name) => Ui.Tappable(() => _clicks.Add(name)).Sized(200);
+}

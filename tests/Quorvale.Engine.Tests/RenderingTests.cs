@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Quorvale.Engine.Tests;
+
+public sealed class RenderingTests : EngineTest
+{
+    static readonly Color s_red = Color.Hex(0xff0000);
+    static readonly Color s_blue = Color.Hex(0x0000ff);
+
+    [Fact]
+    public void TheWorldIsDrawnBySortingOrderAndOnlyWhereTheCameraLooks()
+    {
+        NewNode().With(new Square(s_red) { SortingOrder = 1 }, new Square(s_blue), new Square(s_blue).At(0, -20));
+        Assert.Equal(SKColors.Red, PixelAt(54, 96));
+        Assert.Equal(2, Host.Renderer.DrawablesInView);
+
+        Scene.Camera.Position = new Vector2(0, -20);
+        Assert.Equal(SKColors.Blue, PixelAt(54, 96));
+        Assert.Equal(1, Host.Renderer.DrawablesInView);
+    }
+
+    [Fact]
+    public void AWideWindowShowsThePictureCentredAndAListIsCutAtItsEdge()
+    {
+        Show(new Panel(s_blue).With(new ScrollView(new Panel(s_red).Tall(5000)).Sized(400)));
+
+        Assert.Equal(SKColors.Red, PixelAt(200, 96, width: 400));
+        Assert.Equal(SKColors.Blue, PixelAt(200, 130, width: 400));
+        Assert.Equal(PixelAt(0, 0, width: 400), PixelAt(140, 96, width: 400));
+        Assert.Equal(Screen.Bounds.Center, Screen.ToCanvas(new Vector2(200, 96), 400, 192));
+    }
+
+    // A broken path or a missing gradient draws nothing and reports nothing.
+    [Fact]
+    public void EverySpriteHasPixels()
+    {
+        var sprites = Assets.Catalog.SelectMany(atlas => atlas.Sprites).ToList();
+
+        Assert.NotEmpty(sprites);
+        Assert.Empty(sprites.AsParallel().Where(IsBlank).Select(sprite => sprite.Key));
+
+        static bool IsBlank(Sprite sprite)
+        {
+            using var image = Renderer.Rasterise(sprite, 0.25f);
+            using var bitmap = image is null ? null : SKBitmap.FromImage(image);
+            return bitmap is null || bitmap.Pixels.All(pixel => pixel.Alpha == 0);
+        }
+    }
+
+    SKColor PixelAt(int x, int y, int width = 108)
+    {
+        using var bitmap = SKBitmap.Decode(Host.Renderer.ToPng(width, 192));
+        return bitmap.GetPixel(x, y);
+    }
+
+    sealed class Square(Color color) : Drawable
+    {
+        public override Rect Box => new(-100, -100, 200, 200);
+
+        public override void Draw(Painter painter) => painter.Fill(Box, color);
+    }
+}

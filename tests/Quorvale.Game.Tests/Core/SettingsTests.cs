@@ -1,4 +1,4 @@
-namespace Quorvale.Game.Tests;
+namespace Quorvale.Game.Tests.Core;
 
 public sealed class SettingsTests
 {

@@ -25,7 +25,7 @@ public sealed class SystemDialogsController : Singleton<SystemDialogsController>
     public void RequestSettings() => Get<SettingsController>().Open();
     public void RequestMineLoading(Action? callback) => MineLoadingView.Open(callback);
     public void CloseMineLoading(Action? callback) => MineLoadingView.Close(callback);
-    public void RequestPlayerName(Action<string>? acceptCallback, Action<string>? cancelCallback, string defaultValue) =>
+    public void RequestPlayerName(Action<string>? acceptCallback, Action<string?>? cancelCallback, string defaultValue) =>
         Get<PlayerNamePromptController>().Show(acceptCallback, cancelCallback, defaultValue);
     public void RequestLoginSaveReminder() => Get<LoginSaveReminderView>().Open();
     public void RequestFacebookConnect() => Get<FacebookConnectView>().Open();

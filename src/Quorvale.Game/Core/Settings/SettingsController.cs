@@ -79,7 +79,7 @@ public sealed class SettingsController : PopupBase
         Show("Music", _music, Settings.Music);
         Show("Google", _google, Helper_LoginGoogle.GetAuthStatus());
         Show("Facebook", _facebook, Helper_LoginFacebook.GetAuthStatus());
-        var name = string.IsNullOrEmpty(Helper_PlayerData.PlayfabName) ? "-" : Helper_PlayerData.PlayfabName;
+        var name = string.IsNullOrEmpty(Helper_PlayerData.PlayerName) ? "-" : Helper_PlayerData.PlayerName;
         _accountInfo.Text = $"Account: {Helper_PlayerData.PlayfabId}\nName: {name}\nVersion: {Phone.Device.AppVersion}";
 
         static void Show(string name, Switch toggles, bool on)

@@ -66,7 +66,7 @@ public sealed class PlayerView : PopupBase
 
         foreach (var (index, slot) in _playerNextRewards.Index())
         {
-            var definition = Helper_Achievements.GetAchievementDefinitionByValue(Helper_Achievements.PlayerLevelBaseId, level + 1 + index);
+            var definition = Helper_Achievements.GetAchievementDefinitionByValue(Helper_Achievements.PlayerLevelAchievementBaseId, level + 1 + index);
             slot.Active = definition is not null;
             if (definition is not null)
                 slot.Initialize(definition);

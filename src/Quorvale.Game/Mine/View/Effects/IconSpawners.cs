@@ -8,7 +8,8 @@ public abstract class IconSpawner<TSelf, TCounter> : Singleton<TSelf> where TSel
     protected void Fly(string icon, Vector2 from, int count)
     {
         _target ??= Node.Scene!.Find<TCounter>(includeInactive: true)?.Find<Image>(includeInactive: true);
-        var to = _target?.ScreenBounds.Center ?? from;
+        // The map hides the counters.
+        if (_target is not { IsEnabled: true, ScreenBounds.Center: var to }) return;
         for (var i = 0; i < count; i++) Node.Add(new Coin(icon, new BezierCurve(from, to)));
     }
 }

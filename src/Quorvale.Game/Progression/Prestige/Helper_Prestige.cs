@@ -93,7 +93,8 @@ public static class Helper_Prestige
         mineProgress.CreateStarterBuildings();
 
         Helper_Mines.MineInstances.Remove(mineInstance);
-        Helper_Mines.MineInstances.Add(Helper_Mines.CreateMineInstance(mineProgress));
+        if (Helper_Mines.CreateMineInstance(mineProgress) is { } fresh)
+            Helper_Mines.MineInstances.Add(fresh);
     }
 
     static PrestigeDefinition? Find(int mineNumber, int prestige) =>

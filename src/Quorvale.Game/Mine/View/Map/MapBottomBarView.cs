@@ -14,14 +14,14 @@ public sealed class MapBottomBarView(Action back) : View
 
     // WIRE retention: NotificationBubbleView dots on the quests, achievements and prestige buttons
     protected override Widget Build() =>
-        new Panel(Palette.Frame) { Outline = Palette.Ink, Padding = new Edges(18, 14, 18, 18), Margin = (-6, 0) }.With(Ui.Column(
-            Ui.Grid(_purse.Count, _purse.Values.Select(gold => Ui.Pill(gold))),
-            Ui.Grid(5,
+        Ui.Lines(
+            Ui.Grid(_purse.Count, _purse.Values.Select(gold => Ui.Pill(gold))).Padded(14),
+            Ui.Shelf(
                 Ui.MenuButton(Tone.Red, "arrow_left", "map/back", back).Set(button => button.IsCancel = true),
                 Ui.MenuButton(Tone.Blue, "quests", "map/quests", OpenQuests),
                 Ui.MenuButton(Tone.Blue, "achievements", "map/achievements", OpenAchievements),
                 Ui.MenuButton(Tone.Blue, "research", "map/research", OpenResearch),
-                Ui.MenuButton(Tone.Blue, "prestige", "map/prestige", OpenPrestige))));
+                Ui.MenuButton(Tone.Blue, "prestige", "map/prestige", OpenPrestige)));
 
     protected override void OnEnable()
     {

@@ -4,11 +4,10 @@ namespace Quorvale.Game.Mine;
 public sealed class MapButtonView : View
 {
     const float BadgeSize = 164;
-    const int MostStars = 6;
 
     readonly MapController _map;
     readonly Image _outline = Ui.Rays(340).Set(rays => rays.Tint = Tone.Gold.Light);
-    readonly PrestigeStar[] _stars = [.. Enumerable.Range(0, MostStars).Select(_ => new PrestigeStar(40))];
+    readonly PrestigeStar[] _stars = PrestigeStar.CreateRow(40);
     readonly GoldPrice _price = new(38), _lockedPrice = new(38);
     readonly List<Image> _resourceIcons = [];
 

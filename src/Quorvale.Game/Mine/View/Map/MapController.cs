@@ -48,7 +48,9 @@ public sealed class MapController : DialogBase
     public MapButtonView? GetMapButton(int mineNumber) => _buttons.Find(button => button.Number == mineNumber);
 
     protected override Widget Build() =>
-        new Panel(MapLayout.Sea) { BlocksPointer = true }.With(Ui.Lines(_scrollRect, new MapBottomBarView(Back)));
+        new Panel(MapLayout.Sea) { BlocksPointer = true }
+            .With(_scrollRect.Spaced(new Edges(Bottom: 160)), new MapBottomBarView(Back).Aligned(Align.Fill, Align.End))
+            .With(new TweenFadeinGroup(), new TweenFadeoutGroup());
 
     protected override void OnCloseDialog() => Close();
 

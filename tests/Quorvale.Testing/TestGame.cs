@@ -36,7 +36,7 @@ public sealed partial class TestGame : IDisposable
     public LocalBackend Backend => Session.Backend;
 
     /// <summary>Whether the player is logged in and nothing but the game's own dialogs covers the mine.</summary>
-    public bool IsInTheMine => GameController.IsPlaying && !Shows<LoginView>() && !Shows<MineLoadingView>();
+    public bool IsInTheMine => GameController.IsPlaying && !Find<LoginView>().IsShown && !Shows<MineLoadingView>();
 
     /// <summary>Starts a game from a stage, a new player's unless given, and plays until the mine is seen.</summary>
     public static TestGame Start(Stage? stage = null, TestOptions? options = null) => Launch(stage, options).WaitForTheMine();

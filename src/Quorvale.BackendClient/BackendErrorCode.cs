@@ -6,7 +6,6 @@ public enum BackendErrorCode
     None = 0,
     AccountNotFound = 1001,
     LinkedAccountAlreadyClaimed = 1012,
-    IdentityNotLinked = 1014,
     AccountNotLinked = 1014,
     NotAuthenticated = 1074,
     InvalidSessionTicket = 1100,

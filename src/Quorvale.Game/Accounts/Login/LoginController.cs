@@ -26,11 +26,9 @@ public sealed partial class LoginController : Singleton<LoginController>
         Log.Info("<color=green>LoginController.Initialize</color> - " +
             $"Login method={method}, Saved method={Helper_PlayerData.CurrentLoginMethod}");
         SavegameController.Instance.EnableSave(false);
-        if (LoggedIn)
-        {
-            MineLoadingController.Instance.UnloadMine();
-            MineLoadingController.Instance.FirstRun = true;
-        }
+        // Also when nobody is logged in: an attempt that timed out may have got as far as the mine.
+        MineLoadingController.Instance.UnloadMine();
+        MineLoadingController.Instance.FirstRun = true;
         LoginView.Initialize();
         MusicController.Instance.PlayMenuMusic();
 

@@ -56,7 +56,7 @@ public static partial class Helper_LoginGoogle
             Log.Info("Google unlink failed");
             errorCallback?.Invoke();
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();
-            var details = error.Error == BackendErrorCode.IdentityNotLinked ? "AccountNotLinked 1014" : error.ErrorMessage;
+            var details = error.Error == BackendErrorCode.AccountNotLinked ? "AccountNotLinked 1014" : error.ErrorMessage;
             Helper_Bridge.RaiseCallbackError(details, PlayFabAPIMethods.UnlinkGoogleId, MessageDisplayStyle.error);
         });
     }

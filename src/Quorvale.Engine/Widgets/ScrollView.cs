@@ -40,7 +40,7 @@ public class ScrollView : Widget
     public Vector2 Velocity { get; set; }
 
     /// <summary>How far it can scroll: the part of the content that doesn't fit.</summary>
-    public Vector2 Range => Vector2.Max(Vector2.Zero, Content.Size * Zoom - LocalBounds.Inset(Padding).Size) * Axes;
+    public Vector2 Range => Vector2.Max(Vector2.Zero, Vector2.Round(Content.Size * Zoom - LocalBounds.Inset(Padding).Size)) * Axes;
 
     /// <summary>How far it is scrolled from the content's top left corner.</summary>
     public Vector2 Offset

@@ -9,19 +9,16 @@ public sealed class BuildingDeluxeUpgradeButton(DeluxeUpgradeType type) : View
     readonly Label _levelText = Ui.Amount();
     readonly Widget _lockedContainer = Ui.Stack();
     readonly Widget _unlockedContainer = Ui.Stack();
-    BuildingInstance? _buildingInstance;
 
     public DeluxeUpgradeType Type => type;
 
     DeluxeUpgrade Upgrade => Helper_DeluxeUpgrade.GetDeluxeUpgrade(MineController.Instance.Continent, type);
 
-    public void Initialize(BuildingInstance building) => _buildingInstance = building;
-
     public void Click()
     {
         Log.Info("Click building deluxe upgrade button");
-        if (Helper_DeluxeUpgrade.IsUnlocked() && _buildingInstance is not null)
-            MenuDialogsController.Instance.RequestBuildingDeluxeUpgrade(Upgrade, _buildingInstance);
+        if (FindAbove<BuildingUpgradeView>()?.BuildingInstance is not { } building) Log.Error("BuildingUpgradeView not found...");
+        else if (Helper_DeluxeUpgrade.IsUnlocked()) MenuDialogsController.Instance.RequestBuildingDeluxeUpgrade(Upgrade, building);
     }
 
     protected override Widget Build()

@@ -8,6 +8,7 @@ public sealed class UnitManagerView(UnitInstance manager, BuildingInstance build
     readonly SpriteNode _managerSkillFlame = new SpriteNode("mine/skill_flame").With(new Flicker { Stretch = new Vector2(-0.05f, 0.08f), Sway = 3 });
     readonly ManagerButton _managerButton = new();
 
+    public UnitInstance UnitInstance => manager;
     public bool IsBurning => _managerSkillFlame.Active;
 
     public void Initialize()

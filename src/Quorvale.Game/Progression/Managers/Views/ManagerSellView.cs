@@ -5,8 +5,7 @@ public sealed class ManagerSellView : PopupBase
 {
     readonly ManagerPortrait _portrait = new ManagerPortrait().Sized(280);
     readonly Label _question = Ui.Paragraph("manager/sell_ask");
-    readonly GoldIconView _goldIcon = new(76);
-    readonly Label _gold = Ui.Amount(64);
+    readonly GoldPrice _gold = new(64);
     UnitInstance? _manager;
 
     public void Open(UnitInstance manager)
@@ -14,8 +13,7 @@ public sealed class ManagerSellView : PopupBase
         _manager = manager;
         _portrait.Show(manager);
         _question.SetParameter("NAME", manager.Name);
-        _goldIcon.SetIcon(MineController.Instance.MineInstance);
-        _gold.Text = Helper_Managers.GetManagerSellGold(manager).GetDisplayNumber();
+        _gold.Show(MineController.Instance.GoldType, Helper_Managers.GetManagerSellGold(manager));
         Open();
     }
 
@@ -29,6 +27,6 @@ public sealed class ManagerSellView : PopupBase
         Ui.Popup("manager/sell_title", Close,
             _portrait,
             _question,
-            Ui.Price(_goldIcon, _gold),
+            _gold,
             Ui.Button(Tone.Red, "manager/sell", Sell));
 }

@@ -10,12 +10,11 @@ public sealed class ManagerView : PopupBase
         Ui.Showcase(Ui.Icon("manager", 140).Set(icon => icon.Alpha = 0.6f)).Sized(188),
         Ui.Lines(Ui.Heading("manager/vacant").Left(), Ui.Paragraph("manager/vacant_hint").InSize(34).Left()).Growing()).Padded(14).Tall(232);
     readonly Label _noFreeManagers = Ui.Caption("manager/none_waiting").InSize(34).Wrapping();
-    readonly Label _costText = Ui.Amount();
-    readonly Image _costIcon = Ui.Icon(size: 52);
+    readonly GoldPrice _price = new();
     readonly Button _buyButton;
     BuildingInstance? _buildingInstance;
 
-    public ManagerView() => _buyButton = Ui.Button(Tone.Green, Buy, Ui.Lettering("manager/hire"), Ui.Price(_costIcon, _costText)).Wide(520);
+    public ManagerView() => _buyButton = Ui.Button(Tone.Green, Buy, Ui.Lettering("manager/hire"), _price).Wide(520);
 
     public void Open(BuildingInstance buildingInstance)
     {
@@ -68,9 +67,7 @@ public sealed class ManagerView : PopupBase
     void RefreshPrice()
     {
         if (_buildingInstance is not { } building || !GameController.IsPlaying) return;
-        _costText.Text = Helper_Managers.GetNextManagerCost(building.BuildingType).GetDisplayNumber();
-        SpriteManagerMenu.Instance.SetImageGold(building.GoldType, _costIcon);
         _buyButton.Interactable = Helper_Managers.CanAffordNextManager(building.BuildingType);
-        _costText.Color = _buyButton.Interactable ? Color.White : GlobalStrings.COLOR_TEXT_RED;
+        _price.Show(building.GoldType, Helper_Managers.GetNextManagerCost(building.BuildingType), _buyButton.Interactable);
     }
 }

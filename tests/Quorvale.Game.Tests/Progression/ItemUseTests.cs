@@ -146,7 +146,8 @@ public sealed class ItemUseTests
         var (gains, last) = (new List<double>(), Gold);
         Helper_MenuEvents.OnGoldUpdate.Subscribe((_, gold) =>
         {
-            gains.Add(gold - last);
+            if (gold > last)
+                gains.Add(gold - last);
             last = gold;
         });
         return gains;
@@ -155,14 +156,15 @@ public sealed class ItemUseTests
     /// <summary>The gold that the next delivery adds to the balance, for each coin that the carter brings.</summary>
     static double MeasureDeliveryFactor(TestGame game)
     {
-        var carters = MineController.Instance.MineInstance.Warehouse.Units;
+        var carters = Helper_Mines.GetBuildingInstance(0, 0, BuildingType.Warehouse)!.Units;
         var gains = RecordGains();
-        var carried = 0d;
-        while (gains.Count == 0)
+        List<double> loads = [];
+        game.RunUntil(() =>
         {
-            carried = carters.Sum(carter => carter.Gold);
-            game.Step();
-        }
-        return gains.Sum() / (carried - carters.Sum(carter => carter.Gold));
+            if (gains.Count == 0)
+                loads = carters.ConvertAll(carter => carter.StoredGold);
+            return gains.Sum() > 0;
+        }, 60);
+        return gains.Sum() / loads.Where((_, i) => carters[i].StoredGold == 0).Sum();
     }
 }

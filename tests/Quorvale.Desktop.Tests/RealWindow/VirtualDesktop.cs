@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Drawing;
+using SkiaSharp;
 
 namespace Quorvale.Desktop.Tests;
 
@@ -31,6 +31,12 @@ sealed class VirtualDesktop : IDisposable
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null" },
         })!;
 
+    public static void Signal(int processId, string signal)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -s {signal} {processId}"]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Runs xdotool and gives what it printed.</summary>
     public string Do(string command)
     {
@@ -41,17 +47,17 @@ sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>The pixels of a part of the screen, row by row.</summary>
-    public Pixel[] Capture(Rectangle area)
+    public SKColor[] Capture(SKRectI area)
     {
         // The file is an X window dump: a big-endian header, a colour table of 12 bytes an entry, and then BGRX pixels.
         var dump = File.ReadAllBytes(_frameBuffer.File("Xvfb_screen0"));
         var (start, stride) = (Field(0) + 12 * Field(19), Field(12));
         return
         [
-            .. from y in Enumerable.Range(area.Y, area.Height)
-               from x in Enumerable.Range(area.X, area.Width)
+            .. from y in Enumerable.Range(area.Top, area.Height)
+               from x in Enumerable.Range(area.Left, area.Width)
                let at = start + y * stride + 4 * x
-               select new Pixel(dump[at + 2], dump[at + 1], dump[at]),
+               select new SKColor(dump[at + 2], dump[at + 1], dump[at]),
         ];
 
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * index));
@@ -62,7 +68,7 @@ sealed class VirtualDesktop : IDisposable
         foreach (var process in (Process[])[_windowManager, _server])
         {
             // Asked, not killed, so that the server clears its socket away.
-            Process.Start("bash", ["-c", $"kill {process.Id}"]).WaitForExit();
+            Signal(process.Id, "TERM");
             process.WaitForExit();
             process.Dispose();
         }
@@ -70,9 +76,4 @@ sealed class VirtualDesktop : IDisposable
     }
 
     Process Start(string program, params string[] args) => Start(Display, program, args);
-}
-
-readonly record struct Pixel(byte Red, byte Green, byte Blue)
-{
-    public bool IsFarFrom(Pixel other) => Math.Abs(Red - other.Red) + Math.Abs(Green - other.Green) + Math.Abs(Blue - other.Blue) > 48;
 }

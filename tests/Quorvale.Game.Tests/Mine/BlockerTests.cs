@@ -1,0 +1,83 @@
+namespace Quorvale.Game.Tests.Mine;
+
+public sealed class BlockerTests : IDisposable
+{
+    readonly TestGame _game = TestGame.Start(Stage.Early);
+
+    public BlockerTests()
+    {
+        Helper_Managers.UnassignManager(_game.Warehouse);
+        _game.Restart();
+    }
+
+    int SecondsLeft => Helper_Mines.GetBlockerSecondsLeft(_game.MineRecord);
+    int ServerGems => _game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ABlockerIsPaidWaitedOutWhileTheGameIsClosedAndOpensTheNextShaft()
+    {
+        Assert.False(_game.Shows<NewShaftButton>());
+        Assert.False(_game.Button("building/remove").Interactable);
+
+        Start(gemsPerSecond: 0.01f);
+        Assert.Equal(0, _game.Gold);
+        _game.Restart(TimeSpan.FromSeconds(SecondsLeft - 10));
+        Assert.InRange(SecondsLeft, 1, 10);
+        Assert.Contains("1", _game.Texts(_game.Button("building/remove_now")));
+
+        _game.Run(10).Tap("building/remove_open").Restart();
+        _game.Gold = MineController.Instance.CostForNextShaft();
+        _game.Tap<NewShaftButton>();
+        Assert.Equal((6, 0L, false), (Helper_Mines.CountShaftBuildings(_game.Mine), _game.MineRecord.BlockerTimestamp, _game.MineRecord.BlockerReady));
+    }
+
+    [Fact]
+    public void TheGemsButtonWakesAsThePriceFallsAndThenEndsTheWait()
+    {
+        Start(gemsPerSecond: 5);
+        Assert.False(_game.Button("building/remove_now").Interactable);
+
+        _game.RunUntil(() => SecondsLeft == 100, 200).Click(_game.Button("building/remove_now")).Settle();
+        Confirm();
+
+        Assert.Equal((0, 0, 0), (SecondsLeft, ServerGems, Helper_Currencies.GetPlayerGems()));
+        Assert.True(_game.Tap("building/remove_open").Shows<NewShaftButton>());
+    }
+
+    [Fact]
+    public void ARefusedPaymentChangesNothingAndIsNoSuccess()
+    {
+        Start(gemsPerSecond: 1);
+        _game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems = 3;
+        List<string> reports = [];
+        Helper_Bridge.OnPlayfabCallbackSuccess.Subscribe((details, _, _) => reports.Add(details));
+        Helper_Bridge.OnPlayFabCallbackError.Subscribe((details, _, _) => reports.Add(details));
+
+        _game.Tap("building/remove_now");
+        Confirm();
+
+        Assert.Equal(["PayGems cloudscript error"], reports);
+        Assert.Equal((true, 3, 500), (SecondsLeft > 0, ServerGems, Helper_Currencies.GetPlayerGems()));
+    }
+
+    [Fact]
+    public void NoGemsAreTakenForAWaitThatEndedWhileTheQuestionWasOpen()
+    {
+        Start(gemsPerSecond: 1);
+        _game.Tap("building/remove_now").Clock.Advance(TimeSpan.FromSeconds(SecondsLeft));
+        Confirm();
+
+        Assert.Equal(500, ServerGems);
+    }
+
+    void Start(float gemsPerSecond)
+    {
+        Helper_TitleData.Constants[GlobalStrings.CONSTANT_GEMS_PER_SECOND] = gemsPerSecond;
+        _game.Gold = Helper_Mines.GetBlockerUnlockCost(_game.Mine);
+        _game.Tap("building/remove");
+    }
+
+    void Confirm() => _game.Tap(_game.Find<ConfirmationUseHcView>().FindAll<Button>().First(button => !button.IsCancel));
+}

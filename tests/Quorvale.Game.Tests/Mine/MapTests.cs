@@ -1,0 +1,67 @@
+namespace Quorvale.Game.Tests.Mine;
+
+public sealed class MapTests : IDisposable
+{
+    readonly TestGame _game = TestGame.Start(Stage.Early);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void MinesAreOwnedForSaleLockedOrUnknown()
+    {
+        _game.Tap("menu/map");
+        Assert.Equal([true, true, true], [Spot(0).UnlockedContainer.Active, Spot(1).LockedContainer.Active, Spot(2).InvisibleContainer.Active]);
+
+        _game.Gold = MineController.GetMineCost(2);
+        Assert.Equal([true, true, true], [Spot(1).UnlockContainer.Active, Spot(2).UnlockContainer.Active, Spot(3).InvisibleContainer.Active]);
+    }
+
+    [Fact]
+    public void ABoughtMineIsEnteredAndTheOneLeftBehindEarnsMeanwhile()
+    {
+        _game.Gold = MineController.GetMineCost(1);
+        _game.Tap("menu/map").TapMine(1);
+        Assert.InRange(_game.Gold, 0, 1e9);
+        Assert.Contains("Bramble Burrow", _game.Texts(_game.Find<NewMineView>()));
+        Assert.Null(MineController.BuyMine(1));
+
+        _game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal((1, 3), (_game.Mine.Number, _game.Mine.Buildings.Count));
+        var gold = _game.Gold;
+        _game.Tap("menu/map").TapMine(0).Tap("offline/collect");
+        Assert.True(_game.Gold - gold >= 3600 * Helper_Mines.GetIdleGold(_game.Mine));
+    }
+
+    [Fact]
+    public void TheFirstMineOfAContinentAnnouncesBothAndUsesItsOwnGold()
+    {
+        _game.Gold = MineController.GetMineCost(5);
+        _game.Tap("menu/map").TapMine(5);
+        Assert.Contains("Sunscar Sands", _game.Texts(_game.Find<NewContinentView>()));
+        Assert.Contains("Dune Gate", _game.Texts(_game.Tap("map/go").Find<NewMineView>()));
+
+        Assert.False(_game.Tap("map/go").Shows<PopupBase>());
+        Assert.Equal(GoldType.GoldRed, _game.Shaft(0).GoldType);
+    }
+
+    [Fact]
+    public void TheMapPansZoomsWithinLimitsAndOpensOnTheLoadedMineAgain()
+    {
+        var map = _game.Tap("menu/map").Find<PinchableScrollRect>();
+        var home = Spot(0).ScreenBounds.Center;
+        Assert.True(map.ScreenBounds.Contains(home));
+
+        _game.Host.Drag(new(900, 500), new(200, 1200));
+        Assert.False(map.ScreenBounds.Contains(Spot(0).ScreenBounds.Center));
+        _game.World.Input.Wheel(Screen.Bounds.Center, -30);
+        _game.Run(1);
+        Assert.Equal(PinchableScrollRect.MinZoom, map.Zoom, 0.01f);
+        Assert.All(_game.FindAll<MapButtonView>(), spot => Assert.True(map.ScreenBounds.Contains(spot.ScreenBounds.Center)));
+
+        Assert.False(_game.Press(Key.Escape).Shows<MapController>());
+        _game.Tap("menu/map");
+        Assert.Equal(home, Spot(0).ScreenBounds.Center);
+    }
+
+    MapButtonView Spot(int number) => _game.Find<MapButtonView>(button => button.Number == number);
+}

@@ -1,0 +1,72 @@
+namespace Quorvale.Game.Tests.Mine;
+
+public sealed class OfflineGoldTests : IDisposable
+{
+    static readonly List<CustomReward> Token = [new() { RewardType = RewardType.Token, Amount = 1 }];
+
+    readonly TestGame _game = TestGame.Start(Stage.Early);
+    readonly double _collectedBefore;
+
+    public OfflineGoldTests() => _collectedBefore = Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected;
+
+    /// <summary>The offline gold paid during the test, in seconds of idle income.</summary>
+    double SecondsPaid => (Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected - _collectedBefore) / Helper_Mines.GetIdleGold(_game.Mine);
+
+    OfflineView View => _game.Find<OfflineView>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(180, false)]
+    [InlineData(181, true)]
+    public void OnlyMoreThanThreeMinutesAwayAreShownBeforeTheyArePaid(int seconds, bool shown)
+    {
+        Helper_Time.SaveOfflineTime(0);
+        Helper_Time.AddTime(seconds);
+        MineController.Instance.RequestOfflineGold();
+
+        Assert.Equal(shown, _game.Shows<OfflineView>());
+        Assert.Equal(shown ? 0 : seconds, SecondsPaid, 0.001);
+    }
+
+    [Theory]
+    [InlineData("offline/collect")]
+    [InlineData("close")]
+    public void EitherButtonPaysOnceAndTheNextAbsencePaysAgain(string button)
+    {
+        var view = _game.Restart(TimeSpan.FromHours(1)).Settle().Find<OfflineView>();
+        var gold = _game.Gold;
+
+        _game.Click(_game.Button(button));
+        view.Collect();
+        Assert.InRange(SecondsPaid, 3600, 3603);
+        Assert.True(_game.Gold - gold >= 3600 * Helper_Mines.GetIdleGold(_game.Mine));
+
+        _game.Settle().Leave(TimeSpan.FromMinutes(10)).Settle().Tap(button);
+        Assert.InRange(SecondsPaid, 4200, 4204);
+    }
+
+    [Fact]
+    public void ClosingTheGameOverTheDialogKeepsTheGold()
+    {
+        _game.Restart(TimeSpan.FromHours(1)).Restart();
+
+        Assert.InRange(SecondsPaid, 3600, 3606);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    public void NothingIsPaidDuringAnAdAndItsTokenTriplesTheGold(bool token, int factor)
+    {
+        _game.Restart(TimeSpan.FromHours(1)).Settle();
+        var finishAd = View.BeginAd();
+        _game.Leave(TimeSpan.FromSeconds(20)).Tap("offline/collect").Tap("close");
+        Assert.Equal(0, SecondsPaid);
+
+        finishAd(token ? Token : []);
+        Assert.True(_game.ShowsText(token ? ScriptLocalization.offline.success : ScriptLocalization.offline.fail));
+        _game.Tap("close");
+        Assert.InRange(SecondsPaid / factor, 3600, 3603);
+    }
+}

@@ -27,18 +27,18 @@ public sealed class BuildingShaftView : BuildingView
 
     protected override void Build(BuildingInstance building)
     {
-        TargetManager.AtPx(184, 0);
-        TargetUnloading.AtPx(250, 0);
+        TargetManager.AtPx(190, 0);
+        TargetUnloading.AtPx(262, 0);
         TargetLoading.At(TargetUnloading.Position.X + ShaftWalk, 0);
-        PositionStorageCounter.AtPx(ChestX + 6, -144);
+        PositionStorageCounter.AtPx(ChestX + 4, -152);
         PositionUpgradeButton.AtPx(780, -100);
 
         var chest = Joint(-47, 0, new SpriteNode("mine/chest_lid"), StorageGold, new SpriteNode("mine/chest")).With(_storageLoadAnimation);
         var sprites = new Node().With(
             ShaftScenery.Room(Number),
             ShaftScenery.NumberPlate(Number),
-            _enemy.Scaled(0.92f).AtPx(584, 0),
-            new SpriteShaftGold { SortingOrder = MineOrder.Furniture }.Scaled(0.7f).AtPx(668, 2),
+            _enemy.Scaled(0.92f).AtPx(602, 0),
+            new SpriteShaftGold { SortingOrder = MineOrder.Furniture }.Scaled(0.7f).AtPx(684, 2),
             new Node().Scaled(0.94f).AtPx(ChestX, 0).With(Humanoid.Shadow().Scaled(1.4f), chest).InOrder(MineOrder.Furniture),
             _tossedLoot);
         this.With(sprites, TargetElevatorLoading, _chestMouth).With(new UnitHider(new Rect(0, Px(-60), Px(860), Px(340)), sprites));

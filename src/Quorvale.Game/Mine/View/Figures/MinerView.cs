@@ -8,10 +8,12 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     const int Looks = 3;
     const float Impact = 0.6f;
 
-    static readonly Curve s_swordArm = new((0, 0), (0.42f, 92), (Impact, -38), (0.74f, -32), (1, 0));
+    static readonly Curve s_swordArm = new((0, 0), (0.42f, 44), (Impact, -30), (0.74f, -26), (1, 0));
     static readonly Curve s_thrust = new((0, 0), (0.42f, -0.6f), (Impact, 1), (0.74f, 0.9f), (1, 0));
+    static readonly Curve s_swoosh = new((0.48f, 0), (0.55f, 1), (0.75f, 0));
 
-    readonly Node _sack = new Node { Alpha = 0 }.With(new SpriteStorageGold().AtPx(-52, -84).Scaled(0.52f), new SpriteNode("figures/sack"));
+    readonly Node _swoosh = new SpriteNode("figures/swoosh") { Alpha = 0 };
+    readonly Node _sack = new Node { Alpha = 0 }.With(new SpriteStorageGold().AtPx(-53, -86).Scaled(0.58f), new SpriteNode("figures/sack"));
 
     protected override float WalkFactor => 0.2f;
     protected override Vector2 Size => new(120, 176);
@@ -23,10 +25,10 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     protected override Animator Build(Node body)
     {
         var knight = new Humanoid(Assets.Atlas($"library/knight_{(Building.Number + UnitInstance.Number) % Looks}"), _sack);
-        body.Add(new Node().Scaled(FigureScale).With(Humanoid.Shadow(), knight));
+        body.Add(new Node().Scaled(FigureScale).With(Humanoid.Shadow(), _swoosh, knight));
         return new Animator(
             new Clip(UnitAnimations.Idle, 2.6f, phase => knight.Take(Pose.Asleep(phase))),
-            new Clip(UnitAnimations.Load, 0.62f, phase => knight.Take(Swing(phase))) { Events = [(Impact, () => Anim.Hit())] },
+            new Clip(UnitAnimations.Load, 0.62f, phase => Swing(knight, phase)) { Events = [(Impact, () => Anim.Hit())] },
             new Clip(UnitAnimations.Unload, 3, phase => knight.Take(Pose.Awake(phase))),
             new Clip(UnitAnimations.Move, 0.55f, phase => knight.Take(Pose.Walking(phase))));
     }
@@ -35,12 +37,15 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     {
         if (action is UnitAction.WalkToLoad or UnitAction.WalkToUnload) FlipUnit(action == UnitAction.WalkToUnload);
         _sack.Alpha = action == UnitAction.WalkToUnload && UnitInstance.StoredGold > 0 ? 1 : 0;
+        _swoosh.Alpha = 0;
         Play(action);
     }
 
-    static Pose Swing(float phase)
+    void Swing(Humanoid knight, float phase)
     {
         var thrust = s_thrust.At(phase);
-        return new Pose(Stride: 12 + 10 * thrust, Rise: -3 * thrust, Lean: -13 * thrust, Nod: 5 * thrust, Arm: s_swordArm.At(phase), Lunge: 13 * thrust);
+        knight.Take(new Pose(
+            Stride: 12 + 10 * thrust, Rise: -3 * thrust, Lean: -13 * thrust, Nod: 5 * thrust, Arm: s_swordArm.At(phase), Lunge: 13 * thrust));
+        _swoosh.Alpha = s_swoosh.At(phase);
     }
 }

@@ -42,7 +42,7 @@ public sealed class UnitEnemyView : Node
         Bend(-0.11f * recoil, lean: -5 * recoil, limbs: 20 * recoil);
         (_face.Visible, _faceHit.Visible, _star.Visible, _loot.Visible) = (phase >= 0.7f, phase < 0.7f, phase < 0.4f, phase < 1);
         (_star.Scale, _star.Rotation) = (new Vector2(0.5f + 0.7f * Ease.OutBack.At(phase * 4)), 90 * phase);
-        (_loot.Position, _loot.Rotation) = (Px(-50 - 120 * phase, -110 - 300 * phase * (0.9f - phase)), 300 * phase);
+        (_loot.Position, _loot.Rotation) = (Px(-40 - 190 * phase, -120 - 340 * phase * (1 - phase)), 300 * phase);
     }
 
     void Bend(float stretch, float lean, float limbs)

@@ -14,13 +14,13 @@ public sealed class UnitManagerView(UnitInstance manager, BuildingInstance build
     public void Initialize()
     {
         var figure = new Humanoid(UnitSpriteManager.Instance.GetManagerAsset(manager.Gender, manager.Skin));
-        var sprites = Add(new Node().Scaled(FigureScale).With(Humanoid.Shadow(), _managerSkillFlame, figure));
+        var sprites = Add(new Node().Scaled(FigureScale).With(Humanoid.Shadow(), new Node().Scaled(1.22f).With(_managerSkillFlame), figure));
         sprites.InOrder(MineOrder.Manager + manager.Id * 10);
         var animator = new Animator(new Clip(UnitAnimations.Idle, 3.6f, phase => figure.Take(IsBurning ? Cheer(phase) : Pose.Awake(phase))));
         sprites.With(animator, new UnitAnimations(animator));
         this.With(new UnitClick(104, 170, Click), new UnitHider(Standing(200, 260), sprites));
 
-        MenuController.Instance.UpgradeButtonsContainer.Add(_managerButton).Initialize(manager, Add(new Node().AtPx(44, -206)));
+        MenuController.Instance.UpgradeButtonsContainer.Add(_managerButton).Initialize(manager, Add(new Node().AtPx(58, -204)));
         RefreshFlame();
         ListenUntilDestroyed(Helper_MineEvents.OnManagerSkillUpdate, _ => RefreshFlame());
     }

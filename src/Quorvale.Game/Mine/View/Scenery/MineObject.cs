@@ -30,6 +30,7 @@ sealed class MineObject : Node
         new Node().With(
             new Node().With(
                 new SpriteGround { TiledSize = new Vector2(Px(Screen.Width), shaftSlots * ShaftSpacing + Px(Screen.Height)) }.AtPx(-540, 0),
+                new Node().With(Enumerable.Range(1, shaftSlots + 1).Select(BuriedFind)),
                 new SpriteSky(),
                 Drifting(new SpriteCloudSmall { Alpha = 0.75f }.Scaled(0.8f).AtPx(-420, -650)),
                 Drifting(new SpriteCloudBig().AtPx(110, -560)),
@@ -39,6 +40,14 @@ sealed class MineObject : Node
                 new SpriteMainwall(),
                 new SpriteBasewall()).InOrder(MineOrder.Backdrop),
             new SpriteGrass().InOrder(MineOrder.Turf));
+
+    // One to each shaft's place, whose room covers it once it is dug.
+    static Node BuriedFind(int slot)
+    {
+        const int Kinds = 4;
+        var depth = ShaftSlot(slot).Y - GroundY + Px(110);
+        return new SpriteNode($"mine/find_{(slot + 2) % Kinds}") { Alpha = 0.85f }.At(Px((slot * 250 + 60) % 420 - 90), depth);
+    }
 
     static Node Drifting(Node cloud) => cloud.With(new MotionCloud(Px(-700), Px(700)));
 

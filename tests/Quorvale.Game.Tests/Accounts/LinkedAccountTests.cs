@@ -1,0 +1,147 @@
+namespace Quorvale.Game.Tests;
+
+public class LinkedAccountTests
+{
+    [Fact]
+    public void AGoogleLinkBringsTheAccountToASecondFolderAndHarmsNeither()
+    {
+        using var first = TestGame.Start();
+        var (linked, linkedGold) = (Helper_PlayerData.PlayfabId, first.Gold = 777);
+        first.Backend.Admin.Player(linked).SetData("Dev", "True");
+        first.Run(61).LinkGoogle("Ada");
+        SavegameController.Instance.ForceSave();
+        first.Settle().Session.Quit();
+
+        using var second = TestGame.Start(options: new()
+        {
+            Clock = first.Clock,
+            Seed = 50,
+            Settings = new() { BackendFile = Path.Combine(first.Folder, "backend.db") },
+        });
+        var own = Helper_PlayerData.PlayfabId;
+        second.Gold = 5e6;
+        MineController.Instance.BuyNextShaftBuilding();
+        var ownGold = second.Run(10).Gold;
+
+        second.LinkGoogle("ada").Tap("prompt/no");
+        Assert.Equal((own, false), (Helper_PlayerData.PlayfabId, Helper_LoginGoogle.GetAuthStatus()));
+
+        second.Switch("settings/gpg", on: true).Tap("ada").Tap("prompt/yes").WaitForTheMine();
+        Assert.Equal((linked, linkedGold, 0), (Helper_PlayerData.PlayfabId, second.Gold, Helper_Mines.CountShaftBuildings(second.Mine)));
+        Assert.True(GameController.Instance.EnableDevMode);
+        second.Restart();
+        Assert.Equal((linked, linkedGold), (Helper_PlayerData.PlayfabId, second.Gold));
+
+        LoginController.Instance.InitializeLogin(UserLoginMethod.DeviceId);
+        second.WaitForTheMine();
+        Assert.Equal((own, ownGold, 1), (Helper_PlayerData.PlayfabId, second.Gold, Helper_Mines.CountShaftBuildings(second.Mine)));
+        Assert.False(GameController.Instance.EnableDevMode);
+
+        first.Restart();
+        Assert.Equal((linked, linkedGold), (Helper_PlayerData.PlayfabId, first.Gold));
+    }
+
+    [Fact]
+    public void ANewAccountInheritsNothingFromTheOneBefore()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        game.Facebook.Script.Enqueue(SignInOutcome.As("Newcomer"));
+
+        LoginController.Instance.InitializeLogin(UserLoginMethod.FacebookCreate);
+        game.WaitForTheMine();
+
+        Assert.Equal((10, 0, 0), (game.Gold, Helper_PlayerLevel.GetExp(), Helper_Mines.CountShaftBuildings(game.Mine)));
+        Assert.Equal((0, 1), (Helper_Statistics.PlayerStatistics.BuildingsUpgraded, Helper_Statistics.PlayerStatistics.LoginsCount));
+        Assert.DoesNotContain(Helper_Achievements.PlayerAchievements, step => step.Claimed);
+        Assert.Empty(Helper_PlayerData.PlayerInventory);
+    }
+
+    [Fact]
+    public void LinksAndUnlinksDecideTheNextLogin()
+    {
+        using var game = TestGame.Start();
+        var player = Helper_PlayerData.PlayfabId;
+
+        game.Switch("settings/facebook", on: true).Run(12).Press(Key.Escape);
+        Assert.False(game.Shows<ErrorPromptController>() || game.Shows<LoadingPromptController>() || game.World.Scene.Paused);
+
+        game.Switch("settings/facebook", on: true).Type("Ada").Press(Key.Enter);
+        AssertLogsInWith(UserLoginMethod.Facebook);
+
+        game.LinkGoogle("Ada");
+        AssertLogsInWith(UserLoginMethod.GooglePlayGames);
+
+        game.Switch("settings/gpg", on: false).Run(4).Tap("unlink");
+        Assert.True(Helper_LoginGoogle.GetAuthStatus());
+        game.Run(1).Tap("unlink");
+        AssertLogsInWith(UserLoginMethod.Facebook);
+
+        game.Switch("settings/facebook", on: false);
+        AssertLogsInWith(UserLoginMethod.DeviceId);
+
+        void AssertLogsInWith(UserLoginMethod method)
+        {
+            Assert.Equal(method, Helper_PlayerData.CurrentLoginMethod);
+            game.Restart();
+            Assert.Equal((method, player), (Helper_PlayerData.CurrentLoginMethod, Helper_PlayerData.PlayfabId));
+        }
+    }
+
+    [Fact]
+    public void AGooglePlayerWhoseProfileIsForgottenIsAskedForIt()
+    {
+        using var game = TestGame.Start().LinkGoogle("Ada");
+        Helper_LoginGoogle.LogoutFromGoogle();
+
+        game.Relaunch().RunUntil(game.Shows<ErrorPromptController>).Tap("prompt/ok").Tap("Ada").WaitForTheMine();
+
+        Assert.True(Helper_LoginGoogle.GetAuthStatus());
+    }
+
+    [Fact]
+    public void AClaimedIdentityIsReportedAsAFailureWithoutAnErrorPrompt()
+    {
+        using var game = TestGame.Start().FailOnce("LinkGoogleAccount", CallFault.Fail(BackendErrorCode.LinkedAccountAlreadyClaimed));
+        List<string> reports = [];
+        Helper_Bridge.OnPlayfabCallbackSuccess.Subscribe((_, method, _) => reports.Add($"{method} succeeded"));
+        Helper_Bridge.OnPlayFabCallbackError.Subscribe((_, method, style) => reports.Add($"{method} failed, {style}"));
+
+        game.LinkGoogle("Ada");
+
+        Assert.Equal(["LinkGoogleId failed, none"], reports);
+        Assert.True(game.Shows<ConfirmationPromptController>());
+    }
+
+    [Theory]
+    [InlineData(BackendErrorCode.AccountNotLinked, "AccountNotLinked 1014")]
+    [InlineData(BackendErrorCode.ServiceUnavailable, "The request could not be completed.")]
+    public void AFailedUnlinkSaysWhatWentWrong(BackendErrorCode code, string message)
+    {
+        using var game = TestGame.Start().LinkGoogle("Ada").FailOnce("UnlinkGoogleAccount", CallFault.Fail(code));
+
+        game.Switch("settings/gpg", on: false).Run(5).Tap("unlink");
+
+        Assert.Equal(message, game.Find<ErrorPromptController>().Message.Text);
+        Assert.True(Helper_LoginGoogle.GetAuthStatus());
+    }
+
+    [Fact]
+    public void NoCredentialReachesTheLog()
+    {
+        HashSet<string> secrets = [];
+        using var game = TestGame.Start(options: new() { OnLaunch = game => game.Api.Interference = call => Collect(game, call) });
+        game.Switch("settings/facebook", on: true).Type("Ada").Press(Key.Enter).Restart();
+        game.LinkGoogle("Ada").Restart().Leave(TimeSpan.FromHours(1)).WaitForTheMine();
+
+        Assert.True(secrets.Count >= 7, "A device id, two tokens and four tickets were in use.");
+        Assert.DoesNotContain(secrets, game.Log.Contains);
+
+        CallFault? Collect(TestGame game, BackendCall call)
+        {
+            secrets.UnionWith(call.Request.GetType().GetProperties()
+                .Where(property => property.Name is "AndroidDeviceId" or "ServerAuthCode" or "AccessToken")
+                .Select(property => property.GetValue(call.Request)).Append(game.Api.SessionTicket).OfType<string>());
+            return null;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Quorvale.Game.Tests;
+
+public class PlayerNameTests
+{
+    [Theory]
+    [InlineData("abc", "Too short")]
+    [InlineData("abcdefghijklm", "Too long")]
+    [InlineData("Sir Ada", "spaces")]
+    [InlineData("Sir\u00a0Ada", "spaces")]
+    [InlineData("Sh1tLord", "leave out: shit")]
+    [InlineData("ALDRIC", "capitals")]
+    [InlineData("gold.com", "web address")]
+    public void ARefusedNameShowsItsReasonAndIsNotSent(string name, string reason)
+    {
+        using var game = OpenPrompt().Type(name);
+
+        game.Tap("name_prompt/accept").Press(Key.Enter);
+
+        Assert.Contains(game.Texts(game.Find<PlayerNamePromptController>()), text => text.Contains(reason));
+        Assert.Equal("", Helper_PlayerData.PlayerName);
+    }
+
+    [Theory]
+    [InlineData("abcd")]
+    [InlineData("<b>Ada</b>")]
+    [InlineData("{LEVEL}#1234")]
+    [InlineData("Zoë⚒😀")]
+    public void AnAcceptedNameIsShownLiterallyAndKept(string name)
+    {
+        using var game = OpenPrompt().Type(name).Tap("name_prompt/accept");
+
+        Assert.Contains(name, game.Texts(game.Find<PlayerView>()));
+
+        game.Relaunch().RunUntil(() => game.ShowsText($"Name: {name}#")).WaitForTheMine();
+        Assert.Equal(name, Helper_PlayerData.GetFormattedPlayerName());
+    }
+
+    static TestGame OpenPrompt() => TestGame.Start().Tap("menu/more").Tap("menu/player").Tap("pencil");
+}

@@ -1,0 +1,35 @@
+namespace Quorvale.Testing;
+
+sealed class AccountExhibits : IExhibits
+{
+    static SystemDialogsController Dialogs => SystemDialogsController.Instance;
+
+    public IEnumerable<Exhibit> Exhibits =>
+    [
+        new("account-login", null, game => game.RunUntil(() => game.ShowsText("8/8"))) { BeforeLogin = true },
+        new("account-login-developer", null, game => game.Run(1))
+        {
+            BeforeLogin = true,
+            Options = new() { Settings = new() { EnableDevMode = true } },
+        },
+        new("account-login-outage", null, game => game.FailOnce("Login").RunUntil(game.Shows<ErrorPromptController>)) { BeforeLogin = true },
+        Popup("name", Helper_PlayerData.RequestSetPlayerName, game => game.Type("Aldric")),
+        Popup("name-refused", Helper_PlayerData.RequestSetPlayerName, game => game.Type("ALDRIC")),
+        Popup("facebook", () => Dialogs.RequestFacebookConnect()),
+        Popup("reminder", () => Dialogs.RequestLoginSaveReminder()),
+        Popup("unlink", () => Dialogs.RequestUnlinkGoogle()),
+        new("account-sign-in", Stage.Early, game =>
+        {
+            game.LinkGoogle("Aldric");
+            Helper_LoginGoogle.LinkGoogle();
+            game.Settle();
+        }),
+    ];
+
+    static Exhibit Popup(string name, Action show, Action<TestGame>? then = null) => new("account-" + name, Stage.Early, game =>
+    {
+        show();
+        game.Run(0.6f);
+        then?.Invoke(game);
+    });
+}

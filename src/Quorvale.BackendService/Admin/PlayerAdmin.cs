@@ -1,6 +1,6 @@
 namespace Quorvale.BackendService;
 
-/// <summary>Reads and changes one account directly. A running game sees the changes at its next login.</summary>
+/// <summary>Reads and changes one account for as long as its backend runs. A game sees the changes at its next login.</summary>
 public sealed class PlayerAdmin
 {
     readonly LocalBackend _backend;

@@ -23,7 +23,7 @@ public sealed class Painter
     internal float Alpha { get; set; }
 
     /// <summary>How much sharper than its size a sprite must be, because its node is enlarged.</summary>
-    internal float Detail { get; set; }
+    float Detail => MathF.Max(1, MathF.Sqrt(MathF.Abs(Matrix.GetDeterminant())) * 0.85f);
 
     SKCanvas Canvas
     {
@@ -100,7 +100,7 @@ public sealed class Painter
     }
 
     internal void Begin(SKCanvas canvas, Matrix3x2 toSurface) =>
-        (_canvas, _toSurface, _applied, Matrix, Alpha, Detail) = (canvas, toSurface, null, Matrix3x2.Identity, 1, 1);
+        (_canvas, _toSurface, _applied, Matrix, Alpha) = (canvas, toSurface, null, Matrix3x2.Identity, 1);
 
     internal void Text(SKTextBlob blob, Vector2 at, Color color, float outline = 0) => Canvas.DrawText(blob, at.X, at.Y, Shape(color, outline));
 

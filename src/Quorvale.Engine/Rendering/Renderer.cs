@@ -68,11 +68,9 @@ public sealed class Renderer
         foreach (var (drawable, matrix, alpha, _) in _sighted)
         {
             (_painter.Matrix, _painter.Alpha) = (matrix, alpha);
-            _painter.Detail = MathF.Max(1, MathF.Sqrt(MathF.Abs(matrix.GetDeterminant())) * 0.85f);
             drawable.Draw(_painter);
         }
 
-        _painter.Detail = 1;
         scene.UpdateLayout();
         Draw(scene.Canvas, Matrix3x2.Identity, Screen.Bounds);
     }

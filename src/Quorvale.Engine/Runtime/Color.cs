@@ -20,6 +20,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         if (text is ['#', .. var digits] && digits.Length is 6 or 8
             && uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
             return digits.Length == 6 ? Hex(value) : Hex(value >> 8).Fade((value & 255) / 255f);
+        // The web's "green" is too dark to read inside an ink outline.
+        if (text == "green")
+            return Hex(0x70fc2a);
         var known = System.Drawing.Color.FromName(text.Replace("grey", "gray", StringComparison.Ordinal));
         return known.IsKnownColor ? Hex((uint)known.ToArgb()) : null;
     }

@@ -31,7 +31,7 @@ public sealed class BoosterRuleTests : IDisposable
         { 8, 1.5f, [[Ad, -7], [Ad, -6], [Ad, -5], [Ad, -4]] },
         { 8, 1.5f, [[Double, -4], [Double, -7], [Double, -6]] },
         { 8, 2, [[Double, -0.5], [Double, 0.5]] },
-        { 8, 1.5f * (2 + 3.5f - 1), [[Ad, -4], [Double, 1], [Triple, -2]] },
+        { 8, 1.5f * (2 + 2.5f), [[Ad, -4], [Double, 1], [Triple, -2]] },
     };
 
     public void Dispose() => _game.Dispose();

@@ -156,7 +156,7 @@ public sealed class ItemUseTests
     /// <summary>The gold that the next delivery adds to the balance, for each coin that the carter brings.</summary>
     static double MeasureDeliveryFactor(TestGame game)
     {
-        var carters = Helper_Mines.GetBuildingInstance(0, 0, BuildingType.Warehouse)!.Units;
+        var carters = game.Warehouse.Units;
         var gains = RecordGains();
         List<double> loads = [];
         game.RunUntil(() =>

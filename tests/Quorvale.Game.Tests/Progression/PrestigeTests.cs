@@ -33,6 +33,20 @@ public sealed class PrestigeTests
     }
 
     [Fact]
+    public void APrestigeOfAnotherMineTravelsThereAndSparesTheRest()
+    {
+        using var game = TestGame.Start(Stage.Late).Tap("menu/more").Tap("menu/prestige");
+        var buildings = FirstMine.Buildings.Count;
+
+        game.Tap(game.FindAll<PrestigeEntry>()[8]).Tap("prestige/do").RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok");
+
+        Assert.Equal((8, 1, 3), (game.Mine.Number, game.Mine.Prestige, game.Mine.Buildings.Count));
+        Assert.Empty(game.MineRecord.UnlockedBlockers);
+        Assert.Equal((25, buildings), (Helper_Mines.MineInstances.Count, FirstMine.Buildings.Count));
+        Assert.False(game.Shows<PrestigeView>());
+    }
+
+    [Fact]
     public void APrestigeIsRefusedUntilItsGoldHasComeIn()
     {
         using var game = TestGame.Start().Tap("menu/more").Tap("menu/prestige").Tap("prestige/details");

@@ -38,11 +38,18 @@ public sealed class RewardTests
             store => offer = store.Store.Find(item => item.ItemId == bundleId), null);
         game.Settle();
 
+        var request = new PurchaseItemRequest
+        {
+            CatalogVersion = GlobalStrings.PRIMARY_CATALOG_NAME,
+            StoreId = GlobalStrings.STORE_DEFAULT,
+            ItemId = bundleId,
+            VirtualCurrency = GlobalStrings.HC_CURRENCY,
+            Price = (int)offer!.VirtualCurrencyPrices[GlobalStrings.HC_CURRENCY],
+        };
+
         for (var purchase = 0; purchase < 2; purchase++)
         {
-            game.Api.PurchaseItem(
-                new() { ItemId = bundleId, StoreId = GlobalStrings.STORE_DEFAULT, VirtualCurrency = "HC", Price = (int)offer!.VirtualCurrencyPrices["HC"] },
-                result => Helper_Rewards.AddItemInstances(bundleId, result.Items), null);
+            game.Api.PurchaseItem(request, result => Helper_Rewards.AddItemInstances(bundleId, result.Items), null);
             game.Settle();
         }
 

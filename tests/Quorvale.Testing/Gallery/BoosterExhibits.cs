@@ -24,7 +24,9 @@ sealed class BoosterExhibits : IExhibits
             Dialogs.RequestGachaInfo(Table(""), Table("_set_1"), Table("_set_2"), Table("_set_3")))),
         .. Rewards.Select(reward => new Exhibit($"reward-{reward.RewardType}".ToLowerInvariant(), Stage.Early, game =>
             Open(game, () => Dialogs.RequestRewardsGained([reward])))),
+        new("reward-tiles", Stage.Early, game => Open(game, ShowEveryTile)),
         new("prestige-list", Stage.Late, OpenPrestige),
+        new("prestige-too-dear", Stage.Early, game => game.Tap("menu/more").Tap("menu/prestige").Tap<PrestigeEntry>()),
         new("prestige-details", Stage.Late, game => Rich(game).Tap<PrestigeEntry>()),
         new("prestige-done", Stage.Late, game => Rich(game).Tap<PrestigeEntry>().Tap("prestige/do").RunUntil(game.Shows<NewPrestigeView>).Run(1.5f)),
         new("research", Stage.Early, Study),
@@ -36,6 +38,22 @@ sealed class BoosterExhibits : IExhibits
     {
         open();
         game.Run(0.6f);
+    }
+
+    static void ShowEveryTile()
+    {
+        var grid = Ui.Grid(4);
+        Layers.Current.Dialogs.Add(Ui.Popup("reward/title", null, grid));
+        foreach (var background in Enum.GetValues<RewardSetup.Background>())
+        {
+            foreach (var reward in Rewards.Append(new() { RewardType = RewardType.More, Amount = 4 }))
+                Helper_Rewards.SetBackground(Helper_Rewards.CreateRewardObject(reward, grid, 1), background);
+        }
+        foreach (var reward in Rewards)
+            Helper_Rewards.CreateRewardUnkownObject(reward, grid, 1);
+        Helper_Rewards.CreateRewardCompletelyUnkownObject(Rewards[0], grid, 1);
+        foreach (var seconds in (int[])[90, BoosterDefinition.Infinite, 0])
+            grid.Add(new ActiveBoosterView()).Initialize(Helper_Boosters.GetBoosterDefinition(30)!, seconds);
     }
 
     static TestGame Stocked(TestGame game)

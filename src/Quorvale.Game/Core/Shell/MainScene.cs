@@ -31,7 +31,7 @@ public static class MainScene
         layers.Effects.With(new GemSpawnerController(), new ExpSpawnerController());
         layers.Hud.With(
             MineScrollButtonView.Pair(scroller),
-            new BoosterMultiplierView().Aligned(Align.Center, Align.Start).Spaced(new Edges(Top: 130)),
+            new BoosterMultiplierView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 134, Right: 190)),
             new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new BottomBarView());
         layers.Login.With(new LoginView());

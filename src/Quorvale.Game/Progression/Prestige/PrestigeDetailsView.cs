@@ -7,7 +7,7 @@ public sealed class PrestigeDetailsView : PopupBase
     readonly Label _descriptionText = Ui.Paragraph("prestige/description").InSize(34);
     readonly StepCard _current = new("prestige/now");
     readonly StepCard _next = new("prestige/after");
-    readonly PrestigeCostView _cost = new(44);
+    readonly GoldPrice _cost = new();
     readonly Shine _buttonShine = new();
     readonly Button _prestigeButton;
     MineInstance? _mineInstance;
@@ -51,7 +51,7 @@ public sealed class PrestigeDetailsView : PopupBase
         if (_mineInstance is not { } mine)
             return;
 
-        _cost.Show(mine);
+        PrestigeStepView.ShowNextCost(mine, _cost);
         _prestigeButton.Interactable = _buttonShine.Active = Helper_Prestige.CanAffordPrestige(mine.Number, mine.Prestige);
     }
 

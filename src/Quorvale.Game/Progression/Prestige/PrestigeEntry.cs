@@ -8,7 +8,7 @@ public sealed class PrestigeEntry : Widget
     readonly Image _mineResourceIcon = Ui.Icon(size: 112);
     readonly Label _nameText = Ui.Text().Left();
     readonly PrestigeStepView _step = new(starSize: 42);
-    readonly PrestigeCostView _cost = new(34);
+    readonly GoldPrice _cost = new(34);
     readonly Label _action = Ui.Lettering().InSize(34);
     readonly Button _button;
     readonly Widget _buttonMaxed = new Plate(Tone.Gold).Sized(ButtonWidth, 92).With(Ui.Lettering("misc/max").InSize(38).At(0, -4));
@@ -36,7 +36,7 @@ public sealed class PrestigeEntry : Widget
         _button.Active = !_buttonMaxed.Active;
         (_button.Tone, _action.Term) =
             Helper_Prestige.CanAffordPrestige(number, prestige) ? (Tone.Green, "prestige/name") : (Tone.Blue, "prestige/details");
-        _cost.Show(mineInstance);
+        PrestigeStepView.ShowNextCost(mineInstance, _cost);
     }
 
     public void OpenPrestigeDetails()

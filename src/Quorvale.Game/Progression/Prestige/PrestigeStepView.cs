@@ -17,6 +17,11 @@ sealed class PrestigeStepView
 
     public static string RegionName(int mineNumber) => Helper_General.GetLocalization("map/region_" + mineNumber);
 
+    public static void ShowNextCost(MineInstance mine, GoldPrice price) => price.Show(
+        Helper_Prestige.GetPrestigeCurrency(mine.Number, mine.Prestige),
+        Helper_Prestige.GetPrestigeCost(mine.Number, mine.Prestige),
+        Helper_Prestige.CanAffordPrestige(mine.Number, mine.Prestige));
+
     public void Show(int mineNumber, int prestige)
     {
         var count = Math.Max(0, Helper_Prestige.GetPrestigeCount(mineNumber));

@@ -4,7 +4,7 @@ namespace Quorvale.Game.Progression;
 public sealed class RewardGainedView : PopupBase
 {
     const float RevealDelay = 0.1f;
-    const float TileScale = 2;
+    const float TileScale = 2.5f;
 
     readonly Widget _positionIcon = new();
     readonly Widget _container = new();
@@ -54,13 +54,13 @@ public sealed class RewardGainedView : PopupBase
 
     protected override Widget Build() =>
         Ui.Stack(
-            Ui.Backdrop(),
+            Ui.Backdrop().With(new Panel(Palette.Shade.Fade(0.75f))),
             Ui.Tappable(ShowNext).Named("next").Set(button => button.IsCancel = true),
             Ui.Column(
                 Ui.Ribbon(Ui.Title("reward/title")),
                 Ui.Stack(_container.With(
                     Ui.Rays(1000).Set(rays => rays.Tint = Tone.Gold.Light),
-                    _positionIcon.Sized(Tile.Side * TileScale).Scaled(1.25f),
+                    _positionIcon,
                     Ui.Lines(_name, _description).Aligned(Align.Fill, Align.End).Spaced((80, 0))).With(new MotionRewardContainer())).Tall(900),
                 Ui.Lettering("reward/continue").InSize(40).Spaced((0, 60))).Aligned(Align.Fill, Align.Center));
 

@@ -6,11 +6,8 @@ public abstract class BoosterTile : ItemTile
     float? _secondsLeft;
 
     /// <summary>The text of a booster's time, which never runs out when negative.</summary>
-    internal static string TimeText(long seconds) => seconds < 0 ? ScriptLocalization.boost.infinite : Helper_General.SecondsToTime(seconds).TrimEnd();
-
-    /// <summary>What a kind does, as a sentence.</summary>
-    internal static string Describe(BoosterDefinition kind) =>
-        string.Format(ScriptLocalization.boost.booster_description, kind.Multiplier.ToText(), TimeText(kind.Duration));
+    internal static string TimeText(long seconds) =>
+        seconds < 0 ? ScriptLocalization.boost.infinite : Helper_General.SecondsToTime(seconds).TrimEnd();
 
     protected void ShowKind(BoosterDefinition kind)
     {

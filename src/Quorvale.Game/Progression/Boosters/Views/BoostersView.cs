@@ -7,7 +7,7 @@ public sealed class BoostersView : PopupBase
 
     readonly Label _summaryMultiplier = Ui.Amount(48).Right();
     readonly Slider _summarySlider = Ui.Bar(Tone.Gold);
-    readonly Label _emptyBag = Ui.Paragraph("boost/bag_empty").InColor(Palette.Muted).Growing();
+    readonly Widget _emptyBag = Ui.Well(Ui.Lines(Ui.Picture("pictures/pack_small", 300), Ui.Paragraph("boost/bag_empty"))).Growing();
     readonly ScrollView _bag;
     readonly RowPool<Slot> _slots = new(Ui.Grid(5).Set(grid => grid.CentersLastRow = true), () => new Slot());
     readonly RowPool<UseBoosterView> _boosterViews;

@@ -12,7 +12,7 @@ public sealed class ConfirmationUseBoosterView : ConfirmationUseItemView
         var kind = boosterInstance.BoosterDefinition;
         var queues = Helper_Boosters.GetActiveBooster(kind.BaseId, Helper_Boosters.GetAllActiveBoosters()) != null;
         _boosterTemplateView.Initialize(kind, 0);
-        _description.Text = BoosterTile.Describe(kind) + "<br>" + Terms.Format(queues ? "boost/use_ask_queued" : "boost/use_ask");
+        _description.Term = queues ? "boost/use_ask_queued" : "boost/use_ask";
         Ask();
         // WIRE tutorial: TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
     }

@@ -2,8 +2,8 @@ namespace Quorvale.Game.Progression;
 
 public sealed class GachaInfoEntryView : Widget
 {
-    readonly BoosterTemplateView _booster = new() { Zoom = 0.72f };
-    readonly Label _description = Ui.Paragraph().InSize(32).Left().Growing();
+    readonly BoosterTemplateView _booster = new() { Zoom = 0.8f };
+    readonly Label _description = Ui.Paragraph().InSize(34).Left().Growing();
 
     public GachaInfoEntryView() => Add(Ui.Card(Ui.Row(_booster, _description)).Padded(10));
 
@@ -11,6 +11,8 @@ public sealed class GachaInfoEntryView : Widget
     {
         var kind = Helper_Boosters.GetBoosterDefinition(Helper_Boosters.GetCatalogItemId(item.CatalogItem));
         _booster.Initialize(kind, 0);
-        _description.Text = kind == null ? "" : BoosterTile.Describe(kind);
+        _description.Text = kind == null
+            ? ""
+            : string.Format(ScriptLocalization.boost.booster_description, kind.Multiplier.ToText(), BoosterTile.TimeText(kind.Duration));
     }
 }

@@ -30,5 +30,5 @@ public sealed class GachaInfoView : PopupBase
         Ui.Popup("boost/pack_title", Close,
             Ui.Paragraph("boost/pack_hint"),
             Ui.Scroll(Ui.Column(_sets.Zip(SetTones, (set, tone) =>
-                Ui.Well(Ui.Column(new Plate(tone).Tall(80).With(set.Title.At(0, -4)), set.List))))));
+                Ui.Well(Ui.Column(new Panel(tone.Dark, 18).Tall(72).With(set.Title), set.List))))));
 }

@@ -14,7 +14,7 @@ public sealed class LocalGooglePlayGames(TokenIssuer issueToken) : LocalSignIn("
 
     public void GetAnotherServerAuthCode(bool reauthenticate, Action<string> answer)
     {
-        if (reauthenticate && !IsSignedIn) SignIn(askPlayer: !RemembersProfile, _ => answer(Token));
+        if (reauthenticate && Token.Length == 0) SignIn(askPlayer: !RemembersProfile, _ => answer(Token));
         else World.Current.Post(() => answer(Token));
     }
 

@@ -1,4 +1,4 @@
-namespace Quorvale.Game.Tests;
+namespace Quorvale.Game.Tests.Accounts;
 
 public sealed class BackendRecordTests : IDisposable
 {

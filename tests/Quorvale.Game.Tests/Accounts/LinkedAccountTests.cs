@@ -1,6 +1,6 @@
-namespace Quorvale.Game.Tests;
+namespace Quorvale.Game.Tests.Accounts;
 
-public class LinkedAccountTests
+public sealed class LinkedAccountTests
 {
     [Fact]
     public void AGoogleLinkBringsTheAccountToASecondFolderAndHarmsNeither()

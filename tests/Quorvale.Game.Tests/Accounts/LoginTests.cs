@@ -1,9 +1,9 @@
 using static Quorvale.BackendClient.BackendErrorCode;
 using static Quorvale.Game.Accounts.UserLoginMethod;
 
-namespace Quorvale.Game.Tests;
+namespace Quorvale.Game.Tests.Accounts;
 
-public class LoginTests
+public sealed class LoginTests
 {
     const string DeviceLogin = "LoginWithAndroidDeviceID";
     const string NoService = "can't be reached";
@@ -101,6 +101,7 @@ public class LoginTests
     [InlineData("GetPlayerCombinedInfo", "Account: DeviceIdCreate")]
     [InlineData("GetCatalogItems", NoService)]
     [InlineData("GetTime", WentWrong)]
+    // WIRE shop: test that a failed purchasing set-up and a failed or lost "GetStoreItems" also lead to the mine
     public void AnOutageOrALostAnswerAtAnyStepEndsInAPromptAndARetry(string call, string prompt)
     {
         using var game = TestGame.Launch().FailOnce(call);
@@ -136,7 +137,7 @@ public class LoginTests
     public void AnAccountWithoutAPlayableMineGetsAPromptAndARetry()
     {
         using var game = TestGame.Launch();
-        var account = game.Backend.Admin.Device(Phone.Device.Id);
+        var account = game.Backend.Admin.Device(Phone.Device.Id, GlobalStrings.DEFAULT_TITLE_ID);
         var mines = account.GetData("Mines");
         account.SetData("Mines", """[{"Number":999}]""");
 

@@ -1,6 +1,6 @@
-namespace Quorvale.Game.Tests;
+namespace Quorvale.Game.Tests.Accounts;
 
-public class PlayerNameTests
+public sealed class PlayerNameTests
 {
     [Theory]
     [InlineData("abc", "Too short")]
@@ -23,7 +23,7 @@ public class PlayerNameTests
     [Theory]
     [InlineData("abcd")]
     [InlineData("<b>Ada</b>")]
-    [InlineData("{LEVEL}#1234")]
+    [InlineData("{Level}#1234")]
     [InlineData("Zoë⚒😀")]
     public void AnAcceptedNameIsShownLiterallyAndKept(string name)
     {

@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Quorvale.Game.Tests;
+namespace Quorvale.Game.Tests.Accounts;
 
-public class SavegameTests
+public sealed class SavegameTests
 {
     const string LocalGold = """[{"GoldType":"GoldStandard","BigInteger":"111"}]""";
     const string OnlineGold = """[{"GoldType":"GoldStandard","BigInteger":"222"}]""";

@@ -123,6 +123,8 @@ public static partial class Helper_PlayerData
     {
         SavegameController.Instance.EnableSave(false);
         SavegameController.Instance.DeleteLocalSave();
+        // Its workers would go on digging for records that are gone.
+        MineLoadingController.Instance.UnloadMine();
         World.Current.Forget<IAccountState>();
         // WIRE tutorial: TutorialController.Instance.DeleteAllDynamicTutorialSteps();
     }

@@ -8,7 +8,7 @@ public sealed class LoginView : View
 
     readonly Label _hint = Ui.Paragraph();
     readonly Label _step = Ui.Amount(36);
-    readonly Label _info = Ui.Amount(28).Literally();
+    readonly Label _info = Ui.Caption().InSize(28).InColor(Tone.Grey.Light).Literally();
     readonly MotionLoginFadeout _fadeOut = new();
     readonly Widget _screen = new() { BlocksPointer = true };
     readonly Slider _bar;
@@ -45,6 +45,7 @@ public sealed class LoginView : View
 
     public void Close()
     {
+        _bar.Value = 1;
         _fadeOut.StartSequence();
         _closing?.Stop();
         _closing = After(1, () => _screen.Active = false);
@@ -82,9 +83,9 @@ public sealed class LoginView : View
                 Ui.Lines(Ui.Title("misc/game_title").InSize(200).InColor(Tone.Gold.Light), Ui.Lettering("login/tagline")),
                 Ui.Spacer(),
                 _devPanel,
-                Sheet(_hint).Set(sheet => sheet.MinSize = new Vector2(0, 170)),
+                Sheet(_hint).Set(sheet => sheet.MinSize = new Vector2(0, 140)),
                 _bar,
-                _info.Left().Tall(140)).Padded(new Edges(70, 130, 70, 24)));
+                _info.Left().Tall(140)).Padded(new Edges(70, 130, 70, 12)));
 
     protected override void OnCreate()
     {

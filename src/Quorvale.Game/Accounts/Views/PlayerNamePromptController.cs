@@ -10,7 +10,8 @@ public sealed class PlayerNamePromptController : PopupBase
     static readonly Color Available = new(0, 1, 0);
 
     readonly TextInput _input = new() { Placeholder = "name_prompt/placeholder" };
-    readonly Label _status = Ui.Amount(38).Literally().Wrapping();
+    readonly Label _status = Ui.Text().Literally();
+    readonly Panel _statusGround = new(Palette.Ink, Panel.Round) { Height = 72, Padding = (32, 0) };
     readonly Button _accept;
     Action<string>? _acceptCallback;
     Action<string?>? _cancelCallback;
@@ -57,12 +58,13 @@ public sealed class PlayerNamePromptController : PopupBase
     };
 
     protected override Widget Build() =>
-        Ui.Popup("name_prompt/title", Cancel, Ui.Paragraph("name_prompt/ask"), _input, _status.Tall(96), _accept);
+        Ui.Popup("name_prompt/title", Cancel, Ui.Paragraph("name_prompt/ask"), _input, _statusGround.With(_status).Aligned(Align.Center), _accept);
 
     void OnInputChanged(string value)
     {
         var objection = Objection(value);
         _accept.Interactable = objection is null;
+        _statusGround.Alpha = value.Length == 0 ? 0 : 1;
         _status.Text = value.Length == 0 ? "" : objection ?? ScriptLocalization.player.name_available;
         _status.Color = objection is null ? Available : Refused;
     }

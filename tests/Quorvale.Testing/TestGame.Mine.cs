@@ -27,7 +27,8 @@ public sealed partial class TestGame
         return this;
     }
 
-    public TestGame OpenUpgrades(BuildingInstance building) => Tap<BuildingUpgradeButton>(button => button.BuildingInstance == building);
+    public TestGame OpenUpgrades(BuildingInstance building) =>
+        Tap<BuildingUpgradeButton>(button => button.BuildingInstance == building);
 
     /// <summary>Taps a mine on the open map, which visits or buys it, and plays until that mine is seen.</summary>
     public TestGame TapMine(int number) =>

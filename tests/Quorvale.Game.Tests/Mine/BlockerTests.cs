@@ -30,7 +30,8 @@ public sealed class BlockerTests : IDisposable
         _game.Run(10).Tap("building/remove_open").Restart();
         _game.Gold = MineController.Instance.CostForNextShaft();
         _game.Tap<NewShaftButton>();
-        Assert.Equal((6, 0L, false), (Helper_Mines.CountShaftBuildings(_game.Mine), _game.MineRecord.BlockerTimestamp, _game.MineRecord.BlockerReady));
+        Assert.Equal(6, Helper_Mines.CountShaftBuildings(_game.Mine));
+        Assert.Equal((0L, false), (_game.MineRecord.BlockerTimestamp, _game.MineRecord.BlockerReady));
     }
 
     [Fact]

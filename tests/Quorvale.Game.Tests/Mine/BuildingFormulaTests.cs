@@ -28,7 +28,8 @@ public class BuildingFormulaTests : MineRulesFixture
         var shaft = Game.Shaft(0);
         shaft.Level = level;
 
-        Assert.Equal((multiplier, next, last), (shaft.GetUnitCapacity(mine, 50), shaft.GetNextUnlockLevel(), shaft.GetLastUnlockLevel()));
+        Assert.Equal(multiplier, shaft.GetUnitCapacity(mine, 50));
+        Assert.Equal((next, last), (shaft.GetNextUnlockLevel(), shaft.GetLastUnlockLevel()));
     }
 
     [Theory]
@@ -115,6 +116,6 @@ public class BuildingFormulaTests : MineRulesFixture
     [InlineData(5, 3, 4, BuildingType.Elevator)]
     [InlineData(0, 3, 4, BuildingType.Shaft)]
     [InlineData(3, 3, 4, BuildingType.None)]
-    public void OnlyAStageSlowerThanBothOthersIsTheBottleneck(double shafts, double elevator, double warehouse, BuildingType expected) =>
+    public void TheBottleneckIsSlowerThanBothOthers(double shafts, double elevator, double warehouse, BuildingType expected) =>
         Assert.Equal(expected, new StageFlows(shafts, elevator, warehouse).Bottleneck);
 }

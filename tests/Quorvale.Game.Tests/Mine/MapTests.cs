@@ -10,10 +10,12 @@ public sealed class MapTests : IDisposable
     public void MinesAreOwnedForSaleLockedOrUnknown()
     {
         _game.Tap("menu/map");
-        Assert.Equal([true, true, true], [Spot(0).UnlockedContainer.Active, Spot(1).LockedContainer.Active, Spot(2).InvisibleContainer.Active]);
+        Assert.Equal([Spot(0).UnlockedContainer, Spot(1).LockedContainer, Spot(2).InvisibleContainer], [Face(0), Face(1), Face(2)]);
 
         _game.Gold = MineController.GetMineCost(2);
-        Assert.Equal([true, true, true], [Spot(1).UnlockContainer.Active, Spot(2).UnlockContainer.Active, Spot(3).InvisibleContainer.Active]);
+        Assert.Equal([Spot(1).UnlockContainer, Spot(2).UnlockContainer, Spot(3).InvisibleContainer], [Face(1), Face(2), Face(3)]);
+
+        Widget Face(int number) => Assert.Single(Spot(number).Containers, container => container.Active);
     }
 
     [Fact]
@@ -61,6 +63,7 @@ public sealed class MapTests : IDisposable
         Assert.False(_game.Press(Key.Escape).Shows<MapController>());
         _game.Tap("menu/map");
         Assert.Equal(home, Spot(0).ScreenBounds.Center);
+        Assert.False(_game.TapMine(0).Shows<MapController>());
     }
 
     MapButtonView Spot(int number) => _game.Find<MapButtonView>(button => button.Number == number);

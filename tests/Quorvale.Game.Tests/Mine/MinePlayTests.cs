@@ -30,7 +30,8 @@ public class MinePlayTests
         using var game = TestGame.Start(Stage.Early);
         var workers = game.Mine.Buildings.SelectMany(building => building.Units).ToList();
         var (wallet, before, dug) = (game.Gold, AllGold(), 0d);
-        Helper_MineEvents.OnUnitLoad.Subscribe((id, _) => dug += workers.Find(unit => unit.Id == id) is { UnitType: UnitType.Shaft } miner ? miner.GetCapacity() : 0);
+        Helper_MineEvents.OnUnitLoad.Subscribe((id, _) =>
+            dug += workers.Find(unit => unit.Id == id && unit.UnitType == UnitType.Shaft)?.GetCapacity() ?? 0);
 
         for (var minute = 0; minute < 20; minute++)
         {

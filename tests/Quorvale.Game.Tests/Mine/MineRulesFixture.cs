@@ -18,7 +18,8 @@ public abstract class MineRulesFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void Design(string key, string json) => Helper_TitleData.CreateTitleData(new Dictionary<string, string> { [key] = json });
+    protected static void Design(string key, string json) =>
+        Helper_TitleData.CreateTitleData(new Dictionary<string, string> { [key] = json });
 
     /// <summary>Gives a building type the same capacity, load speed and walking speed at every level.</summary>
     protected static void DesignFlat(BuildingType type, double capacity, double load, float speed = 2) =>
@@ -36,7 +37,7 @@ public abstract class MineRulesFixture : IDisposable
     {
         var record = new MineProgress { Number = number };
         record.CreateStarterBuildings();
-        record.Buildings.AddRange(Enumerable.Range(1, shafts - 1).Select(n => new BuildingProgress { BuildingType = BuildingType.Shaft, Number = n }));
+        for (var n = 1; n < shafts; n++) record.Buildings.Add(new() { BuildingType = BuildingType.Shaft, Number = n });
         Helper_Mines.PlayerMines.Clear();
         Helper_Mines.PlayerMines.Add(record);
         Helper_Mines.CreateMineInstances();

@@ -8,7 +8,8 @@ public class MineStoreTests : MineRulesFixture
     [InlineData(0, 15, "3600, 7200", 7200, 20)]
     [InlineData(24, 5, "36000", 259200, 10)]
     [InlineData(1, 5, "2000000000", 259200, 10)]
-    public void BlockersGrowWithTheMineRepeatTheLastEntryAndNeverTakeOverThreeDays(int number, int shafts, string times, int seconds, double cost)
+    public void BlockersGrowWithTheMineRepeatTheLastEntryAndNeverTakeOverThreeDays(
+        int number, int shafts, string times, int seconds, double cost)
     {
         Design("BlockerCosts", $"[{{ Id: 'Standard', Cost: [10, 20], Time: [{times}] }}]");
         var mine = Own(shafts, number);
@@ -55,7 +56,8 @@ public class MineStoreTests : MineRulesFixture
     [Fact]
     public void AMineIsSavedWithoutItsRuntimeFields()
     {
-        var record = new MineProgress { Number = 3, Id = 9, MineDefinition = new(), Buildings = [new() { BuildingType = BuildingType.Shaft }] };
+        var record = new MineProgress { Number = 3, Id = 9, MineDefinition = new() };
+        record.Buildings.Add(new() { BuildingType = BuildingType.Shaft });
 
         Assert.Equal(
             """

@@ -10,7 +10,8 @@ public sealed class OfflineGoldTests : IDisposable
     public OfflineGoldTests() => _collectedBefore = Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected;
 
     /// <summary>The offline gold paid during the test, in seconds of idle income.</summary>
-    double SecondsPaid => (Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected - _collectedBefore) / Helper_Mines.GetIdleGold(_game.Mine);
+    double SecondsPaid =>
+        (Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected - _collectedBefore) / Helper_Mines.GetIdleGold(_game.Mine);
 
     OfflineView View => _game.Find<OfflineView>();
 
@@ -52,6 +53,17 @@ public sealed class OfflineGoldTests : IDisposable
         _game.Restart(TimeSpan.FromHours(1)).Restart();
 
         Assert.InRange(SecondsPaid, 3600, 3606);
+    }
+
+    [Fact]
+    public void ACrashWhileTheDialogWaitsKeepsTheGold()
+    {
+        var gold = _game.Restart(TimeSpan.FromHours(1)).Gold;
+        _game.RunUntil(() => _game.Gold > gold, 60).Settle();
+
+        _game.Relaunch(killed: true).WaitForTheMine().Settle().Tap("offline/collect");
+
+        Assert.InRange(SecondsPaid, 3600, 3666);
     }
 
     [Theory]

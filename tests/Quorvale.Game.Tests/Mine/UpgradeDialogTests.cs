@@ -28,7 +28,8 @@ public sealed class UpgradeDialogTests : IDisposable
         Assert.Equal([$"Upgrade +{levels}", price.GetDisplayNumber()], _game.Texts(_game.Button("upgrade")));
         _game.Tap("upgrade").Restart();
 
-        Assert.Equal((level + levels, gold - price, exp + levels), (_game.Building(type).Level, _game.Gold, Helper_PlayerLevel.GetExp()));
+        Assert.Equal(level + levels, _game.Building(type).Level);
+        Assert.Equal((gold - price, exp + levels), (_game.Gold, Helper_PlayerLevel.GetExp()));
     }
 
     [Fact]

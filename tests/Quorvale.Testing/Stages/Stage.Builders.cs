@@ -29,7 +29,7 @@ public sealed partial class Stage
         game.Gold = 1e8;
     });
 
-    /// <summary>Player level 50, 5000 gems, and all 25 mines with all their shafts at high levels and a manager on every building.</summary>
+    /// <summary>Player level 50, 5000 gems, and all 25 mines with all their shafts, at high levels and fully managed.</summary>
     public static Stage Late { get; } = new("late", game =>
     {
         ReachLevel(game, 50);
@@ -92,7 +92,7 @@ public sealed partial class Stage
         Mine = mine.Number,
         Number = building.Number,
         BuildingType = building.BuildingType,
-        CollectedRewards =
-            [.. Helper_Unlocks.SelectUnlockList(building.BuildingType).Select(unlock => unlock.Level).Where(level => level <= building.Level)],
+        CollectedRewards = Helper_Unlocks.SelectUnlockList(building.BuildingType)
+            .Select(unlock => unlock.Level).Where(level => level <= building.Level).ToList(),
     });
 }

@@ -30,7 +30,9 @@ public sealed class SavegameController : Singleton<SavegameController>
         if (online && _saveTimer > SaveInterval && !_isSaving && Helper_PlayerLevel.GetLevel() <= OnlineSaveUnlockLevel)
             DoOnlineSaveLight();
         _localSaveDueFor = GameController.Instance.Backend;
-        if (MineController.LoadedMine is { } mine) Helper_Time.SaveOfflineTime(mine.Number);
+        // Offline gold that still waits for the player must survive a crash, and the leave time is its only record.
+        if (MineController.LoadedMine is { } mine && !MineController.Instance.IsRequestingOfflineGold)
+            Helper_Time.SaveOfflineTime(mine.Number);
     }
 
     public void ForceSave() => Save(true);

@@ -18,7 +18,8 @@ public sealed partial class MineController
         Helper_Currencies.SubtractGold(building.GoldType, cost);
         building.UpgradeBuilding(levelsToUpgrade);
         building.BuildingProgress.Level = building.Level;
-        // WIRE analytics: tutorial_completed when shaft 0 of mine 0 at prestige 0 went from level <= 14 (Level - levelsToUpgrade) to >= 15
+        // WIRE analytics: tutorial_completed when shaft 0 of mine 0 at prestige 0
+        // went from level <= 14 (Level - levelsToUpgrade) to >= 15
         Helper_PlayerLevel.BuildingUpgrades(building);
         building.BuildingProgress.LevelExp = building.LevelExp;
         AddMissingWorkers(building);
@@ -67,7 +68,8 @@ public sealed partial class MineController
     /// <summary>Adds the mine to the player's mines without loading it.</summary>
     public static MineProgress? BuyMine(int mineNumber)
     {
-        if (Helper_TitleData.GetMineDefinition(mineNumber) is not { } definition) return Refused("BuyMine: MineDefinition not found...");
+        if (Helper_TitleData.GetMineDefinition(mineNumber) is not { } definition)
+            return Refused("BuyMine: MineDefinition not found...");
         if (Helper_Mines.GetMineProgress(mineNumber) is not null) return Refused("BuyMine: MineProgress already exists...");
         if (!CanAfford(definition)) return Refused("Next mine not possible (gold)...");
 

@@ -60,9 +60,15 @@ public sealed partial class MineController : Component
         ListenUntilDestroyed(Helper_MenuEvents.OnMainMenuStart, RequestOfflineGold);
     }
 
-    public void AddBuildingMinePosition(BuildingShaftPositionView position) => AddOnce(_shaftPositions, position, "BuildingMinePositionView");
-    public void AddBuildingElevatorPosition(BuildingElevatorPositionView position) => _elevatorPosition = Replace(_elevatorPosition, position);
-    public void AddBuildingWarehousePosition(BuildingWarehousePositionView position) => _warehousePosition = Replace(_warehousePosition, position);
+    public void AddBuildingMinePosition(BuildingShaftPositionView position) =>
+        AddOnce(_shaftPositions, position, "BuildingMinePositionView");
+
+    public void AddBuildingElevatorPosition(BuildingElevatorPositionView position) =>
+        _elevatorPosition = Replace(_elevatorPosition, position);
+
+    public void AddBuildingWarehousePosition(BuildingWarehousePositionView position) =>
+        _warehousePosition = Replace(_warehousePosition, position);
+
     public void AddBuildingMineView(BuildingShaftView view) => AddOnce(BuildingShaftsViewList, view, "BuildingMineView");
     public void AddBuildingElevatorView(BuildingElevatorView view) => BuildingElevatorView = Replace(BuildingElevatorView, view);
     public void AddBuildingWarehouseView(BuildingWarehouseView view) => BuildingWarehouseView = Replace(BuildingWarehouseView, view);

@@ -20,7 +20,9 @@ public sealed class ShaftBlockerButton : View
             Tone.Purple, BuyWithGems, Ui.Lettering("building/remove_now").InSize(34), Ui.Price(Ui.Icon("gem", 44), _gemsCost));
         _countdownSlider = Ui.Bar(Tone.Gold, _countdown);
 
-        _locked = Ui.Row(Ui.Lines(Ui.Lettering("building/blocked"), Ui.Price(Ui.Icon("clock", 46), _removeTime)).Wide(280), _removeButton);
+        _locked = Ui.Row(
+            Ui.Lines(Ui.Lettering("building/blocked"), Ui.Price(Ui.Icon("clock", 46), _removeTime)).Wide(280),
+            _removeButton);
         // WIRE ads: implement IAdButton (WatchAd: adButton.WatchAd(OnAdWatched)) and put a small AdButton for ad_shaft_blocker,
         // with the ready text "-" + Helper_General.SecondsToTime(AdSeconds), before _gemsButton in this row
         _running = Ui.Row(Ui.Column(Ui.Lettering("building/removing").InSize(34), _countdownSlider).Wide(310), _gemsButton);
@@ -90,7 +92,9 @@ public sealed class ShaftBlockerButton : View
     void Pay(int gems)
     {
         SystemDialogsController.Instance.RequestLoadingPrompt(PlayFabAPIMethods.ExecuteCloudScript);
-        CloudScript.Call(PayGems, new { Gems = gems }, answer => OnPaid(answer.Read<bool?>(), gems), _ => CloudScript.ReportError(PayGems));
+        CloudScript.Call(PayGems, new { Gems = gems },
+            answer => OnPaid(answer.Read<bool?>(), gems),
+            _ => CloudScript.ReportError(PayGems));
     }
 
     void OnPaid(bool? paid, int gems)

@@ -38,7 +38,9 @@ public sealed partial class BuildingInstance
     }
 
     public int GetUnitAmount(int levelsToAdd) =>
-        BuildingType == BuildingType.Elevator ? 1 : (int)StepWalks.Threshold(1, BuildingDefinition.UnitCountIncrease, Level + levelsToAdd);
+        BuildingType == BuildingType.Elevator
+            ? 1
+            : (int)StepWalks.Threshold(1, BuildingDefinition.UnitCountIncrease, Level + levelsToAdd);
 
     /// <summary>Gold per second. Without a manager nothing flows by itself, so it is 0 unless the result is forced.</summary>
     public double GetFlow(MineInstance mine, int levelsToAdd, bool forceResult)
@@ -69,7 +71,8 @@ public sealed partial class BuildingInstance
     float ElevatorRoundTrip(MineInstance mine)
     {
         var depth = 0f;
-        for (int stop = 0, last = Helper_Mines.GetHighestShaftNumber(mine); stop <= last; stop++) depth += GetTravelDistance(stop, false);
+        var last = Helper_Mines.GetHighestShaftNumber(mine);
+        for (var stop = 0; stop <= last; stop++) depth += GetTravelDistance(stop, false);
         return 2 * (ElevatorTripFactor * depth);
     }
 

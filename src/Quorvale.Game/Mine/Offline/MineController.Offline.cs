@@ -5,7 +5,8 @@ public sealed partial class MineController
 {
     const int LongestSilentAbsence = 180;
 
-    bool _isRequestingOfflineGold;
+    /// <summary>True from the request until the gold is paid, which may wait for the player.</summary>
+    public bool IsRequestingOfflineGold { get; private set; }
 
     public void RequestOfflineGold()
     {
@@ -15,13 +16,13 @@ public sealed partial class MineController
             Log.Error("MineInstance is null...");
             return;
         }
-        if (_isRequestingOfflineGold)
+        if (IsRequestingOfflineGold)
         {
             Log.Info("Already requesting offline gold...");
             return;
         }
 
-        _isRequestingOfflineGold = true;
+        IsRequestingOfflineGold = true;
         var seconds = Helper_Time.GetOfflineSeconds(Number);
         var show = seconds > LongestSilentAbsence || GameController.Instance.AlwaysShowOffline;
         if (!show && seconds < 1)
@@ -64,7 +65,7 @@ public sealed partial class MineController
 
     public void OfflineFinished()
     {
-        _isRequestingOfflineGold = false;
+        IsRequestingOfflineGold = false;
         Helper_Time.SaveOfflineTime(Number);
         // WIRE shop: Helper_ShopOffers.ShowNextShopOfferPopup()
     }

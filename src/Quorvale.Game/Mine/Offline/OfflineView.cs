@@ -60,13 +60,15 @@ public sealed class OfflineView : PopupBase
         if (_busy) return;
         var mine = _unpaidMine;
         _unpaidMine = null;
-        if (mine is not null && mine == MineController.LoadedMine) MineController.Instance.CollectOfflineReward(_secondsOffline, _multiplier);
+        if (mine is not null && mine == MineController.LoadedMine)
+            MineController.Instance.CollectOfflineReward(_secondsOffline, _multiplier);
         base.Close();
     }
 
     public new void Close() => Collect();
 
-    // WIRE ads: implement IAdButton (WatchAd: adButton.WatchAd(BeginAd())) and add an AdButton for ad_offline_gold ("3x") to _adContainer
+    // WIRE ads: implement IAdButton (WatchAd: adButton.WatchAd(BeginAd()))
+    // and add an AdButton for ad_offline_gold ("3x") to _adContainer
     protected override Widget Build() =>
         Ui.Popup("offline/title", Close,
             Ui.Picture("pictures/offline", 380),

@@ -20,5 +20,6 @@ public sealed class OverviewShaftTemplate(string icon) : View
 
     public void SetName(string name) => _name.Text = name;
 
-    protected override Widget Build() => Ui.Showcase(Ui.Row(_icon, _name.Growing(), _level.Wide(210), _flow.Wide(220))).Padded((20, 10));
+    protected override Widget Build() =>
+        Ui.Showcase(Ui.Row(_icon, _name.Growing(), _level.Wide(210), _flow.Wide(220))).Padded((20, 10));
 }

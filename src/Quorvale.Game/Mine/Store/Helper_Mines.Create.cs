@@ -114,8 +114,13 @@ public static partial class Helper_Mines
     static void AttachDefinitions(MineProgress mine)
     {
         mine.MineDefinition = Helper_TitleData.GetMineDefinition(mine.Number);
-        if (mine.MineDefinition is null) Log.Error($"CreateMines: MineDefinition not found... {mine.Number}");
-        else mine.Buildings.ForEach(building => building.BuildingDefinition = Helper_TitleData.GetBuildingDefinition(building.BuildingType));
+        if (mine.MineDefinition is null)
+        {
+            Log.Error($"CreateMines: MineDefinition not found... {mine.Number}");
+            return;
+        }
+        foreach (var building in mine.Buildings)
+            building.BuildingDefinition = Helper_TitleData.GetBuildingDefinition(building.BuildingType);
     }
 
     static IEnumerable<UnitInstance> CreateManagers(List<UnitProgress> records) =>

@@ -12,7 +12,8 @@ public readonly record struct StageFlows(double Shafts, double Elevator, double 
         : Warehouse < Math.Min(Shafts, Elevator) ? BuildingType.Warehouse
         : BuildingType.None;
 
-    public double For(BuildingType stage) => stage == BuildingType.Shaft ? Shafts : stage == BuildingType.Elevator ? Elevator : Warehouse;
+    public double For(BuildingType stage) =>
+        stage == BuildingType.Shaft ? Shafts : stage == BuildingType.Elevator ? Elevator : Warehouse;
 
     public static StageFlows Of(MineInstance mine)
     {

@@ -1,12 +1,20 @@
 namespace Quorvale.Game.Mine;
 
 /// <summary>One figure of a building as its upgrade dialog words it.</summary>
-public sealed record BuildingStat(Func<BuildingInstance, MineInstance, int, double> Read, int Decimals, Func<double, string> Format, bool IsGold)
+public sealed record BuildingStat(
+    Func<BuildingInstance, MineInstance, int, double> Read, int Decimals, Func<double, string> Format, bool IsGold)
 {
-    public static readonly BuildingStat Flow = new((building, mine, levels) => building.GetFlow(mine, levels, true), 2, PerSecond, true);
-    public static readonly BuildingStat Workers = new((building, _, levels) => building.GetUnitAmount(levels), 0, Plain, false);
-    public static readonly BuildingStat Speed = new((building, mine, levels) => building.GetUnitMovementSpeed(mine, levels), 2, Plain, false);
-    public static readonly BuildingStat LoadSpeed = new((building, mine, levels) => building.GetUnitLoadSpeed(mine, levels), 0, PerSecond, true);
+    public static readonly BuildingStat Flow =
+        new((building, mine, levels) => building.GetFlow(mine, levels, true), 2, PerSecond, true);
+
+    public static readonly BuildingStat Workers =
+        new((building, _, levels) => building.GetUnitAmount(levels), 0, Plain, false);
+
+    public static readonly BuildingStat Speed =
+        new((building, mine, levels) => building.GetUnitMovementSpeed(mine, levels), 2, Plain, false);
+
+    public static readonly BuildingStat LoadSpeed =
+        new((building, mine, levels) => building.GetUnitLoadSpeed(mine, levels), 0, PerSecond, true);
 
     public static readonly BuildingStat Capacity =
         new((building, mine, levels) => building.GetUnitCapacity(mine, levels), 0, gold => gold.GetDisplayNumber(), true);

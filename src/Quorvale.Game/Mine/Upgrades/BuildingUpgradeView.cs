@@ -38,7 +38,8 @@ public abstract class BuildingUpgradeView : PopupBase
             Log.Error("BuildingInstance is null...");
             return;
         }
-        if (MineController.Instance.UpgradeBuilding(BuildingInstance, _levelsToUpgrade)) GameController.Instance.PlaySound(Sounds.Upgrade);
+        if (MineController.Instance.UpgradeBuilding(BuildingInstance, _levelsToUpgrade))
+            GameController.Instance.PlaySound(Sounds.Upgrade);
         // WIRE tutorial: when CoreStep == UpgradeShaft, RaiseTutorialCoreSubStepEvent()
     }
 

@@ -21,7 +21,7 @@ public sealed class BuildingElevatorUpgradeView() : BuildingUpgradeView("buildin
 
 public sealed class BuildingWarehouseUpgradeView() : BuildingUpgradeView("building/warehouse", "portraits/carter",
     new(BuildingStat.Flow, "stat_total", "building/total_transport", WarehouseTotal),
-    new(BuildingStat.Workers, "stat_workers", "building/carters"),
-    new(BuildingStat.Capacity, "stat_cart", "building/cart_capacity", WarehouseCapacity),
+    new(BuildingStat.Workers, "stat_cart", "building/carters"),
+    new(BuildingStat.Capacity, "stat_capacity", "building/cart_capacity", WarehouseCapacity),
     new(BuildingStat.LoadSpeed, "stat_load", "building/load_speed", WarehouseLoading),
     new(BuildingStat.Speed, "stat_speed", "building/speed", WarehouseSpeed));

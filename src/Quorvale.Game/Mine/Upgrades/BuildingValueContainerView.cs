@@ -1,8 +1,8 @@
 namespace Quorvale.Game.Mine;
 
 /// <summary>A row of an upgrade dialog: one figure, what the chosen levels add to it, and its deluxe upgrade.</summary>
-public sealed class BuildingValueContainerView(BuildingStat stat, string icon, string term, DeluxeUpgradeType deluxe = DeluxeUpgradeType.None)
-    : View
+public sealed class BuildingValueContainerView(
+    BuildingStat stat, string icon, string term, DeluxeUpgradeType deluxe = DeluxeUpgradeType.None) : View
 {
     readonly Image _goldIcon = Ui.Icon(null, 38);
     readonly Label _current = Ui.Text().InSize(40), _future = Ui.Caption().InColor(Palette.Good).Right();

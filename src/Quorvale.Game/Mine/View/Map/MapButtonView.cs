@@ -7,15 +7,15 @@ public sealed class MapButtonView : View
 
     readonly MapController _map;
     readonly Image _outline = Ui.Rays(340).Set(rays => rays.Tint = Tone.Gold.Light);
-    readonly PrestigeStar[] _stars = PrestigeStar.CreateRow(40);
+    readonly PrestigeStar[] _stars = PrestigeStar.CreateRow(36);
     readonly GoldPrice _price = new(38), _lockedPrice = new(38);
     readonly List<Image> _resourceIcons = [];
 
     public MapButtonView(MapController map, int number)
     {
         (_map, Number) = (map, number);
-        UnlockedContainer = Ui.Tappable(Load, Region(Tone.Blue, new Row().With(_stars)));
-        UnlockContainer = Ui.Tappable(Unlock, Region(Tone.Gold, new Plate(Tone.Green) { Padding = new Edges(24, 6, 24, 14) }.With(_price)));
+        UnlockedContainer = Ui.Tappable(Load, Region(Tone.Blue, Ui.Pill(new Row().With(_stars))));
+        UnlockContainer = Ui.Tappable(Unlock, Region(Tone.Gold, new Plate(Tone.Green).Padded(new Edges(24, 6, 24, 14)).With(_price)));
         LockedContainer = Region(Tone.Grey, Ui.Pill(Ui.Icon("lock", 44), _lockedPrice));
         InvisibleContainer = new Panel(Palette.Night.Fade(0.55f), Panel.Round).Sized(104).With(Ui.Icon("question"));
     }
@@ -25,8 +25,7 @@ public sealed class MapButtonView : View
     public Widget UnlockContainer { get; }
     public Widget LockedContainer { get; }
     public Widget InvisibleContainer { get; }
-
-    Widget[] Containers => [UnlockedContainer, UnlockContainer, LockedContainer, InvisibleContainer];
+    public Widget[] Containers => [UnlockedContainer, UnlockContainer, LockedContainer, InvisibleContainer];
 
     public void UpdateObject()
     {
@@ -42,7 +41,8 @@ public sealed class MapButtonView : View
 
         _price.Show(definition.CostGoldType, definition.Cost);
         _lockedPrice.Show(definition.CostGoldType, definition.Cost, affordable: false);
-        if (Helper_Mines.GetMineInstance(Number) is { } mine) Helper_Prestige.SetStars(_stars, mine.Prestige, Helper_Prestige.GetPrestigeCount(Number));
+        if (Helper_Mines.GetMineInstance(Number) is { } mine)
+            Helper_Prestige.SetStars(_stars, mine.Prestige, Helper_Prestige.GetPrestigeCount(Number));
     }
 
     public void EnableOutline(bool enable) => _outline.Active = enable;

@@ -3,7 +3,7 @@ namespace Quorvale.Game.Retention;
 /// <summary>The row of one step: its progress, or once it is finished the button that collects it.</summary>
 public sealed class AchievementTemplate : View
 {
-    readonly Panel _background = Ui.Card().Padded((16, 6));
+    readonly Panel _background = Ui.Card().Padded((16, 10));
     readonly Image _typeIcon = Ui.Icon(size: 80);
     readonly Label _nameText = Ui.Text().Left();
     readonly Label _sliderText = Ui.Amount(32);
@@ -57,7 +57,7 @@ public sealed class AchievementTemplate : View
     protected override Widget Build() =>
         _background.With(Ui.Row(
             Ui.Medallion(_typeIcon, 108),
-            Ui.Lines(_nameText, Ui.Stack(_slider, _buttonCollect.Aligned(Align.Fill)).Tall(92)).Growing(),
+            Ui.Lines(_nameText, Ui.Stack(_slider, _buttonCollect.Wide(300).Aligned(Align.Start)).Tall(92).Spaced((0, 6))).Growing(),
             _positionReward));
 
     static (string Name, string Icon)? Describe(AchievementType type) => type switch

@@ -11,5 +11,5 @@ public sealed class AllManagerSkillsButton : View
         Helper_Managers.UseAllSkills();
     }
 
-    protected override Widget Build() => Ui.MenuButton(Tone.Gold, "skill_all", "manager/all_skills", Click).Sized(132, 128);
+    protected override Widget Build() => Ui.MenuButton(Tone.Green, "skill_all", "manager/all_skills", Click).Sized(140, 128);
 }

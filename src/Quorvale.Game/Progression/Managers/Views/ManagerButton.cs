@@ -3,7 +3,7 @@ namespace Quorvale.Game.Progression;
 /// <summary>Floats beside a manager in the mine and starts its skill.</summary>
 public sealed class ManagerButton : SkillView
 {
-    readonly Image _icon = Ui.Icon(size: 56);
+    readonly Image _icon = Ui.Icon(size: 64);
     readonly Label _timerText = Ui.Amount(28);
     readonly Button _button;
 
@@ -27,7 +27,7 @@ public sealed class ManagerButton : SkillView
 
     protected override void Show(UnitInstance manager, Phase phase, int secondsLeft)
     {
-        _button.Tone = phase switch { Phase.Ready => Tone.Gold, Phase.Running => Tone.Purple, _ => Tone.Grey };
+        _button.Tone = phase switch { Phase.Ready => Tone.Green, Phase.Running => Tone.Purple, _ => Tone.Grey };
         _icon.Alpha = phase == Phase.CoolingDown ? 0.5f : 1;
         _timerText.Active = phase != Phase.Ready;
         _timerText.Text = Helper_General.SecondsToTime(secondsLeft).TrimEnd();

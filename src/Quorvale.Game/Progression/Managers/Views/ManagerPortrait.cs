@@ -6,10 +6,11 @@ public sealed class ManagerPortrait : View
     readonly Image _background = new();
     readonly Image _portrait = new();
 
-    public void Show(UnitInstance manager)
+    public ManagerPortrait Show(int rarity, int gender, int skin)
     {
-        _background.Show(manager.Rarity switch { Helper_Managers.Rare => "rarity/rare", Helper_Managers.Epic => "rarity/epic", _ => "rarity/common" });
-        _portrait.Sprite = UnitSpriteManager.Instance.GetManagerPortrait(manager.Gender, manager.Skin);
+        _background.Show("rarity/" + rarity switch { Helper_Managers.Rare => "rare", Helper_Managers.Epic => "epic", _ => "common" });
+        _portrait.Sprite = UnitSpriteManager.Instance.GetManagerPortrait(gender, skin);
+        return this;
     }
 
     protected override Widget Build() => Ui.Stack(_background, _portrait.Spaced(10));

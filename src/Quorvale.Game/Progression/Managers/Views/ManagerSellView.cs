@@ -11,7 +11,7 @@ public sealed class ManagerSellView : PopupBase
     public void Open(UnitInstance manager)
     {
         _manager = manager;
-        _portrait.Show(manager);
+        _portrait.Show(manager.Rarity, manager.Gender, manager.Skin);
         _question.SetParameter("NAME", manager.Name);
         _gold.Show(MineController.Instance.GoldType, Helper_Managers.GetManagerSellGold(manager));
         Open();

@@ -5,7 +5,7 @@ public abstract class ManagerTemplateView : View
 {
     readonly ManagerPortrait _portrait = new ManagerPortrait().Sized(188);
     readonly Label _name = Ui.Heading().InSize(40).Left();
-    readonly Label _rarity = Ui.Amount(32);
+    readonly Label _rarity = Ui.Amount(36);
     readonly Label _age = Ui.Caption().Left();
 
     public UnitInstance? Manager { get; private set; }
@@ -19,7 +19,7 @@ public abstract class ManagerTemplateView : View
         _age.Text = $"{ScriptLocalization.manager.age}: {manager.Age}";
         _rarity.Text = Helper_Managers.GetRarityLocalization(manager.Rarity);
         _rarity.Color = Helper_Managers.GetRarityColor(manager.Rarity);
-        _portrait.Show(manager);
+        _portrait.Show(manager.Rarity, manager.Gender, manager.Skin);
         Skill.Initialize(manager, active);
     }
 

@@ -9,7 +9,10 @@ public sealed class ManagerView : PopupBase
     readonly Widget _noAssignedManagerContainer = Ui.Row(
         Ui.Showcase(Ui.Icon("manager", 140).Set(icon => icon.Alpha = 0.6f)).Sized(188),
         Ui.Lines(Ui.Heading("manager/vacant").Left(), Ui.Paragraph("manager/vacant_hint").InSize(34).Left()).Growing()).Padded(14).Tall(232);
-    readonly Label _noFreeManagers = Ui.Caption("manager/none_waiting").InSize(34).Wrapping();
+    readonly Widget _noFreeManagers = Ui.Lines(
+        Ui.Row(Enumerable.Range(0, Helper_Managers.Epic + 1).Select(Sample)),
+        Ui.Caption("manager/none_waiting").InSize(34).Wrapping().Spaced((40, 28)));
+    readonly Widget _pool = Ui.Column();
     readonly GoldPrice _price = new();
     readonly Button _buyButton;
     BuildingInstance? _buildingInstance;
@@ -40,8 +43,7 @@ public sealed class ManagerView : PopupBase
     protected override Widget Build() =>
         Ui.Popup(_title, Close,
             Ui.Well(_assignedManagerView, _noAssignedManagerContainer).Padded(12),
-            Ui.Heading("manager/waiting"),
-            Ui.Stack(Ui.Scroll(_freeManagerViews.Container), _noFreeManagers).Tall(620),
+            Ui.Stack(_pool.With(Ui.Heading("manager/waiting"), Ui.Scroll(_freeManagerViews.Container).Growing()), _noFreeManagers).Tall(700),
             _buyButton);
 
     protected override void OnEnable()
@@ -49,6 +51,11 @@ public sealed class ManagerView : PopupBase
         Listen(Helper_MenuEvents.OnGoldUpdate, (_, _) => RefreshPrice());
         Listen(Helper_MineEvents.OnManagerUpdated, Refresh);
     }
+
+    static Widget Sample(int rarity) =>
+        Ui.Lines(
+            new ManagerPortrait().Show(rarity, gender: rarity % 2, skin: rarity).Sized(230),
+            Ui.Amount().Showing(Helper_Managers.GetRarityLocalization(rarity)).InColor(Helper_Managers.GetRarityColor(rarity)));
 
     void Refresh()
     {
@@ -59,7 +66,7 @@ public sealed class ManagerView : PopupBase
         (_assignedManagerView.Active, _noAssignedManagerContainer.Active) = (building.HasManager(), !building.HasManager());
         var free = Helper_Managers.GetFreeManagers(building) ?? [];
         _freeManagerViews.Show(free, (card, manager) => card.Initialize(manager, building));
-        _noFreeManagers.Active = free.Count == 0;
+        (_pool.Active, _noFreeManagers.Active) = (free.Count > 0, free.Count == 0);
         RefreshPrice();
     }
 

@@ -1,0 +1,82 @@
+using static Quorvale.Game.Progression.Helper_Managers;
+
+namespace Quorvale.Game.Tests;
+
+public sealed class ManagerSkillTests
+{
+    // Three times the attack speed for a minute, then five minutes of cooldown.
+    const int CommonAttack = 10;
+
+    [Theory]
+    [InlineData(SkillType.ShaftLoad, 2, 2, 1, 1, "2x Attack speed")]
+    [InlineData(SkillType.ShaftMove, 1.5f, 1, 1.5f, 1, "1.5x Speed")]
+    [InlineData(SkillType.ShaftUpgrade, 0.9f, 1, 1, 0.9f, "-10% Upgrade cost")]
+    [InlineData(SkillType.ElevatorLoad, 2, 1, 1, 1, "2x Loading speed")]
+    public void ASkillChangesOneStatOfItsOwnKindOfBuilding(SkillType type, float value, float load, float move, float cost, string text)
+    {
+        using var game = TestGame.Start(Stage.Early);
+        var manager = game.Shaft(0).Manager!;
+        manager.Skill = new() { SkillType = type, Value = value, Duration = 29.9f };
+        (float, float, float) Factors() => (GetSkillValueLoadSpeed(manager), GetSkillValueMoveSpeed(manager), GetSkillValueUpgradeCost(manager));
+
+        game.OpenManagers(game.Shaft(0));
+        Assert.Contains(text, game.Texts());
+        UseSkill(manager);
+        game.Clock.Advance(TimeSpan.FromSeconds(28));
+        Assert.Equal((load, move, cost), Factors());
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((1, 1, 1), Factors());
+    }
+
+    [Fact]
+    public void ASkillRunsCoolsDownAndKeepsCountingWhileTheGameIsClosed()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        var manager = game.TeachSkill(game.Shaft(0).Manager!, CommonAttack);
+        SkillView.Phase Phase() => game.Find<ManagerButton>(button => button.Manager == game.Shaft(0).Manager).Shown;
+
+        game.Tap<ManagerButton>(button => button.Manager == manager);
+        Assert.Equal(SkillView.Phase.Running, Phase());
+        game.Run(6).Restart(TimeSpan.FromSeconds(60)).Tap<ManagerButton>(button => button.Manager == game.Shaft(0).Manager);
+        Assert.Equal((SkillView.Phase.CoolingDown, manager.SkillTimestamp), (Phase(), game.Shaft(0).Manager!.SkillTimestamp));
+
+        Assert.False(game.OpenManagers(game.Shaft(0)).Button("manager/use_skill").Interactable);
+        game.Clock.Advance(TimeSpan.FromSeconds(300));
+        Assert.True(game.Step().Button("manager/use_skill").Interactable);
+        Assert.Equal(SkillView.Phase.Ready, Phase());
+    }
+
+    [Fact]
+    public void UnassigningStartsTheFullCooldown()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        var manager = game.TeachSkill(game.Shaft(0).Manager!, CommonAttack);
+        UseSkill(manager);
+        game.Clock.Advance(TimeSpan.FromSeconds(10));
+
+        UnassignManager(game.Shaft(0));
+
+        Assert.Equal((0, 300), (GetSkillDurationLeft(manager), GetSkillCooldownLeft(manager)));
+        Assert.Equal(manager.SkillTimestamp, game.MineRecord.UnemployedManagersMine.Single().SkillTimestamp);
+    }
+
+    [Fact]
+    public void OneButtonStartsAllThatAreReadyAndEachEndIsAnnouncedOnce()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        var managers = game.Mine.Buildings.Select(building => game.TeachSkill(building.Manager!, CommonAttack)).ToList();
+        managers[0].Skill = null;
+        UseSkill(managers[1]);
+        EndSkill(managers[1]);
+
+        game.Tap<AllManagerSkillsButton>().OpenManagers(managers[2].ParentBuilding!);
+        Assert.Equal(managers[2..], managers.Where(IsSkillRunning));
+
+        List<UnitInstance> ended = [];
+        Helper_MineEvents.OnManagerSkillUpdate.Subscribe(ended.Add);
+        game.Clock.Advance(TimeSpan.FromSeconds(60));
+        game.Settle();
+        Assert.Equal(managers[2..], ended.OrderBy(managers.IndexOf));
+        Assert.True(game.ShowsText("Cooldown: 4m"));
+    }
+}

@@ -12,6 +12,7 @@ public sealed class Scroller : ScrollView
     public Scroller() : base(new MineOverlayLayer())
     {
         ShowsBar = false;
+        Attach(new ScrollRectStopper());
         Scrolled += OnScroll;
         Tapped += point => Scene!.TapAreasAt(point).ForEach(area => area.Tap());
     }

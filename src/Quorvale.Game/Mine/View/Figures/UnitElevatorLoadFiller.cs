@@ -26,9 +26,13 @@ public sealed class UnitElevatorLoadFiller : Node
 
     public void Show(UnitAction action)
     {
-        (_goldAnimationLoad.Active, _goldAnimationUnload.Active) = (action == UnitAction.Load, action == UnitAction.Unload);
+        SetGoldLoadAnimation(action == UnitAction.Load);
+        SetGoldUnloadAnimation(action == UnitAction.Unload);
         if (action is not (UnitAction.Load or UnitAction.Unload)) CheckFill();
     }
+
+    public void SetGoldLoadAnimation(bool shown) => _goldAnimationLoad.Active = shown;
+    public void SetGoldUnloadAnimation(bool shown) => _goldAnimationUnload.Active = shown;
 
     public void CheckFill() =>
         Fill(_operator.StoredGold > 0 ? Math.Clamp((float)(_operator.StoredGold / _operator.GetCapacity()), LeastShown, 1) : 0);

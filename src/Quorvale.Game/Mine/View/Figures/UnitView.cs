@@ -55,6 +55,8 @@ public abstract class UnitView(UnitInstance worker) : Node
         else Log.Error("Can't find BuildingShaftView on ParentBuilding");
     }
 
+    public void SetIdleArrow(bool shown) => _idleArrow.Active = shown;
+
     public Node GetIdleArrowPosition() => _idleArrow;
 
     /// <summary>Makes the figure, facing right, and the clips that move it.</summary>
@@ -122,7 +124,7 @@ public abstract class UnitView(UnitInstance worker) : Node
         StopAllRoutines();
         Statusbar.Initialize(action is UnitAction.Load or UnitAction.Unload && ShowsStatusbar, reverse: action == UnitAction.Unload);
         _collider.Active = action == UnitAction.Idle;
-        _idleArrow.Active = action == UnitAction.Idle && !Building.HasManager();
+        SetIdleArrow(action == UnitAction.Idle && !Building.HasManager());
         Show(action);
     }
 

@@ -25,9 +25,14 @@ public sealed class UnitWarehouseView : Node
     {
         _wheelState = action is UnitAction.WalkToLoad or UnitAction.WalkToUnload;
         AnimateWheels(speed);
-        if (_wheelState || action == UnitAction.Idle) _gold.Alpha = _carter.StoredGold > 0 ? 1 : 0;
-        (_goldAnimationLoad.Active, _goldAnimationUnload.Active) = (action == UnitAction.Load, action == UnitAction.Unload);
+        if (_wheelState || action == UnitAction.Idle) SetGold();
+        SetGoldLoadAnimation(action == UnitAction.Load);
+        SetGoldUnloadAnimation(action == UnitAction.Unload);
     }
+
+    public void SetGold() => _gold.Alpha = _carter.StoredGold > 0 ? 1 : 0;
+    public void SetGoldLoadAnimation(bool shown) => _goldAnimationLoad.Active = shown;
+    public void SetGoldUnloadAnimation(bool shown) => _goldAnimationUnload.Active = shown;
 
     public void Tilt(float degrees) => _tub.Rotation = degrees;
 

@@ -1,0 +1,83 @@
+namespace Quorvale.Game.Tests.Mine;
+
+public sealed class ScrollingTests : IDisposable
+{
+    static readonly Vector2 s_onTheLift = new(170, 1300);
+
+    readonly TestGame _game = TestGame.Start(Stage.Late);
+
+    Scroller Scroller => _game.Find<Scroller>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void OverlaysStayOnTheirMarkersInEveryFrameOfADragItsGlideAndTheWheel()
+    {
+        var frames = 0;
+        _game.World.FrameEnded += () =>
+        {
+            frames++;
+            Assert.All(_game.FindAll<CenterToObject>(), overlay => Assert.InRange(
+                Vector2.Distance(((Widget)overlay.Node).ScreenBounds.Center, _game.World.Scene.Camera.WorldToScreen(overlay.TargetObject.WorldPosition)),
+                0, 0.1f));
+        };
+
+        _game.Host.Drag(s_onTheLift, s_onTheLift - new Vector2(0, 600));
+        var released = Scroller.Offset.Y;
+        _game.Run(2);
+        var rested = Scroller.Offset.Y;
+        _game.World.Input.Wheel(s_onTheLift, 2);
+        _game.Run(1);
+
+        Assert.True(frames > 90 && released >= 600 && rested > released);
+        Assert.Equal(rested - 440, Scroller.Offset.Y, 0.1f);
+    }
+
+    [Fact]
+    public void TheButtonsReachTheDeepestShaftAndTheTop()
+    {
+        var up = _game.Find<MineScrollButtonView>(button => button.HideAtTop);
+        var deepest = _game.Shaft(29).BuildingView!.UpgradeButton!.Find<Button>()!;
+        Assert.Null(up.Find<Button>());
+
+        _game.Tap("arrow_down");
+        Assert.True(_game.World.Input.IsInReach(deepest));
+
+        _game.Tap("arrow_up");
+        Assert.Equal(0, Scroller.Offset.Y);
+        Assert.Null(up.Find<Button>());
+    }
+
+    [Fact]
+    public void ATapReachesEveryFigureUnderItAndADragNone()
+    {
+        var miners = _game.Shaft(1).Units;
+        Helper_Managers.UnassignManager(_game.Shaft(1));
+        _game.RunUntil(() => miners.TrueForAll(miner => miner.NextAction == UnitAction.Idle), 30);
+        var point = miners[1].UnitView!.TapArea.ScreenCenter;
+
+        _game.Host.Drag(point, point - new Vector2(0, 30));
+        Assert.All(miners, miner => Assert.Equal(UnitAction.Idle, miner.NextAction));
+
+        _game.Settle().Host.Tap(miners[1].UnitView!.TapArea.ScreenCenter);
+        Assert.All(miners[..3], miner => Assert.NotEqual(UnitAction.Idle, miner.NextAction));
+    }
+
+    [Fact]
+    public void ShaftsOutOfSightWorkUnseenAndAreUpToDateWhenScrolledTo()
+    {
+        var shaft = _game.Shaft(29);
+        var (figure, stored) = (shaft.BuildingView!, shaft.StoredGold);
+        _game.RunUntil(() => shaft.StoredGold > stored, 30);
+        Assert.Empty(figure.FindAll<SpriteNode>());
+        Assert.Empty(shaft.Units[0].UnitView!.FindAll<SpriteNode>());
+
+        Scroller.ScrollToBottom();
+        var shown = shaft.StoredGold.GetDisplayNumber();
+        _game.Step();
+
+        Assert.Equal([shown], _game.Texts(figure.StorageCounter));
+        Assert.NotNull(figure.Find<SpriteShaftGold>()!.Sprite);
+        Assert.NotEmpty(shaft.Units[0].UnitView!.FindAll<SpriteNode>());
+    }
+}

@@ -18,7 +18,8 @@ public sealed class CurrencyTests
         Helper_Currencies.SubtractGold(GoldType.GoldRed, 20);
 
         Assert.Equal([15, -5], announced);
-        Assert.Equal((20, 20), (Helper_Statistics.PlayerStatistics.TotalGoldSpent, Helper_Statistics.PlayerStatistics.HighestGoldSpent));
+        Assert.Equal((20, 20),
+            (Helper_Statistics.PlayerStatistics.TotalGoldSpent, Helper_Statistics.PlayerStatistics.HighestGoldSpent));
     }
 
     [Fact]

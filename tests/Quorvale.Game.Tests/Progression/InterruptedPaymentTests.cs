@@ -33,7 +33,8 @@ public sealed class InterruptedPaymentTests
         ["answer after the login"] = (CallFault.Delay(240), true),
     };
 
-    public static IEnumerable<object[]> Cases => from payment in Payments.Keys from fault in Faults.Keys select new[] { payment, fault };
+    public static IEnumerable<object[]> Cases =>
+        from payment in Payments.Keys from fault in Faults.Keys select new[] { payment, fault };
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -58,6 +59,6 @@ public sealed class InterruptedPaymentTests
 
         Assert.True(payment.IsDone(game));
         Assert.Equal((50 + payment.Gems, 50 + payment.Gems), (account.Gems, Helper_Currencies.GetPlayerGems()));
-        Assert.Equal(account.Items, Helper_PlayerData.PlayerInventory.ToDictionary(item => item.ItemId, item => item.RemainingUses ?? 1));
+        Assert.Equal(game.BackendItems, TestGame.LocalItems);
     }
 }

@@ -17,7 +17,8 @@ public sealed class ManagerSkillTests
         using var game = TestGame.Start(Stage.Early);
         var manager = game.Shaft(0).Manager!;
         manager.Skill = new() { SkillType = type, Value = value, Duration = 29.9f };
-        (float, float, float) Factors() => (GetSkillValueLoadSpeed(manager), GetSkillValueMoveSpeed(manager), GetSkillValueUpgradeCost(manager));
+        (float, float, float) Factors() =>
+            (GetSkillValueLoadSpeed(manager), GetSkillValueMoveSpeed(manager), GetSkillValueUpgradeCost(manager));
 
         game.OpenManagers(game.Shaft(0));
         Assert.Contains(text, game.Texts());

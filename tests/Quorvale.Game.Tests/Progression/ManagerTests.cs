@@ -16,12 +16,14 @@ public sealed class ManagerTests
     public void EveryDrawnManagerHasAFittingAgeLookAndSkill(BuildingType type, int firstSkill)
     {
         using var game = TestGame.Start();
-        var drawn = Enumerable.Range(0, 600).Select(_ => Helper_Managers.CreateManagerProgress(Helper_Managers.GetRandomManager(type), game.Mine))
+        var drawn = Enumerable.Range(0, 600)
+            .Select(_ => Helper_Managers.CreateManagerProgress(Helper_Managers.GetRandomManager(type), game.Mine))
             .Select(Helper_Managers.CreateManagerInstance).ToList();
 
         Assert.Equal(Enumerable.Range(0, 600), drawn.Select(manager => manager.Number));
         Assert.Equal([(18, 29), (30, 49), (50, 69)],
-            drawn.GroupBy(manager => manager.Rarity, manager => manager.Age).OrderBy(ages => ages.Key).Select(ages => (ages.Min(), ages.Max())));
+            drawn.GroupBy(manager => manager.Rarity, manager => manager.Age)
+                .OrderBy(ages => ages.Key).Select(ages => (ages.Min(), ages.Max())));
         Assert.Equal([(0, 0), (0, 1), (0, 2), (0, 3), (1, 0), (1, 1), (1, 2)],
             drawn.Select(manager => (manager.Gender, manager.Skin)).Distinct().Order());
         Assert.Equal([0, 10, 20], drawn.Select(manager => manager.Skill!.SkillId - firstSkill - manager.Rarity).Distinct().Order());

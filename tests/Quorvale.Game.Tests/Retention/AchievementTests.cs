@@ -110,7 +110,8 @@ public sealed class AchievementTests
 
     static void Upgrade(int levels) => Helper_Achievements.IncreaseBuildingProgress(0, BuildingType.Elevator, levels);
 
-    static IEnumerable<int> Values() => Helper_Achievements.PlayerAchievements.Where(step => step.BaseId == Ladder).Select(step => step.Value);
+    static IEnumerable<int> Values() =>
+        Helper_Achievements.PlayerAchievements.Where(step => step.BaseId == Ladder).Select(step => step.Value);
 
     static bool IsRow(AchievementTemplate row) => row.Progress!.BaseId == Ladder;
 }

@@ -20,7 +20,7 @@ sealed class ProgressExhibits : IExhibits
         }),
         new("level-badge", Stage.Early, game =>
         {
-            game.ReachLevel(10);
+            game.Run(2).ReachLevel(10);
             CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gems);
             game.Run(0.6f);
         }),

@@ -9,8 +9,8 @@ public abstract class CurrencyView(string icon) : View
 
     protected override Widget Build() =>
         Ui.Stack(
-            new Panel(Palette.Night, Panel.Round) { Outline = Palette.Ink, Margin = new Edges(12, 8, 0, 8), Padding = new Edges(72, 0, 18) }
-                .With(_text),
+            new Panel(Palette.Night, Panel.Round) { Outline = Palette.Ink }
+                .Spaced(new Edges(12, 8, 0, 8)).Padded(new Edges(72, 0, 18)).With(_text),
             Icon.Aligned(Align.Start, Align.Center)).Tall(86);
 
     protected override void OnEnable()

@@ -68,7 +68,8 @@ public static class Helper_Currencies
     public static int GetPlayerEnergy()
     {
         var recharge = Helper_PlayerData.VirtualCurrencyRechargeTime.GetValueOrDefault(GlobalStrings.ENERGY_CURRENCY);
-        var energy = Mirror.GetValueOrDefault(GlobalStrings.ENERGYCAP_CURRENCY) + Mirror.GetValueOrDefault(GlobalStrings.ENERGY_CURRENCY);
+        var energy = Mirror.GetValueOrDefault(GlobalStrings.ENERGYCAP_CURRENCY)
+            + Mirror.GetValueOrDefault(GlobalStrings.ENERGY_CURRENCY);
         return Math.Max(0, energy - (recharge?.RechargeMax ?? 0));
     }
 

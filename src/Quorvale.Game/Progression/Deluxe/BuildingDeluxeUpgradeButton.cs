@@ -28,7 +28,8 @@ public sealed class BuildingDeluxeUpgradeButton(DeluxeUpgradeType type) : View
             .With(new ReachLevelText(Helper_DeluxeUpgrade.UnlockLevel));
         return Ui.Stack(
             _lockedContainer.With(padlock).With(new ShowOnLevel(padlock, TeaserLevel)),
-            _unlockedContainer.With(Ui.Tappable(Click, _levelText.At(0, -4)).Set(button => (button.Tone, button.Radius) = (Tone.Purple, 22))))
+            _unlockedContainer.With(
+                Ui.Tappable(Click, _levelText.At(0, -4)).Set(button => (button.Tone, button.Radius) = (Tone.Purple, 22))))
             .Sized(92);
     }
 

@@ -28,6 +28,7 @@ public sealed class PlayerLevelAchievementView : View
     {
         _achievement = Helper_Achievements.GetHighestView(Helper_Achievements.PlayerLevelAchievementBaseId);
         if (_achievement is null && !Helper_PlayerLevel.IsMaxLevel()) Log.Error("PlayerLevel AchievementProgress is null...");
-        _collectContainer.Active = _achievement?.CanCollect() == true && !MenuDialogsController.Instance.Get<PlayerLevelUpView>().IsOpen;
+        _collectContainer.Active = _achievement?.CanCollect() == true
+            && !MenuDialogsController.Instance.Get<PlayerLevelUpView>().IsOpen;
     }
 }

@@ -25,7 +25,8 @@ public static partial class Helper_Managers
             BuildingType.Elevator or BuildingType.Warehouse => (5, 8),
             _ => (2, 2),
         };
-        return FirstPrice * Math.Pow(early, Math.Clamp(number, 0, CheapManagers)) * Math.Pow(later, Math.Max(number - CheapManagers, 0));
+        return FirstPrice * Math.Pow(early, Math.Clamp(number, 0, CheapManagers))
+            * Math.Pow(later, Math.Max(number - CheapManagers, 0));
     }
 
     public static double GetNextManagerCost(BuildingType buildingType) => GetManagerCost(Pool(buildingType)?.Hired ?? 0, buildingType);
@@ -57,7 +58,8 @@ public static partial class Helper_Managers
     /// <summary>Pays only for a manager that really left the pool.</summary>
     public static void SellManager(UnitInstance manager)
     {
-        if (DeleteUnemployedManager(manager)) Helper_Currencies.AddGold(LoadedMine.MineDefinition.GoldType, GetManagerSellGold(manager));
+        if (DeleteUnemployedManager(manager))
+            Helper_Currencies.AddGold(LoadedMine.MineDefinition.GoldType, GetManagerSellGold(manager));
     }
 
     public static void AssignManager(UnitInstance manager, BuildingInstance? building)

@@ -65,8 +65,9 @@ public static class Helper_Unlocks
 
         // Another mine may be loaded by the time the answer comes.
         var mine = LoadedMine;
+        var (number, level) = (building.Number, building.Level);
         script.Call(
-            new { BuildingNumber = building.Number, BuildingLevel = building.Level, building.BuildingType, MineNumber = mine, levels.Count },
+            new { BuildingNumber = number, BuildingLevel = level, building.BuildingType, MineNumber = mine, levels.Count },
             answer =>
             {
                 var gems = 0;

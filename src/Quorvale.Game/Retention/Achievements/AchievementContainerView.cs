@@ -16,7 +16,8 @@ public sealed class AchievementContainerView : View
         MineNumber = mineNumber;
         _titleText.Text = Helper_General.GetLocalization($"map/region_{mineNumber}");
         SpriteManagerMenu.Instance.SetImageMineResource(mineNumber, _mineIcon);
-        var ladders = Helper_TitleData.GetMineDefinition(mineNumber) is null ? [] : Helper_Achievements.GetAchievementBaseIds(mineNumber);
+        var ladders =
+            Helper_TitleData.GetMineDefinition(mineNumber) is null ? [] : Helper_Achievements.GetAchievementBaseIds(mineNumber);
         UpdateList([.. ladders.Select(Helper_Achievements.GetHighestView).OfType<AchievementProgress>()]);
     }
 

@@ -40,7 +40,8 @@ public sealed class AchievementTemplate : View
     public void CreateReward()
     {
         _positionReward.Clear();
-        if (Progress?.AchievementDefinition?.Rewards is [var first, ..]) Helper_Rewards.CreateRewardObject(first, _positionReward, 0.75f);
+        if (Progress?.AchievementDefinition?.Rewards is [var first, ..])
+            Helper_Rewards.CreateRewardObject(first, _positionReward, 0.75f);
     }
 
     public void Click()

@@ -20,7 +20,8 @@ public sealed class AchievementsView : PopupBase
     }
 
     public void Initialize() =>
-        _containers.Show(Helper_Achievements.GetAchievementMineNumbers().Where(mine => mine >= 0), (group, mine) => group.Initialize(mine));
+        _containers.Show(Helper_Achievements.GetAchievementMineNumbers().Where(mine => mine >= 0),
+            (group, mine) => group.Initialize(mine));
 
     protected override Widget Build() => Ui.Popup("achieve/title", Close, _scroll).FullHeight();
 

@@ -58,7 +58,8 @@ public static partial class Helper_Achievements
         step.Claimed = true;
         if (answer.Read<CollectAchievementResult>()?.Rewards is not { } rewards)
         {
-            Log.Error(answer.IsPresent ? "CollectAchievementResult resultData is null..." : "CollectAchievement FunctionResult is null...");
+            Log.Error(
+                answer.IsPresent ? "CollectAchievementResult resultData is null..." : "CollectAchievement FunctionResult is null...");
             Helper_Bridge.RaiseCallbackError(
                 ScriptLocalization.misc.already_claimed, PlayFabAPIMethods.ExecuteCloudScript, MessageDisplayStyle.error);
             return false;

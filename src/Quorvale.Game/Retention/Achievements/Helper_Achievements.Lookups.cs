@@ -10,7 +10,8 @@ public static partial class Helper_Achievements
 
     /// <summary>The step of a ladder to show: the first that can be collected, else the one being worked on.</summary>
     public static AchievementProgress? GetHighestView(int baseId) =>
-        Steps(baseId).FirstOrDefault(step => step.CanCollect()) ?? Steps(baseId).Where(step => !step.Completed).MaxBy(step => step.Level);
+        Steps(baseId).FirstOrDefault(step => step.CanCollect())
+        ?? Steps(baseId).Where(step => !step.Completed).MaxBy(step => step.Level);
 
     public static AchievementDefinition? GetAchievementDefinition(int baseId, int level) =>
         Ladder(baseId).FirstOrDefault(definition => definition.Level == level);
@@ -28,7 +29,8 @@ public static partial class Helper_Achievements
         Steps(baseId).FirstOrDefault(step => step.AchievementDefinition!.Value == value);
 
     public static AchievementProgress? GetAchievementInProgress(int mineNumber, AchievementType type) =>
-        PlayerAchievements.Find(step => step.AchievementDefinition is { } it && it.Mine == mineNumber && it.Type == type && !step.Completed);
+        PlayerAchievements.Find(step =>
+            step.AchievementDefinition is { } it && it.Mine == mineNumber && it.Type == type && !step.Completed);
 
     public static List<int> GetAchievementBaseIds() => [.. Definitions.Select(definition => definition.BaseId).Distinct()];
 

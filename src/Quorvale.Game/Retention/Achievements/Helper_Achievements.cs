@@ -24,7 +24,8 @@ public static partial class Helper_Achievements
     {
         Log.Info("<color=cyan>Create achievements</color>");
         S.Script.Abandon();
-        if (Read<List<AchievementProgress>>(SavegameController.Instance.LoadAchievementsJson(), "AchievementProgress list") is { } saved)
+        var savedJson = SavegameController.Instance.LoadAchievementsJson();
+        if (Read<List<AchievementProgress>>(savedJson, "AchievementProgress list") is { } saved)
         {
             PlayerAchievements.Clear();
             PlayerAchievements.AddRange(saved);
@@ -85,7 +86,8 @@ public static partial class Helper_Achievements
             var add = Math.Min(increase, target - step.Value);
             step.Value += add;
             increase -= add;
-            Log.Info($"maxValue={target}, add={add}, Value={step.Value}, increase={increase}, number={step.BaseId}, level={step.Level}");
+            Log.Info($"maxValue={target}, add={add}, Value={step.Value}, increase={increase}, "
+                + $"number={step.BaseId}, level={step.Level}");
             OpenDueStep(step.BaseId);
         }
         Helper_MenuEvents.RaiseAchievementUpdatedEvent();

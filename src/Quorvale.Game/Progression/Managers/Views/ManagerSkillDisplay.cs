@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Progression;
 
-/// <summary>The skill on a manager's card. Only the card of an assigned manager is active; on the others a ready skill is dimmed.</summary>
+/// <summary>The skill on a manager's card. A ready skill is dimmed while its manager has no building.</summary>
 public sealed class ManagerSkillDisplay : SkillView
 {
     readonly Image _icon = Ui.Icon(size: 64);

@@ -8,7 +8,8 @@ public sealed class ManagerView : PopupBase
     readonly RowPool<FreeManagerView> _freeManagerViews = new(Ui.Column(), () => new());
     readonly Widget _noAssignedManagerContainer = Ui.Row(
         Ui.Showcase(Ui.Icon("manager", 140).Set(icon => icon.Alpha = 0.6f)).Sized(188),
-        Ui.Lines(Ui.Heading("manager/vacant").Left(), Ui.Paragraph("manager/vacant_hint").InSize(34).Left()).Growing()).Padded(14).Tall(232);
+        Ui.Lines(Ui.Heading("manager/vacant").Left(), Ui.Paragraph("manager/vacant_hint").InSize(34).Left()).Growing())
+            .Padded(14).Tall(232);
     readonly Widget _noFreeManagers = Ui.Lines(
         Ui.Row(Enumerable.Range(0, Helper_Managers.Epic + 1).Select(Sample)),
         Ui.Caption("manager/none_waiting").InSize(34).Wrapping().Spaced((40, 28)));
@@ -43,7 +44,8 @@ public sealed class ManagerView : PopupBase
     protected override Widget Build() =>
         Ui.Popup(_title, Close,
             Ui.Well(_assignedManagerView, _noAssignedManagerContainer).Padded(12),
-            Ui.Stack(_pool.With(Ui.Heading("manager/waiting"), Ui.Scroll(_freeManagerViews.Container).Growing()), _noFreeManagers).Tall(700),
+            Ui.Stack(_pool.With(Ui.Heading("manager/waiting"), Ui.Scroll(_freeManagerViews.Container).Growing()), _noFreeManagers)
+                .Tall(700),
             _buyButton);
 
     protected override void OnEnable()

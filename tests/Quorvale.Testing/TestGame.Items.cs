@@ -3,7 +3,8 @@ namespace Quorvale.Testing;
 public sealed partial class TestGame
 {
     /// <summary>The size of each stack in the game's own copy of the inventory.</summary>
-    public static Dictionary<string, int> LocalItems => Helper_PlayerData.PlayerInventory.ToDictionary(item => item.ItemId, item => item.RemainingUses ?? 0);
+    public static Dictionary<string, int> LocalItems =>
+        Helper_PlayerData.PlayerInventory.ToDictionary(item => item.ItemId, item => item.RemainingUses ?? 0);
 
     public Dictionary<string, int> BackendItems => Backend.Admin.Player(Helper_PlayerData.PlayfabId).Items;
 

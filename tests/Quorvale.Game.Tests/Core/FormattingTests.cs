@@ -53,7 +53,8 @@ public sealed class FormattingTests
     }
 
     [Fact]
-    public void NumberTextsHideRoundingNoise() => Assert.Equal(("1.2x", "0.3"), ((1.15f + 0.05f).ToMultiplierText(), (0.1 + 0.2).ToText()));
+    public void NumberTextsHideRoundingNoise() =>
+        Assert.Equal(("1.2x", "0.3"), ((1.15f + 0.05f).ToMultiplierText(), (0.1 + 0.2).ToText()));
 
     [Theory]
     [InlineData(-5, "0s")]
@@ -63,7 +64,8 @@ public sealed class FormattingTests
     [InlineData(3661, "1h 1m ")]
     [InlineData(86_401, "1d 1s")]
     [InlineData(90_061, "1d 1h ")]
-    public void DurationsShowTheirTwoLargestUnits(int seconds, string text) => Assert.Equal(text, Helper_General.SecondsToTime(seconds));
+    public void DurationsShowTheirTwoLargestUnits(int seconds, string text) =>
+        Assert.Equal(text, Helper_General.SecondsToTime(seconds));
 
     [Fact]
     public void RomanNumeralsReachFromNothingTo3999()

@@ -112,7 +112,8 @@ public sealed class LifecycleTests
         Assert.Empty(log.Errors);
 
         Helper_General.Localize(label, "no/such");
-        Assert.Equal(["<color=red>¡</color>no/such", "<color=red>¡</color>no/other"], [label.Text, Helper_General.GetLocalization("no/other")]);
+        Assert.Equal(["<color=red>¡</color>no/such", "<color=red>¡</color>no/other"],
+            [label.Text, Helper_General.GetLocalization("no/other")]);
         Assert.Equal(2, log.Errors.Count());
     }
 

@@ -43,7 +43,8 @@ public sealed class BoosterRuleTests : IDisposable
         foreach (var booster in boosters)
         {
             var kind = Helper_Boosters.GetBoosterDefinition((int)booster[0])!;
-            Helper_Boosters.AddBooster(new() { Id = kind.Id, BoosterDefinition = kind, StartTimestamp = Now + (long)((booster[1] - 1) * Hour) });
+            Helper_Boosters.AddBooster(
+                new() { Id = kind.Id, BoosterDefinition = kind, StartTimestamp = Now + (long)((booster[1] - 1) * Hour) });
         }
 
         Assert.Equal(multiplier, Helper_Boosters.GetBoosterMultiplier(-1, hoursAway * Hour), 0.0001f);

@@ -93,7 +93,8 @@ public sealed class ItemUseTests
         {
             OnLaunch = next =>
             {
-                next.Backend.Admin.SetTitleData("Boosters", """[{ "Id": 20, "BaseId": 20, "Type": "All", "Duration": 60, "Multiplier": 4 }]""");
+                next.Backend.Admin.SetTitleData(
+                    "Boosters", """[{ "Id": 20, "BaseId": 20, "Type": "All", "Duration": 60, "Multiplier": 4 }]""");
                 next.Backend.Admin.SetTitleData("InstagoldDefinition", "[]");
             },
         };
@@ -134,12 +135,14 @@ public sealed class ItemUseTests
             return game.Settle().Texts(game.Find<GachaInfoView>()).FindAll(text => text.Contains('%'));
         }
 
-        Assert.Equal(["60% chance", "25% chance", "15% chance"], Open([unknown with { Chance = 0.6f }, unknown, unknown with { Chance = 0.15f }]));
+        Assert.Equal(["60% chance", "25% chance", "15% chance"],
+            Open([unknown with { Chance = 0.6f }, unknown, unknown with { Chance = 0.15f }]));
         Assert.Empty(Open([unknown]));
         Assert.Equal(set.Count + 1, game.FindAll<GachaInfoEntryView>().Count);
     }
 
-    static UseBoosterView Offered(TestGame game, string multiplier) => game.Find<UseBoosterView>(view => game.Texts(view).Contains(multiplier));
+    static UseBoosterView Offered(TestGame game, string multiplier) =>
+        game.Find<UseBoosterView>(view => game.Texts(view).Contains(multiplier));
 
     static List<double> RecordGains()
     {

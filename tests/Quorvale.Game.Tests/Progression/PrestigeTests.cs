@@ -38,7 +38,8 @@ public sealed class PrestigeTests
         using var game = TestGame.Start(Stage.Late).Tap("menu/more").Tap("menu/prestige");
         var buildings = FirstMine.Buildings.Count;
 
-        game.Tap(game.FindAll<PrestigeEntry>()[8]).Tap("prestige/do").RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok");
+        game.Tap(game.FindAll<PrestigeEntry>()[8]).Tap("prestige/do")
+            .RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok");
 
         Assert.Equal((8, 1, 3), (game.Mine.Number, game.Mine.Prestige, game.Mine.Buildings.Count));
         Assert.Empty(game.MineRecord.UnlockedBlockers);
@@ -53,7 +54,8 @@ public sealed class PrestigeTests
 
         Helper_Prestige.DoPrestige(0);
         Helper_Prestige.DoPrestige(7);
-        Assert.Equal((0, false, false), (FirstMine.Prestige, game.Button("prestige/do").Interactable, Helper_Prestige.CanPrestigeAnyMine()));
+        Assert.Equal((0, false, false),
+            (FirstMine.Prestige, game.Button("prestige/do").Interactable, Helper_Prestige.CanPrestigeAnyMine()));
 
         Helper_Currencies.AddGold(GoldType.GoldStandard, Helper_Prestige.GetPrestigeCost(0, 0));
         Assert.Equal((true, true), (game.Button("prestige/do").Interactable, Helper_Prestige.CanPrestigeAnyMine()));

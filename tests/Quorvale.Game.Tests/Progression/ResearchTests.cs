@@ -37,6 +37,7 @@ public sealed class ResearchTests
         for (var tap = 0; tap < 5; tap++)
             Helper_Research.Upgrade(entry);
 
-        Assert.Equal((level, cost, spent), (entry.GetLevel(), entry.GetCost(), Helper_Research.GetResearchCurrencySpent(ResearchCurrency.R2)));
+        Assert.Equal((level, cost, spent),
+            (entry.GetLevel(), entry.GetCost(), Helper_Research.GetResearchCurrencySpent(ResearchCurrency.R2)));
     }
 }

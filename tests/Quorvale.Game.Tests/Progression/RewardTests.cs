@@ -62,7 +62,8 @@ public sealed class RewardTests
     {
         using var game = TestGame.Start();
         CustomReward gems = new() { RewardType = RewardType.Gems, Amount = 5 };
-        List<CustomReward> nothing = [new() { RewardType = RewardType.Gems }, new() { RewardType = RewardType.Booster, ItemId = "booster_10", Amount = 1 }];
+        List<CustomReward> nothing =
+            [new() { RewardType = RewardType.Gems }, new() { RewardType = RewardType.Booster, ItemId = "booster_10", Amount = 1 }];
 
         Assert.Equal([gems], Helper_Rewards.GrantRewards([gems, .. nothing], silent: true));
         Assert.False(game.Shows<RewardGainedView>());
@@ -80,10 +81,11 @@ public sealed class RewardTests
     public void TilesShowWhatTheirRewardIs(RewardType type, string itemId, int amount, string? texts)
     {
         using var game = TestGame.Start();
-        var tile = Helper_Rewards.CreateRewardObject(new() { RewardType = type, ItemId = itemId, Amount = amount }, Layers.Current.Hud, 0.5f);
+        var tile = Helper_Rewards.CreateRewardObject(
+            new() { RewardType = type, ItemId = itemId, Amount = amount }, Layers.Current.Hud, 0.5f);
         Assert.Equal(texts, tile == null ? null : string.Join('|', game.Texts(tile)));
     }
 
     static (string, ItemInstance?) Stack(string itemId, int uses) =>
-        (itemId, new ItemInstance { ItemId = itemId, ItemInstanceId = itemId, ItemClass = GlobalStrings.BOOSTER_CLASS, RemainingUses = uses });
+        (itemId, new() { ItemId = itemId, ItemInstanceId = itemId, ItemClass = GlobalStrings.BOOSTER_CLASS, RemainingUses = uses });
 }

@@ -28,7 +28,8 @@ sealed class BoosterExhibits : IExhibits
         new("prestige-list", Stage.Late, OpenPrestige),
         new("prestige-too-dear", Stage.Early, game => game.Tap("menu/more").Tap("menu/prestige").Tap<PrestigeEntry>()),
         new("prestige-details", Stage.Late, game => Rich(game).Tap<PrestigeEntry>()),
-        new("prestige-done", Stage.Late, game => Rich(game).Tap<PrestigeEntry>().Tap("prestige/do").RunUntil(game.Shows<NewPrestigeView>).Run(1.5f)),
+        new("prestige-done", Stage.Late, game => Rich(game).Tap<PrestigeEntry>().Tap("prestige/do")
+            .RunUntil(game.Shows<NewPrestigeView>).Run(1.5f)),
         new("research", Stage.Early, Study),
     ];
 
@@ -58,7 +59,8 @@ sealed class BoosterExhibits : IExhibits
 
     static TestGame Stocked(TestGame game)
     {
-        game.GiveItems("booster_10", "booster_10", "booster_21", "booster_41", "booster_90", "booster_1000", "instagold_1", "instagold_4");
+        game.GiveItems(
+            "booster_10", "booster_10", "booster_21", "booster_41", "booster_90", "booster_1000", "instagold_1", "instagold_4");
         Helper_Boosters.CreateBooster(11);
         Helper_Boosters.CreateBooster(50);
         Helper_Boosters.CreateAdBooster();

@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Core;
 
-/// <summary>The game clock, which is the server's last word plus the frames since, and the moment at which each mine was left.</summary>
+/// <summary>The game clock (the server's last word plus the frames since), and the moment each mine was left.</summary>
 public static class Helper_Time
 {
     internal const string LeaveTimesKey = "y25uejw9";

@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Core;
 
-/// <summary>Takes the game from its first frame to a login, drives the clocks, and deals with the player leaving and coming back.</summary>
+/// <summary>Starts the first login, drives the clocks, and deals with the player leaving and coming back.</summary>
 public sealed class GameController : Singleton<GameController>
 {
     const int ForceRelogSeconds = 900;
@@ -83,7 +83,8 @@ public sealed class GameController : Singleton<GameController>
         }
 
         var away = now - _lastTimestamp;
-        Log.Info($"<color=lime><b>OnFocus</b></color> hasFocus={true}, _inForeground={false}, offlineTime={away}, Time={LocalTimeText}");
+        Log.Info($"<color=lime><b>OnFocus</b></color> hasFocus={true}, _inForeground={false}, "
+            + $"offlineTime={away}, Time={LocalTimeText}");
         if (!LoginController.Instance.LoggedIn)
             return;
 

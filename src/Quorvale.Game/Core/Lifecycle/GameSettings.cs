@@ -12,8 +12,17 @@ public sealed class GameSettings
         set => Write(GlobalStrings.PREF_NOTIFICATIONS_OTHER, value);
     }
 
-    public bool ReminderEnergy { get => Read(GlobalStrings.PREF_REMINDER_ENERGY); set => Write(GlobalStrings.PREF_REMINDER_ENERGY, value); }
-    public bool ReminderGrind { get => Read(GlobalStrings.PREF_REMINDER_GRIND); set => Write(GlobalStrings.PREF_REMINDER_GRIND, value); }
+    public bool ReminderEnergy
+    {
+        get => Read(GlobalStrings.PREF_REMINDER_ENERGY);
+        set => Write(GlobalStrings.PREF_REMINDER_ENERGY, value);
+    }
+
+    public bool ReminderGrind
+    {
+        get => Read(GlobalStrings.PREF_REMINDER_GRIND);
+        set => Write(GlobalStrings.PREF_REMINDER_GRIND, value);
+    }
 
     static bool Read(string key) => Phone.Store.GetInt(key, 1) == 1;
 

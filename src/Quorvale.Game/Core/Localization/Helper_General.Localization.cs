@@ -35,9 +35,11 @@ public static partial class Helper_General
         labels.ForEach(label => label.SetParameter(parameterName, value));
     }
 
-    public static void LocaParameter(Node? target, string parameterName, string value) => LocalizeParameter(target, parameterName, value);
+    public static void LocaParameter(Node? target, string parameterName, string value) =>
+        LocalizeParameter(target, parameterName, value);
 
-    public static void LocaParameter(Node? target, string parameterName, int value) => LocalizeParameter(target, parameterName, $"{value}");
+    public static void LocaParameter(Node? target, string parameterName, int value) =>
+        LocalizeParameter(target, parameterName, $"{value}");
 
     public static void LocaParameter(Node? target, string parameterName, float value) =>
         LocalizeParameter(target, parameterName, value.ToText());

@@ -55,7 +55,8 @@ public static partial class Helper_Boosters
         {
             if (booster.BoosterDefinition is not { Type: BoosterType.All or BoosterType.Ad } kind)
                 continue;
-            if (!families.TryGetValue(kind.BaseId, out var held) || (!held.IsActive() && (booster.IsActive() || booster.End > held.End)))
+            if (!families.TryGetValue(kind.BaseId, out var held)
+                || (!held.IsActive() && (booster.IsActive() || booster.End > held.End)))
                 families[kind.BaseId] = booster;
         }
         return families.Values;

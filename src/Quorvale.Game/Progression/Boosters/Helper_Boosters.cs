@@ -13,7 +13,7 @@ public static partial class Helper_Boosters
 
     static State S => World.Current.Get<State>();
 
-    /// <summary>In the order in which they were started. Finished ones stay for a week, since offline gold may still count them.</summary>
+    /// <summary>In starting order. Finished ones stay for a week, since offline gold may still count them.</summary>
     public static List<BoosterProgress> PlayerBoosters => S.PlayerBoosters;
 
     public static void CreateBoosters()
@@ -34,6 +34,11 @@ public static partial class Helper_Boosters
     public static void CreateInfiniteBooster()
     {
         Log.Info("<color=magenta>CreateInfiniteBooster</color>");
+
+        // A login reads the inventory before the catalog, and comes back here once it has both.
+        if (Helper_TitleData.CatalogItems.Count == 0)
+            return;
+
         var id = GetCatalogItemId(Helper_TitleData.GetCatalogItemById(GlobalStrings.INFINITE_BOOSTER));
         PlayerBoosters.RemoveAll(booster => booster.Id == id);
         if (GetBoosterInventoryInstance(id) != null && GetActiveBooster(id, GetAllActiveBoosters()) == null)
@@ -50,7 +55,8 @@ public static partial class Helper_Boosters
         .. PlayerBoosters
             .Where(booster => booster.IsActive())
             .GroupBy(booster => booster.BoosterDefinition!.BaseId)
-            .Select(family => new BoosterActiveInstance(family.Key, family.First().BoosterDefinition!, family.Sum(b => b.GetDuration()))),
+            .Select(family =>
+                new BoosterActiveInstance(family.Key, family.First().BoosterDefinition!, family.Sum(b => b.GetDuration()))),
     ];
 
     public static BoosterActiveInstance? GetActiveBooster(int baseId, List<BoosterActiveInstance> activeBoosters) =>

@@ -8,7 +8,8 @@ public abstract class UseItemView<TTile> : Widget where TTile : Tile, new()
     protected UseItemView() => Add(Ui.Card(Ui.Column(
         Ui.Tappable(Use, Item.Set(tile => tile.Zoom = 0.88f)),
         _countText,
-        Ui.SmallButton(Tone.Green, "boost/use", Use).Aligned(Align.Fill)).Set(column => column.Gap = 4)).Padded(new Edges(12, 12, 12, 18)));
+        Ui.SmallButton(Tone.Green, "boost/use", Use).Aligned(Align.Fill))
+            .Set(column => column.Gap = 4)).Padded(new Edges(12, 12, 12, 18)));
 
     protected TTile Item { get; } = new();
 

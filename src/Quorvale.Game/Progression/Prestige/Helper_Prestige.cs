@@ -21,7 +21,8 @@ public static class Helper_Prestige
     public static PrestigeDefinition? GetNextPrestigeDefinition(int mineNumber, int currentPrestige) =>
         Find(mineNumber, currentPrestige + 1);
 
-    public static bool IsPrestigeMaxed(int mineNumber, int currentPrestige) => GetNextPrestigeDefinition(mineNumber, currentPrestige) == null;
+    public static bool IsPrestigeMaxed(int mineNumber, int currentPrestige) =>
+        GetNextPrestigeDefinition(mineNumber, currentPrestige) == null;
 
     /// <summary>The price of the next step; -1 when there is none.</summary>
     public static double GetPrestigeCost(int mineNumber, int currentPrestige) =>
@@ -32,10 +33,12 @@ public static class Helper_Prestige
 
     /// <summary>Also true for a mine on its highest step, so ask <see cref="IsPrestigeMaxed"/> first.</summary>
     public static bool CanAffordPrestige(int mineNumber, int currentPrestige) =>
-        GetPrestigeCost(mineNumber, currentPrestige) <= Helper_Currencies.GetPlayerGold(GetPrestigeCurrency(mineNumber, currentPrestige));
+        GetPrestigeCost(mineNumber, currentPrestige)
+            <= Helper_Currencies.GetPlayerGold(GetPrestigeCurrency(mineNumber, currentPrestige));
 
     public static bool CanPrestigeAnyMine() =>
-        Helper_Mines.MineInstances.Any(mine => !IsPrestigeMaxed(mine.Number, mine.Prestige) && CanAffordPrestige(mine.Number, mine.Prestige));
+        Helper_Mines.MineInstances.Any(mine =>
+            !IsPrestigeMaxed(mine.Number, mine.Prestige) && CanAffordPrestige(mine.Number, mine.Prestige));
 
     /// <summary>How many steps a mine has above its first.</summary>
     public static int GetPrestigeCount(int mineNumber) => Prestige.Count(step => step.Number == mineNumber) - 1;
@@ -76,7 +79,8 @@ public static class Helper_Prestige
         mine.Prestige = progress.Prestige = next.Prestige;
         DeleteProgress(mine, progress);
         SavegameController.Instance.ForceSave();
-        MineLoadingController.Instance.LoadMine(mineNumber, null, () => MenuDialogsController.Instance.RequestNewPrestige(progress), true);
+        MineLoadingController.Instance.LoadMine(
+            mineNumber, null, () => MenuDialogsController.Instance.RequestNewPrestige(progress), true);
     }
 
     /// <summary>Takes a mine back to its starter buildings, without managers or cleared blockers.</summary>

@@ -70,7 +70,8 @@ public static class Helper_Research
 
     public static ResearchCurrency GetResearchCurrency(int continent) => (ResearchCurrency)GetContinent((ResearchCurrency)continent);
 
-    public static int GetCurrency(ResearchCurrency currency) => Helper_PlayerData.VirtualCurrency.GetValueOrDefault(currency.ToString());
+    public static int GetCurrency(ResearchCurrency currency) =>
+        Helper_PlayerData.VirtualCurrency.GetValueOrDefault(currency.ToString());
 
     public static void AddCurrency(ResearchCurrency currency, int amount)
     {

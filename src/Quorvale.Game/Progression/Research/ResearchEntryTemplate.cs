@@ -4,7 +4,11 @@ namespace Quorvale.Game.Progression;
 public sealed class ResearchEntryTemplate : Widget
 {
     static readonly string[] Icons =
-        ["stat_attack", "stat_speed", "stat_capacity", "building_shaft", "building_elevator", "building_warehouse", "manager", "hourglass", "crown"];
+    [
+        "stat_attack", "stat_speed", "stat_capacity",
+        "building_shaft", "building_elevator", "building_warehouse",
+        "manager", "hourglass", "crown",
+    ];
 
     readonly Image _icon = Ui.Icon(size: 96);
     readonly Label _name = Ui.Text().InSize(32);

@@ -28,7 +28,8 @@ public sealed class ResearchView : PopupBase
     {
         var tabs = new ToggleGroup();
         return Ui.Popup("research/title", Close,
-            Ui.Row(Enum.GetValues<ResearchCurrency>().Select(currency => new ResearchToggle(currency, this, tabs))).Set(row => row.Gap = 10),
+            Ui.Row(Enum.GetValues<ResearchCurrency>().Select(currency => new ResearchToggle(currency, this, tabs)))
+                .Set(row => row.Gap = 10),
             Ui.Lines(_school, Ui.Caption("research/intro").Wrapping()),
             Ui.Scroll(_tiers.Container)).FullHeight();
     }

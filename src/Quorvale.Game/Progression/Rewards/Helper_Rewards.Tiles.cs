@@ -18,21 +18,24 @@ public static partial class Helper_Rewards
     });
 
     /// <summary>Adds a tile that gives away only the reward's kind.</summary>
-    public static Tile? CreateRewardUnkownObject(CustomReward reward, Widget parent, float scale) => Place(parent, scale, reward.RewardType switch
-    {
-        RewardType.Booster => Templates.GetRewardUnknownBoosterTemplate(),
-        RewardType.Gems => Templates.GetRewardUnknownGemsTemplate(),
-        RewardType.InstaGold => Templates.GetRewardUnknownInstagoldTemplate(),
-        _ => null,
-    });
+    public static Tile? CreateRewardUnkownObject(CustomReward reward, Widget parent, float scale) =>
+        Place(parent, scale, reward.RewardType switch
+        {
+            RewardType.Booster => Templates.GetRewardUnknownBoosterTemplate(),
+            RewardType.Gems => Templates.GetRewardUnknownGemsTemplate(),
+            RewardType.InstaGold => Templates.GetRewardUnknownInstagoldTemplate(),
+            _ => null,
+        });
 
     /// <summary>Adds a tile that gives away nothing.</summary>
     public static Tile CreateRewardCompletelyUnkownObject(CustomReward reward, Widget parent, float scale) =>
         Place(parent, scale, Templates.GetRewardUnknownTemplate())!;
 
-    public static void SetBackground(Widget? tile, RewardSetup.Background background) => (tile as Tile)?.Setup.SetBackground(background);
+    public static void SetBackground(Widget? tile, RewardSetup.Background background) =>
+        (tile as Tile)?.Setup.SetBackground(background);
 
-    static int GetDefinitionId(CustomReward reward) => ConsumableItems.GetDefinitionId(Helper_TitleData.GetCatalogItemById(reward.ItemId));
+    static int GetDefinitionId(CustomReward reward) =>
+        ConsumableItems.GetDefinitionId(Helper_TitleData.GetCatalogItemById(reward.ItemId));
 
     static Tile? Place(Widget parent, float scale, Tile? tile) => tile == null ? null : parent.Add(tile.Set(tile => tile.Zoom = scale));
 }

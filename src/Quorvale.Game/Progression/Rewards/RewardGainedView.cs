@@ -61,7 +61,8 @@ public sealed class RewardGainedView : PopupBase
                 Ui.Stack(_container.With(
                     Ui.Rays(1000).Set(rays => rays.Tint = Tone.Gold.Light),
                     _positionIcon,
-                    Ui.Lines(_name, _description).Aligned(Align.Fill, Align.End).Spaced((80, 0))).With(new MotionRewardContainer())).Tall(900),
+                    Ui.Lines(_name, _description).Aligned(Align.Fill, Align.End).Spaced((80, 0)))
+                        .With(new MotionRewardContainer())).Tall(900),
                 Ui.Lettering("reward/continue").InSize(40).Spaced((0, 60))).Aligned(Align.Fill, Align.Center));
 
     IEnumerable<WaitFor> Reveal()

@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Progression;
 
-/// <summary>The button on the castle that opens the boosters. It shows what is running, and gleams while there are more to start.</summary>
+/// <summary>The castle's booster button. It shows what is running, and gleams while there are more to start.</summary>
 public sealed class BoosterCastleView : View
 {
     const float Diameter = 116;
@@ -18,7 +18,8 @@ public sealed class BoosterCastleView : View
     public void UpdateBooster()
     {
         var multiplier = Helper_Boosters.GetBoosterMultiplier();
-        var strongest = Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.All).MaxBy(family => family.BoosterDefinition.Multiplier);
+        var strongest = Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.All)
+            .MaxBy(family => family.BoosterDefinition.Multiplier);
         _summaryMultiplier.Text = multiplier == 1 ? "" : multiplier.ToMultiplierText();
         _summaryIcon.Active = multiplier != 1 && strongest != null;
         _idleIcon.Active = !_summaryIcon.Active;

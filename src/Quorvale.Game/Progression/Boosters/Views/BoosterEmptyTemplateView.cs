@@ -10,7 +10,8 @@ public sealed class BoosterEmptyTemplateView : Tile
 
     public BoosterEmptyTemplateView()
     {
-        var plus = new Plate(Tone.Green, Panel.Round).Sized(76).With(Ui.Icon("plus", 48).At(0, -3)).Aligned(Align.End, Align.Start).At(2, -2);
+        var plus = new Plate(Tone.Green, Panel.Round).Sized(76).With(Ui.Icon("plus", 48).At(0, -3))
+            .Aligned(Align.End, Align.Start).At(2, -2);
         _useButton = Ui.Tappable(Click, plus);
         WithoutGround();
         Face.With(Ui.Well(), _icon, _multiplierText, _useButton);

@@ -6,7 +6,8 @@ public sealed class BoosterMultiplierView : View
     readonly Label _multiplierText = Ui.Amount(40).InColor(Tone.Gold.Light);
     readonly Button _multiplierObject;
 
-    public BoosterMultiplierView() => _multiplierObject = Ui.Tappable(OpenSummary, Ui.Pill(Ui.Icon("boost", 48), _multiplierText).Centered());
+    public BoosterMultiplierView() =>
+        _multiplierObject = Ui.Tappable(OpenSummary, Ui.Pill(Ui.Icon("boost", 48), _multiplierText).Centered());
 
     public void UpdateValues()
     {

@@ -32,7 +32,8 @@ public sealed class BoosterSummaryView : PopupBase
     static string Lines(List<BoosterActiveInstance> families, string sign, string name, string none) => families.Count == 0
         ? none + "<br>"
         : string.Concat(families.Select(family =>
-            $"{Sign(sign)} {family.BoosterDefinition.Multiplier.ToMultiplierText()} {name}   ({BoosterTile.TimeText(family.Duration)})<br>"));
+            $"{Sign(sign)} {family.BoosterDefinition.Multiplier.ToMultiplierText()} {name}"
+            + $"   ({BoosterTile.TimeText(family.Duration)})<br>"));
 
     static string Sign(string sign) => $"<color=#888888>{sign}</color>";
 }

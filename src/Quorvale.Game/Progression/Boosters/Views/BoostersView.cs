@@ -64,7 +64,8 @@ public sealed class BoostersView : PopupBase
     {
         var running = Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.All);
         var inventory = Helper_Boosters.GetBoosterInventory();
-        var families = Helper_Boosters.GetAllRegularBoosters().OrderByDescending(kind => kind.Multiplier).DistinctBy(kind => kind.BaseId);
+        var families = Helper_Boosters.GetAllRegularBoosters().OrderByDescending(kind => kind.Multiplier)
+            .DistinctBy(kind => kind.BaseId);
         _slots.Show(families, (slot, kind) => slot.Show(kind, Helper_Boosters.GetActiveBooster(kind.BaseId, running), inventory));
     }
 

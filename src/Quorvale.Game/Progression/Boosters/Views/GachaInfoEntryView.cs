@@ -13,6 +13,7 @@ public sealed class GachaInfoEntryView : Widget
         _booster.Initialize(kind, 0);
         _description.Text = kind == null
             ? ""
-            : string.Format(ScriptLocalization.boost.booster_description, kind.Multiplier.ToText(), BoosterTile.TimeText(kind.Duration));
+            : string.Format(ScriptLocalization.boost.booster_description,
+                kind.Multiplier.ToText(), BoosterTile.TimeText(kind.Duration));
     }
 }

@@ -7,7 +7,8 @@ public sealed class GachaInfoView : PopupBase
 
     readonly (Label Title, Grid List)[] _sets = [.. SetTones.Select(_ => (Ui.Amount(42), Ui.Grid(2)))];
 
-    public void Open(List<DroptableItem> gacha, List<DroptableItem> gachaSet1, List<DroptableItem> gachaSet2, List<DroptableItem> gachaSet3)
+    public void Open(
+        List<DroptableItem> gacha, List<DroptableItem> gachaSet1, List<DroptableItem> gachaSet2, List<DroptableItem> gachaSet3)
     {
         CreateLists(gacha, gachaSet1, gachaSet2, gachaSet3);
         Open();

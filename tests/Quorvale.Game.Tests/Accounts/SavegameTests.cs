@@ -49,6 +49,19 @@ public sealed class SavegameTests
     }
 
     [Fact]
+    public void ALaterSaveFromAnotherDeviceWinsAndTheLocalTextIsKept()
+    {
+        using var game = TestGame.Start();
+        game.Gold = 111;
+        game.Relaunch(TimeSpan.FromHours(1));
+        game.Backend.Admin.Player(Helper_PlayerData.PlayfabId)
+            .SetData("Gold", OnlineGold).SetData("SaveTime", $"{Time.Device.ToUnixTimeSeconds()}");
+
+        Assert.Equal(222, game.WaitForTheMine().Gold);
+        Assert.Equal(LocalGold, Phone.Store.GetString("SaveGold.Superseded"));
+    }
+
+    [Fact]
     public void SettingTheClockBackDoesNotBringAnOldBackendCopyBack()
     {
         using var game = TestGame.Start().Run(61);

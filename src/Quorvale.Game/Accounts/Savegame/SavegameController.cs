@@ -155,6 +155,7 @@ public sealed class SavegameController : Singleton<SavegameController>
         var local = LoadLocalSave();
         var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.UsableText(record) : "";
         var useLocal = text.Length > 0 && local.Timestamp > onlineTime + LocalLeadSeconds;
+        if (text.Length > 0 && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
         Stamps.Seconds = Math.Max(Stamps.Seconds, Math.Max(local.Timestamp, onlineTime));
 
         Log.Info($"<color=cyan>Loading <b>{(useLocal ? "LOCAL" : "ONLINE")}</b> save</color> - " +

@@ -45,6 +45,7 @@ public static partial class ProfanityFilter
     [GeneratedRegex(@"\p{Lu}{5,}")]
     private static partial Regex Shouting();
 
-    [GeneratedRegex(@"www\.|://|[\p{L}\d-]+\.(com|net|org|info|biz|xyz|app|dev|io|gg|tv|me|co|de|uk|us|ru|cn|fr|ly|to)(?!\p{L})", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"www\.|://|[\p{L}\d-]+\.(com|net|org|info|biz|xyz|app|dev|io|gg|tv|me|co|de|uk|us|ru|cn|fr|ly|to)(?!\p{L})",
+        RegexOptions.IgnoreCase)]
     private static partial Regex Domain();
 }

@@ -71,7 +71,8 @@ public sealed class BackendRecordTests : IDisposable
     [Fact]
     public void ADropTableListsEachIdOnceWithItsShareOfItsOwnList()
     {
-        Helper_TitleData.CatalogItems["pack"] = new() { Container = new() { ResultTableContents = ["a", "b", "a", "a"], ItemContents = ["b", "c"] } };
+        Helper_TitleData.CatalogItems["pack"] =
+            new() { Container = new() { ResultTableContents = ["a", "b", "a", "a"], ItemContents = ["b", "c"] } };
 
         Assert.Equal([new("a", 3, 0.75f, null), new("b", 1, 0.25f, null), new("c", 1, 0.5f, null)], Helper_TitleData.GetDropTable("pack"));
         Assert.Empty(Helper_TitleData.GetDropTable("sack"));

@@ -6,7 +6,8 @@ namespace Quorvale.Game.Accounts;
 public static class CloudScript
 {
     /// <summary>Calls a script and logs the request, the answer and any error, under <paramref name="logAs"/> if given.</summary>
-    public static void Call(string name, object? arguments, Action<ScriptAnswer> onAnswer, Action<PlayFabError> onError, string? logAs = null)
+    public static void Call(
+        string name, object? arguments, Action<ScriptAnswer> onAnswer, Action<PlayFabError> onError, string? logAs = null)
     {
         Log.Info($"<color=green>{logAs ?? name} cloudscript...</color>");
         Send(name, arguments, Answered, Failed);

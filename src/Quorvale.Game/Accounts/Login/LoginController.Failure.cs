@@ -77,7 +77,8 @@ public sealed partial class LoginController
 
         void CreateInstead(string provider, UserLoginMethod next)
         {
-            var reason = $"{provider} login successful, but there's no account (how can this even happen?). Switching to UserLoginMethod.{next}";
+            var reason =
+                $"{provider} login successful, but there's no account (how can this even happen?). Switching to UserLoginMethod.{next}";
             Helper_Login.CreateErrorMessage(error, reason);
             // WIRE analytics: Helper_Analytics.SendLoginFail(method, reason, details);
             InitializeLogin(next);

@@ -116,7 +116,9 @@ public sealed partial class LoginController : Singleton<LoginController>
         Helper_PlayerData.PlayfabId = result.PlayFabId;
         if (result.InfoResultPayload?.AccountInfo is { } account) Helper_PlayerData.PlayerName = account.TitleInfo.DisplayName ?? "";
         Helper_PlayerData.SessionTicket = result.SessionTicket;
-        Log.Info(result.NewlyCreated ? "<color=lime><b>NEW ACCOUNT CREATED</b></color>" : "<color=grey><i>No account was created</i></color>");
+        Log.Info(result.NewlyCreated
+            ? "<color=lime><b>NEW ACCOUNT CREATED</b></color>"
+            : "<color=grey><i>No account was created</i></color>");
         Helper_PlayerData.OnGetUserAccountInfoSuccessLogin(result.InfoResultPayload);
         ApplyDevMode();
 

@@ -41,7 +41,8 @@ public static partial class Helper_PlayerData
     {
         if (GetInventoryItem(newItem.ItemId) is { } owned)
         {
-            Log.Info($"<color=lime>Inventory item uses increased</color> {owned.RemainingUses}->{newItem.RemainingUses} for {owned.ItemId}");
+            Log.Info("<color=lime>Inventory item uses increased</color> " +
+                $"{owned.RemainingUses}->{newItem.RemainingUses} for {owned.ItemId}");
             owned.RemainingUses = newItem.RemainingUses;
         }
         else

@@ -18,7 +18,8 @@ public static class Helper_LoginDeviceId
                 Send("LoginWithIOSDeviceID", Api.LoginWithIOSDeviceID, new LoginWithIOSDeviceIDRequest { DeviceId = id });
                 break;
             case DevicePlatform.Android:
-                Send("LoginWithAndroidDeviceID", Api.LoginWithAndroidDeviceID, new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = id });
+                Send("LoginWithAndroidDeviceID", Api.LoginWithAndroidDeviceID,
+                    new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = id });
                 break;
             default:
                 Send("LoginWithCustomID", Api.LoginWithCustomID, new LoginWithCustomIDRequest { CustomId = id });
@@ -37,7 +38,8 @@ public static class Helper_LoginDeviceId
     }
 
     /// <summary>Only Android can take its id over from another account; elsewhere <paramref name="force"/> has no effect.</summary>
-    public static void LinkDeviceId(DevicePlatform platform, bool force, bool silent, Action? successCallback = null, Action? errorCallback = null)
+    public static void LinkDeviceId(
+        DevicePlatform platform, bool force, bool silent, Action? successCallback = null, Action? errorCallback = null)
     {
         Log.Info($"LinkPlayfabWithDeviceId - platform={platform}, force={force}, silent={silent}");
         var id = Helper_PlayerData.DeviceId;
@@ -92,7 +94,8 @@ public static class Helper_LoginDeviceId
                     Log.Info($"<color=yellow>{idName} already linked</color>");
                     break;
                 case var _ when !silent:
-                    Helper_Bridge.RaiseCallbackError($"{error.HttpCode}: Couldn't link account.", PlayFabAPIMethods.Generic, MessageDisplayStyle.none);
+                    Helper_Bridge.RaiseCallbackError(
+                        $"{error.HttpCode}: Couldn't link account.", PlayFabAPIMethods.Generic, MessageDisplayStyle.none);
                     Log.Error($"{idName} linking failed");
                     break;
             }

@@ -140,7 +140,8 @@ public sealed class SavegameController : Singleton<SavegameController>
         {
             Log.Info($"<color=green>UpdateUserDataRequest success!</color> {LocalTime}");
             _isSaving = false;
-            Helper_Bridge.RaiseCallbackSuccess("UpdateUserDataRequest result", PlayFabAPIMethods.UpdateUserData, MessageDisplayStyle.success);
+            Helper_Bridge.RaiseCallbackSuccess(
+                "UpdateUserDataRequest result", PlayFabAPIMethods.UpdateUserData, MessageDisplayStyle.success);
         }, error =>
         {
             Log.Error(error.ErrorMessage);

@@ -36,5 +36,6 @@ public sealed class TitleConstants
         return null;
     }
 
-    static Version? Parse(string text) => Version.TryParse(text, out var version) && version is { Build: >= 0, Revision: < 0 } ? version : null;
+    static Version? Parse(string text) =>
+        Version.TryParse(text, out var version) && version is { Build: >= 0, Revision: < 0 } ? version : null;
 }

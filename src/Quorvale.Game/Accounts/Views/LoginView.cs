@@ -115,7 +115,8 @@ public sealed class LoginView : View
     }
 
     static Panel Sheet(params Widget[] lines) =>
-        new Panel(Palette.Sheet, 36) { Outline = Palette.Ink, Padding = (36, 22) }.With(Ui.Column(lines).Set(column => column.Justify = Align.Center));
+        new Panel(Palette.Sheet, 36) { Outline = Palette.Ink, Padding = (36, 22) }
+            .With(Ui.Column(lines).Set(column => column.Justify = Align.Center));
 
     void HandleAuthStatus(string message, int counter)
     {

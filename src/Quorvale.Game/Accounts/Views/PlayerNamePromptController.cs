@@ -58,7 +58,11 @@ public sealed class PlayerNamePromptController : PopupBase
     };
 
     protected override Widget Build() =>
-        Ui.Popup("name_prompt/title", Cancel, Ui.Paragraph("name_prompt/ask"), _input, _statusGround.With(_status).Aligned(Align.Center), _accept);
+        Ui.Popup("name_prompt/title", Cancel,
+            Ui.Paragraph("name_prompt/ask"),
+            _input,
+            _statusGround.With(_status).Aligned(Align.Center),
+            _accept);
 
     void OnInputChanged(string value)
     {

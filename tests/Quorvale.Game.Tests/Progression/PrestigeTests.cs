@@ -37,6 +37,8 @@ public sealed class PrestigeTests
     {
         using var game = TestGame.Start(Stage.Late).Tap("menu/more").Tap("menu/prestige");
         var buildings = FirstMine.Buildings.Count;
+        Helper_Time.SaveOfflineTime(8);
+        Helper_Time.AddTime(3600);
 
         game.Tap(game.FindAll<PrestigeEntry>()[8]).Tap("prestige/do")
             .RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok");
@@ -44,7 +46,7 @@ public sealed class PrestigeTests
         Assert.Equal((8, 1, 3), (game.Mine.Number, game.Mine.Prestige, game.Mine.Buildings.Count));
         Assert.Empty(game.MineRecord.UnlockedBlockers);
         Assert.Equal((25, buildings), (Helper_Mines.MineInstances.Count, FirstMine.Buildings.Count));
-        Assert.False(game.Shows<PrestigeView>());
+        Assert.False(game.Shows<PrestigeView>() || game.Shows<OfflineView>());
     }
 
     [Fact]

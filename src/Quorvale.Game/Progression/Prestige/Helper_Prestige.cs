@@ -78,6 +78,9 @@ public static class Helper_Prestige
         mine.PrestigeDefinition = next;
         mine.Prestige = progress.Prestige = next.Prestige;
         DeleteProgress(mine, progress);
+
+        // Or the fresh mine would greet the player with an offline screen for the time before its reset.
+        Helper_Time.SaveOfflineTime(mineNumber);
         SavegameController.Instance.ForceSave();
         MineLoadingController.Instance.LoadMine(
             mineNumber, null, () => MenuDialogsController.Instance.RequestNewPrestige(progress), true);

@@ -91,7 +91,8 @@ public sealed class MineLoadingTests : IDisposable
         Loader.LoadMine(0, forceReload: true);
         _game.RunUntil(() => Loader.IsLoading).RunUntil(() => !Loader.IsLoading);
 
-        Assert.Equal([UnitAction.EndCycle, UnitAction.Unload, UnitAction.EndCycle], _game.Shaft(0).Units.Take(3).Select(miner => miner.NextAction));
+        Assert.Equal([UnitAction.EndCycle, UnitAction.Unload, UnitAction.EndCycle],
+            _game.Shaft(0).Units.Take(3).Select(miner => miner.NextAction));
     }
 
     [Fact]
@@ -102,12 +103,14 @@ public sealed class MineLoadingTests : IDisposable
         _game.Gold = 1e200;
         List<string> seen = [];
         do
-            seen.Add($"{_game.FindAll<NewShaftButton>().Count}{_game.FindAll<ShaftBlockerButton>().Count}{_game.FindAll<AllManagerSkillsButton>().Count}");
+            seen.Add($"{Count<NewShaftButton>()}{Count<ShaftBlockerButton>()}{Count<AllManagerSkillsButton>()}");
         while (MineController.Instance.BuyNextShaftBuilding());
 
         Assert.Equal(["100", "100", "100", "101", "011", "101"], seen[..6]);
         Assert.Equal("001", seen[^1]);
     }
+
+    int Count<T>() where T : Widget => _game.FindAll<T>().Count;
 
     void BuyMine(int number)
     {

@@ -33,7 +33,8 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
         LoadMine(progress, startCallback, endCallback, forceReload);
     }
 
-    public void LoadMine(MineProgress? mineProgress, Action? startCallback = null, Action? endCallback = null, bool forceReload = false)
+    public void LoadMine(MineProgress? mineProgress, Action? startCallback =
+        null, Action? endCallback = null, bool forceReload = false)
     {
         if (RefuseWhileBusy()) return;
         if (mineProgress is null)

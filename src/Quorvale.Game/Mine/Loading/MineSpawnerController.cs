@@ -106,7 +106,8 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
     BuildingShaftView? SpawnShaft(BuildingInstance shaft)
     {
         Controller.BuildingShaftsList.Add(shaft);
-        if (SpawnFigure<BuildingShaftView>(shaft, Controller.GetBuildingShaftPosition(shaft.Number), "mine") is not { } view) return null;
+        var marker = Controller.GetBuildingShaftPosition(shaft.Number);
+        if (SpawnFigure<BuildingShaftView>(shaft, marker, "mine") is not { } view) return null;
         view.SpawnStorageCounter(shaft);
         Controller.AddBuildingMineView(view);
         if (shaft.Number == HighestShaft) CheckNextShaftButton(shaft);
@@ -118,7 +119,8 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
     static BuildingElevatorView? SpawnElevator(BuildingInstance elevator)
     {
         Controller.BuildingElevatorsList.Add(elevator);
-        if (SpawnFigure<BuildingElevatorView>(elevator, Controller.GetBuildingElevatorPosition(), "elevator") is not { } view) return null;
+        var marker = Controller.GetBuildingElevatorPosition();
+        if (SpawnFigure<BuildingElevatorView>(elevator, marker, "elevator") is not { } view) return null;
         view.SpawnStorageCounter(elevator);
         Controller.AddBuildingElevatorView(view);
         Log.Info($"   <color=blue>SpawnBuildingElevatorView</color> - Id={elevator.Id}");
@@ -128,7 +130,8 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
     static BuildingWarehouseView? SpawnWarehouse(BuildingInstance warehouse)
     {
         Controller.BuildingWarehousesList.Add(warehouse);
-        if (SpawnFigure<BuildingWarehouseView>(warehouse, Controller.GetBuildingWarehousePosition(), "warehouse") is not { } view) return null;
+        var marker = Controller.GetBuildingWarehousePosition();
+        if (SpawnFigure<BuildingWarehouseView>(warehouse, marker, "warehouse") is not { } view) return null;
         Controller.AddBuildingWarehouseView(view);
         Log.Info($"   <color=blue>SpawnBuildingWarehouseView</color> - Id={warehouse.Id}");
         return view;

@@ -31,7 +31,8 @@ public static class MineLayout
     public static Vector2 ShaftSlot(int number) => OnSurface(222) with { Y = FirstShaftY - number * ShaftSpacing };
 
     /// <summary>Where a world point lies on the canvas while the mine is scrolled to the top.</summary>
-    public static Vector2 ToPage(Vector2 point) => Screen.Bounds.Center + new Vector2(point.X, TopCameraY - point.Y) * Screen.PixelsPerUnit;
+    public static Vector2 ToPage(Vector2 point) =>
+        Screen.Bounds.Center + new Vector2(point.X, TopCameraY - point.Y) * Screen.PixelsPerUnit;
 
     extension<T>(T node) where T : Node
     {
@@ -43,5 +44,6 @@ public static class MineLayout
     }
 
     /// <summary>Wraps parts that were drawn in their figure's frame, so that they turn around a point of it.</summary>
-    public static Node Joint(float x, float y, params IEnumerable<Node> parts) => new Node().AtPx(x, y).With(new Node().AtPx(-x, -y).With(parts));
+    public static Node Joint(float x, float y, params IEnumerable<Node> parts) =>
+        new Node().AtPx(x, y).With(new Node().AtPx(-x, -y).With(parts));
 }

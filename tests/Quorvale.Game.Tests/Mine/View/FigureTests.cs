@@ -48,7 +48,8 @@ public sealed class FigureTests : IDisposable
     [InlineData(SkillType.ShaftLoad, 2, 1, 1.6f, 1)]
     [InlineData(SkillType.ShaftMove, 1, 2, 1, 1.6f)]
     [InlineData(SkillType.ShaftUpgrade, 1, 1, 1, 1)]
-    public void ASkillSpeedsUpItsOwnPartOfTheCycle(SkillType skill, int loadFactor, int walkFactor, float loadPlayback, float walkPlayback)
+    public void ASkillSpeedsUpItsOwnPartOfTheCycle(
+        SkillType skill, int loadFactor, int walkFactor, float loadPlayback, float walkPlayback)
     {
         var (loading, walking) = (Miner.GetCapacity() / Miner.GetLoadSpeed(), 0.889 / (Miner.GetMovementSpeed() * 0.2));
         Helper_Managers.UseSkill(Hire(_game.Shaft(0), skill));

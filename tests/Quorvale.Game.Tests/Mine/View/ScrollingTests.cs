@@ -18,7 +18,9 @@ public sealed class ScrollingTests : IDisposable
         {
             frames++;
             Assert.All(_game.FindAll<CenterToObject>(), overlay => Assert.InRange(
-                Vector2.Distance(((Widget)overlay.Node).ScreenBounds.Center, _game.World.Scene.Camera.WorldToScreen(overlay.TargetObject.WorldPosition)),
+                Vector2.Distance(
+                    ((Widget)overlay.Node).ScreenBounds.Center,
+                    _game.World.Scene.Camera.WorldToScreen(overlay.TargetObject.WorldPosition)),
                 0, 0.1f));
         };
 

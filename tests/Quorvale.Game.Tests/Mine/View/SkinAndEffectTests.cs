@@ -12,8 +12,10 @@ public sealed class SkinAndEffectTests
             game.Run(1.5f);
 
             var scene = game.World.Scene;
-            Assert.All(scene.FindAll<MineSprite>().Concat(scene.FindAll<BuildingShaftView>()[^1].FindAll<MineSprite>(includeInactive: true)), sprite =>
-                Assert.Matches($"^atlas/sprites_continent_{mine.Continent}/.*_{(sprite is TreasureSprite ? mine.Number : mine.Continent)}$", sprite.Sprite?.Key));
+            var outOfSight = scene.FindAll<BuildingShaftView>()[^1].FindAll<MineSprite>(includeInactive: true);
+            Assert.All(scene.FindAll<MineSprite>().Concat(outOfSight), sprite => Assert.Matches(
+                $"^atlas/sprites_continent_{mine.Continent}/.*_{(sprite is TreasureSprite ? mine.Number : mine.Continent)}$",
+                sprite.Sprite?.Key));
             Assert.All(scene.FindAll<UnitEnemyView>(includeInactive: true), enemy =>
                 Assert.Equal($"library/enemy_{mine.Number}", enemy.Get<SpriteLibrary>()!.Asset?.Key));
         }

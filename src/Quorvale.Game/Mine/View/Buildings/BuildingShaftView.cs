@@ -33,7 +33,8 @@ public sealed class BuildingShaftView : BuildingView
         PositionStorageCounter.AtPx(ChestX + 4, -152);
         PositionUpgradeButton.AtPx(780, -100);
 
-        var chest = Joint(-47, 0, new SpriteNode("mine/chest_lid"), StorageGold, new SpriteNode("mine/chest")).With(_storageLoadAnimation);
+        var chest = Joint(-47, 0, new SpriteNode("mine/chest_lid"), StorageGold, new SpriteNode("mine/chest"))
+            .With(_storageLoadAnimation);
         var sprites = new Node().With(
             ShaftScenery.Room(Number),
             ShaftScenery.NumberPlate(Number),

@@ -82,13 +82,15 @@ public abstract class BuildingView : Node
     protected Node Tower(SpriteNode tower, float flagHeight, bool balconyOnLeft)
     {
         var side = balconyOnLeft ? -1 : 1;
-        var flag = new SpriteScenery("flag").AtPx(0, -flagHeight).With(new Flicker { Stretch = new Vector2(0.12f, -0.06f), Sway = 6, Speed = 0.5f });
+        var flag = new SpriteScenery("flag").AtPx(0, -flagHeight)
+            .With(new Flicker { Stretch = new Vector2(0.12f, -0.06f), Sway = 6, Speed = 0.5f });
         var balcony = new SpriteNode("mine/balcony") { Scale = new Vector2(side, 1) }.AtPx(side * (balconyOnLeft ? 164 : 152), -214);
         TargetManager.Position = balcony.Position + Px(side * 16, 0);
         return new Node().With(balcony, flag, tower).InOrder(MineOrder.Tower);
     }
 
-    T AtManagerPlace<T>(T figure) where T : Node => MineController.Instance.UnitsContainer.Add(figure.At(TargetManager.WorldPosition));
+    T AtManagerPlace<T>(T figure) where T : Node =>
+        MineController.Instance.UnitsContainer.Add(figure.At(TargetManager.WorldPosition));
 
     void OnManagerAssigned(BuildingInstance building)
     {

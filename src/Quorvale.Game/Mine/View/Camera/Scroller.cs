@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Mine;
 
-/// <summary>The unseen scroll view over the mine. It carries the overlays, drives the camera and passes taps on to the figures.</summary>
+/// <summary>The unseen scroll view over the mine: it carries the overlays, drives the camera and passes taps on.</summary>
 public sealed class Scroller : ScrollView
 {
     // The bottom bar, and some earth between it and the deepest floor.

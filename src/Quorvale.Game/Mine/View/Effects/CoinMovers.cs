@@ -45,5 +45,6 @@ public sealed class MoveToCoin(Node destination) : CoinMover(destination, 1)
 
 public sealed class MoveToCoinCanvas(Node destination) : CoinMover(destination, 300)
 {
-    protected override void OnStep(Vector2 onLine, Vector2 offset) => Log.Info($"Lerp: {onLine} Add: {offset}   Sum: {onLine + offset}");
+    protected override void OnStep(Vector2 onLine, Vector2 offset) =>
+        Log.Info($"Lerp: {onLine} Add: {offset}   Sum: {onLine + offset}");
 }

@@ -1,7 +1,8 @@
 namespace Quorvale.Game.Mine;
 
 /// <summary>Flies icons from where something was earned to its counter. It sits on the layer of the canvas that they fly in.</summary>
-public abstract class IconSpawner<TSelf, TCounter> : Singleton<TSelf> where TSelf : IconSpawner<TSelf, TCounter>, new() where TCounter : Widget
+public abstract class IconSpawner<TSelf, TCounter> : Singleton<TSelf>
+    where TSelf : IconSpawner<TSelf, TCounter>, new() where TCounter : Widget
 {
     Widget? _target;
 

@@ -11,7 +11,8 @@ public sealed class MotionLoginFadeout : TriggeredMotion
 
 public sealed class MotionRewardButton : Motion
 {
-    protected override Tween Build(Tween sequence) => sequence.ScaleTo(0).Wait(0.25f).ScaleTo(0.25f).ScaleTo(1, 0.25f, Ease.OutCubic);
+    protected override Tween Build(Tween sequence) =>
+        sequence.ScaleTo(0).Wait(0.25f).ScaleTo(0.25f).ScaleTo(1, 0.25f, Ease.OutCubic);
 }
 
 public sealed class MotionRewardContainer : Motion
@@ -60,5 +61,6 @@ public sealed class MotionStandardSpinner : Motion
     public float TimeForOneFullRotation { get; init; } = 2;
     public bool Reverse { get; init; }
 
-    protected override Tween Build(Tween sequence) => sequence.Loop().RotateTo(Reverse ? 360 : -360, TimeForOneFullRotation, Ease.Linear);
+    protected override Tween Build(Tween sequence) =>
+        sequence.Loop().RotateTo(Reverse ? 360 : -360, TimeForOneFullRotation, Ease.Linear);
 }

@@ -32,7 +32,8 @@ static class MineEffects
     /// <summary>The dust of a shaft that has just been broken open, and some loot shaken loose towards its chest.</summary>
     public static Node Breakthrough(Node chest) =>
         new Node()
-            .With(Enumerable.Range(0, StrewnPieces).Select(_ => new SpriteStorageClump().AtPx(Chance.Range(300f, 700f), -210).With(new MoveToCoin(chest))))
+            .With(Enumerable.Range(0, StrewnPieces).Select(_ =>
+                new SpriteStorageClump().AtPx(Chance.Range(300f, 700f), -210).With(new MoveToCoin(chest))))
             .With(Enumerable.Range(0, DustClouds).Select(cloud =>
                 new SpriteNode("mine/dust") { Rotation = Chance.Range(-30f, 30f) }.AtPx(50 + cloud * 95, cloud % 2 == 0 ? -60 : -150)
                     .With(new Puff(0.1f + cloud * 0.04f))))

@@ -25,7 +25,8 @@ public sealed class MotionTutorialFadein : Motion
 
 public abstract class MotionTutorialSlide(float from) : Motion
 {
-    protected override Tween Build(Tween sequence) => sequence.MoveXTo(Node.Position.X + from).MoveXTo(Node.Position.X, 0.6f, Ease.OutCubic);
+    protected override Tween Build(Tween sequence) =>
+        sequence.MoveXTo(Node.Position.X + from).MoveXTo(Node.Position.X, 0.6f, Ease.OutCubic);
 }
 
 public sealed class MotionTutorialFromLeft() : MotionTutorialSlide(-600);

@@ -20,7 +20,8 @@ public sealed class CarterView(UnitInstance worker) : UnitView(worker)
         return new Animator(
             Movement(UnitAnimations.Idle, 2.6f, Pose.Asleep, _ => 9),
             Movement(UnitAnimations.Load, 3, phase => Pose.Awake(phase) with { Arm = Grip }, phase => 1.5f * Pose.Wave(16 * phase)),
-            Movement(UnitAnimations.Unload, 0.5f, phase => new Pose(Stride: 14, Rise: 3, Lean: -9, Arm: 104 + 6 * Pose.Wave(phase), Lunge: 8),
+            Movement(UnitAnimations.Unload, 0.5f,
+                phase => new Pose(Stride: 14, Rise: 3, Lean: -9, Arm: 104 + 6 * Pose.Wave(phase), Lunge: 8),
                 phase => -20 - 3 * Pose.Wave(phase)),
             Movement(UnitAnimations.Move, 0.55f, phase => Pose.Walking(phase) with { Lean = -9, Nod = 6, Arm = Grip + 9 },
                 phase => 1.5f * Pose.Wave(2 * phase)));

@@ -3,17 +3,20 @@ using static Quorvale.Game.Mine.MineLayout;
 namespace Quorvale.Game.Mine;
 
 /// <summary>A stance. Angles are degrees counter-clockwise for a figure that faces right, and lengths are pixels.</summary>
-readonly record struct Pose(float Stride = 0, float Rise = 0, float Lean = 0, float Nod = 0, float Arm = 0, float Lunge = 0, bool EyesShut = false)
+readonly record struct Pose(
+    float Stride = 0, float Rise = 0, float Lean = 0, float Nod = 0, float Arm = 0, float Lunge = 0, bool EyesShut = false)
 {
     public static float Wave(float phase) => MathF.Sin(phase * MathF.Tau);
 
-    public static Pose Asleep(float phase) => new(Rise: 1.5f * Wave(phase) - 2, Nod: 3 * Wave(phase) - 11, Arm: -22, EyesShut: true);
+    public static Pose Asleep(float phase) =>
+        new(Rise: 1.5f * Wave(phase) - 2, Nod: 3 * Wave(phase) - 11, Arm: -22, EyesShut: true);
 
     public static Pose Awake(float phase) =>
         new(Rise: 1.6f * Wave(2 * phase), Nod: 2.5f * Wave(phase), Arm: 4 * Wave(2 * phase + 0.2f), EyesShut: phase > 0.96f);
 
     public static Pose Walking(float phase) =>
-        new(Stride: 34 * Wave(phase), Rise: 3 + 3 * Wave(2 * phase + 0.25f), Lean: -4, Nod: 2 * Wave(2 * phase), Arm: 14 * Wave(phase + 0.5f));
+        new(Stride: 34 * Wave(phase), Rise: 3 + 3 * Wave(2 * phase + 0.25f), Lean: -4,
+            Nod: 2 * Wave(2 * phase), Arm: 14 * Wave(phase + 0.5f));
 }
 
 /// <summary>The jointed body that every person in the mine shares. A sprite library gives it its looks.</summary>

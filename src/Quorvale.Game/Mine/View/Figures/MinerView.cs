@@ -13,7 +13,8 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     static readonly Curve s_swoosh = new((0.48f, 0), (0.55f, 1), (0.75f, 0));
 
     readonly Node _swoosh = new SpriteNode("figures/swoosh") { Alpha = 0 };
-    readonly Node _sack = new Node { Alpha = 0 }.With(new SpriteStorageGold().AtPx(-53, -86).Scaled(0.58f), new SpriteNode("figures/sack"));
+    readonly Node _sack =
+        new Node { Alpha = 0 }.With(new SpriteStorageGold().AtPx(-53, -86).Scaled(0.58f), new SpriteNode("figures/sack"));
 
     protected override float WalkFactor => 0.2f;
     protected override Vector2 Size => new(120, 176);
@@ -44,8 +45,8 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     void Swing(Humanoid knight, float phase)
     {
         var thrust = s_thrust.At(phase);
-        knight.Take(new Pose(
-            Stride: 12 + 10 * thrust, Rise: -3 * thrust, Lean: -13 * thrust, Nod: 5 * thrust, Arm: s_swordArm.At(phase), Lunge: 13 * thrust));
+        knight.Take(new Pose(Stride: 12 + 10 * thrust, Rise: -3 * thrust, Lean: -13 * thrust, Nod: 5 * thrust,
+            Arm: s_swordArm.At(phase), Lunge: 13 * thrust));
         _swoosh.Alpha = s_swoosh.At(phase);
     }
 }

@@ -48,7 +48,8 @@ public sealed class OperatorView(UnitInstance worker) : UnitView(worker)
         (_rope.Position, _rope.TiledSize) = (new Vector2(0, Px(HookHeight) + length), new Vector2(Px(12), length));
     }
 
-    static Node? GetElevatorLoadingPosition(int shaftNumber) => MineController.Instance.BuildingElevatorView?.GetTargetLoading(shaftNumber);
+    static Node? GetElevatorLoadingPosition(int shaftNumber) =>
+        MineController.Instance.BuildingElevatorView?.GetTargetLoading(shaftNumber);
 
     void StartStorageAnimation()
     {
@@ -57,5 +58,6 @@ public sealed class OperatorView(UnitInstance worker) : UnitView(worker)
         else Log.Error($"BuildingShaftView not found: {number}...");
     }
 
-    static void StopStorageAnimation() => MineController.Instance.BuildingShaftsViewList.ForEach(shaft => shaft.StopElevatorLoadAnimation());
+    static void StopStorageAnimation() =>
+        MineController.Instance.BuildingShaftsViewList.ForEach(shaft => shaft.StopElevatorLoadAnimation());
 }

@@ -50,7 +50,9 @@ public sealed class UnitAnimations(Animator anim, UnitView? unitView = null) : C
 
     float SkillFactor(UnitInstance? manager) =>
         (unitView?.UnitInstance.BuildingType, manager?.Skill?.SkillType, _currentAnimation)
-            is (BuildingType.Shaft, SkillType.ShaftLoad, Load or Unload) or (BuildingType.Shaft, SkillType.ShaftMove, Move)
-            or (BuildingType.Warehouse, SkillType.WarehouseLoad, Load or Unload) or (BuildingType.Warehouse, SkillType.WarehouseMove, Move)
+            is (BuildingType.Shaft, SkillType.ShaftLoad, Load or Unload)
+            or (BuildingType.Shaft, SkillType.ShaftMove, Move)
+            or (BuildingType.Warehouse, SkillType.WarehouseLoad, Load or Unload)
+            or (BuildingType.Warehouse, SkillType.WarehouseMove, Move)
         && Helper_Managers.IsSkillRunning(manager) ? manager!.Skill!.Value : 1;
 }

@@ -19,16 +19,20 @@ public sealed class UnitEnemyView : Node
         _back = Joint(50, -70, _spriteLibrary.Part("back"));
         _front = Joint(-55, -50, _spriteLibrary.Part("front"));
         _body = new Node().With(_back, _spriteLibrary.Part("body"), _face, _faceHit, _front);
-        this.With(new Node().With(Humanoid.Shadow().Set(shadow => shadow.Scale = new Vector2(2.3f, 1.2f)), _body).InOrder(MineOrder.Enemy), _star, _loot);
+        var shadow = Humanoid.Shadow().Set(shadow => shadow.Scale = new Vector2(2.3f, 1.2f));
+        this.With(new Node().With(shadow, _body).InOrder(MineOrder.Enemy), _star, _loot);
 
-        var animator = new Animator(new Clip(UnitAnimations.Idle, 1.9f, Breathe), new Clip(UnitAnimations.Struck, 0.42f, Flinch) { Loops = false });
+        var animator = new Animator(
+            new Clip(UnitAnimations.Idle, 1.9f, Breathe),
+            new Clip(UnitAnimations.Struck, 0.42f, Flinch) { Loops = false });
         Anim = new UnitAnimations(animator);
         this.With(_spriteLibrary, animator, Anim);
     }
 
     public UnitAnimations Anim { get; }
 
-    protected override void OnStart() => UnitSpriteManager.Instance.SetEnemySpriteLibraryAsset(MineController.Instance.Number, _spriteLibrary);
+    protected override void OnStart() =>
+        UnitSpriteManager.Instance.SetEnemySpriteLibraryAsset(MineController.Instance.Number, _spriteLibrary);
 
     void Breathe(float phase)
     {

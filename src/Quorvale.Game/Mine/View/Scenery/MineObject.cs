@@ -29,7 +29,8 @@ sealed class MineObject : Node
     static Node Backdrop(int shaftSlots) =>
         new Node().With(
             new Node().With(
-                new SpriteGround { TiledSize = new Vector2(Px(Screen.Width), shaftSlots * ShaftSpacing + Px(Screen.Height)) }.AtPx(-540, 0),
+                new SpriteGround { TiledSize = new Vector2(Px(Screen.Width), shaftSlots * ShaftSpacing + Px(Screen.Height)) }
+                    .AtPx(-540, 0),
                 new Node().With(Enumerable.Range(1, shaftSlots + 1).Select(BuriedFind)),
                 new SpriteSky(),
                 Drifting(new SpriteCloudSmall { Alpha = 0.75f }.Scaled(0.8f).AtPx(-420, -650)),

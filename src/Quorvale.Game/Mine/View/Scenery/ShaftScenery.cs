@@ -7,6 +7,8 @@ static class ShaftScenery
 {
     const int PropCount = 4;
 
+    static readonly TextStyle s_plateStyle = new(Typeface.Display, 34, Color.White, Outlined: true);
+
     public static Node BuildingSite() => new SpriteNode("mine/site", MineOrder.Dungeon);
 
     public static Node Rockfall() => new SpriteNode("mine/blocker", MineOrder.Dungeon);
@@ -20,7 +22,7 @@ static class ShaftScenery
 
     public static Node NumberPlate(int number) =>
         new SpriteNode("mine/number_plate").AtPx(12, -212)
-            .With(new TextNode(new TextStyle(Typeface.Display, 34, Color.White, Outlined: true), new Vector2(50, 48)) { Text = $"{number + 1}" })
+            .With(new TextNode(s_plateStyle, new Vector2(50, 48)) { Text = $"{number + 1}" })
             .InOrder(MineOrder.Furniture);
 
     static Node Torch() =>

@@ -28,7 +28,8 @@ public class SpriteInAtlasLoader
 
 public sealed record AssetReferenceAtlas(string Key);
 
-public sealed class AtlasSpriteLoader(string name, Image image, AssetReferenceAtlas atlas) : SpriteInAtlasLoader(name, image, atlas.Key);
+public sealed class AtlasSpriteLoader(string name, Image image, AssetReferenceAtlas atlas)
+    : SpriteInAtlasLoader(name, image, atlas.Key);
 
 public sealed class SpriteLoader
 {

@@ -53,7 +53,8 @@ public sealed class SpriteManagerMenu : Singleton<SpriteManagerMenu>
     public void SetImageBuildingStat(DeluxeUpgradeType type, Image image) =>
         _ = new AtlasSpriteLoader("icon_building_stat_" + type.ToString().ToLowerInvariant(), image, _atlasIcons);
 
-    public void SetImageMineResource(int mineNumber, Image image) => _ = new AtlasSpriteLoader($"mine_resource_{mineNumber}", image, _atlasIcons);
+    public void SetImageMineResource(int mineNumber, Image image) =>
+        _ = new AtlasSpriteLoader($"mine_resource_{mineNumber}", image, _atlasIcons);
 
     public RewardBooster GetRewardBoosterTemplate() => new();
     public RewardGems GetRewardGemsTemplate() => new();

@@ -27,5 +27,6 @@ public sealed class SpriteManagerMine : Singleton<SpriteManagerMine>
         if (Helper_TitleData.GetMineDefinition(mine) is { } definition) Load($"{name}_{mine}", definition.Continent, node);
     }
 
-    static void Load(string name, int continent, SpriteNode node) => _ = new SpriteInAtlasLoader(name, node, $"atlas/sprites_continent_{continent}");
+    static void Load(string name, int continent, SpriteNode node) =>
+        _ = new SpriteInAtlasLoader(name, node, $"atlas/sprites_continent_{continent}");
 }

@@ -6,4 +6,5 @@ global using Quorvale.Game.Core;
 global using Quorvale.Game.Mine;
 global using Quorvale.Game.Progression;
 global using Quorvale.Game.Retention;
+global using Quorvale.Game.Shop;
 global using Quorvale.Platform;

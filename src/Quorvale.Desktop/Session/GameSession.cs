@@ -34,6 +34,7 @@ public sealed class GameSession : IDisposable
             World.Provide(options.Links);
             World.Provide<IKeyValueStore>(Store);
             World.Provide(new DeviceFacts(settings, Store));
+            World.Provide<IAdNetwork>(new LocalAdNetwork(settings));
             World.Provide<IGooglePlayGames>(new LocalGooglePlayGames(Backend.Signer.IssueToken));
             World.Provide<IFacebookLogin>(new LocalFacebookLogin(Backend.Signer.IssueToken));
 

@@ -159,6 +159,19 @@ public static class Ui
             new Image(Assets.Sprite("kit/ribbon")).Sized(744, 112).At(0, 22),
             new Plate(Tone.Blue, 22) { Padding = new Edges(30, 6, 30, 14) }.Sized(600, 124).With(title)).Aligned(Align.Center, Align.Start);
 
+    /// <summary>A screen that hides the game: a picture in turning rays above a text on parchment, then a foot and small print.</summary>
+    public static Panel Poster(string picture, Label title, Label text, Widget foot, Label smallPrint) =>
+        new Panel(Palette.Dusk) { BlocksPointer = true, Clips = true }.With(
+            Rays(1500).Centered().At(0, -330).Set(rays => rays.Alpha = 0.16f),
+            Column(
+                Picture(picture, 600).Wide(860),
+                Stack(
+                    new Panel(Palette.Sheet, 38) { Outline = Palette.Ink, Padding = new Edges(44, 90, 44, 40), Margin = new Edges(Top: 66) }
+                        .With(text.InSize(44)),
+                    Ribbon(title)).Sized(900, 400),
+                Stack(foot.Centered()).Tall(300)).Set(column => column.Gap = 44).Centered(),
+            smallPrint.InSize(30).InColor(Tone.Grey.Light).Aligned(Align.Center, Align.End).Spaced(48));
+
     /// <summary>A dialog with a term as its title. Without a close action it has no close button.</summary>
     public static PopupFrame Popup(string titleTerm, Action? close, params Widget[] content) => new(Title(titleTerm), close, content);
 

@@ -174,7 +174,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         Helper_Research.CreateResearch();
         Helper_Mines.CreateMines();
         // WIRE shop: Helper_ShopOffers.CreateShopOfferIcons(); then Helper_ShopOffers.CreateShopOfferPopups();
-        // WIRE ads: Helper_RewardedAds.GetAllRewardedAds();
+        Helper_RewardedAds.GetAllRewardedAds();
     }
 
     IEnumerable<WaitFor> LoginCompleteContinue()

@@ -13,9 +13,8 @@ public static class Helper_Time
     static AccountState Account => World.Current.Get<AccountState>();
 
     /// <summary>An ad or a purchase takes the focus, but the player has not left, so no offline gold is due.</summary>
-    // WIRE ads: AdController.Instance.IsWatchingAd ||
     // WIRE shop: IAPController.Instance.IsBuying
-    internal static bool IsAwayForAdOrPurchase => false;
+    internal static bool IsAwayForAdOrPurchase => AdController.Instance.IsWatchingAd;
 
     /// <summary>Sets the game clock from the server, and then asks for the offline gold of the time that it skipped.</summary>
     public static void GetTime()

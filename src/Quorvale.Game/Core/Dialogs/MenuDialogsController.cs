@@ -5,6 +5,7 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
 {
     readonly DialogShelf _maps = new(Layers.Current.Map);
     readonly DialogShelf _dialogs = new(Layers.Current.Dialogs);
+    readonly DialogShelf _ads = new(Layers.Current.Ads);
 
     public MapController Map => _maps.Get<MapController>();
 
@@ -64,7 +65,8 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
     public void RequestShop() { } // WIRE shop: and RequestConfirmation{Instagold,BoosterGacha,Offer}Purchase
 
     // Ads
-    public void RequestAdBooster() { } // WIRE ads: and RequestFakeAd, RequestAdCastleBasementChest, RequestAdSecretAdmirer
+    public void RequestFakeAd() => _ads.Get<FakeAdView>().Open();
+    public void RequestAdBooster() { } // WIRE ads: and RequestAdCastleBasementChest, RequestAdSecretAdmirer
 
     // Reasons to come back
     public void RequestQuests() { } // WIRE retention

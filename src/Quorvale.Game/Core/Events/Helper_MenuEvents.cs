@@ -67,7 +67,13 @@ public static class Helper_MenuEvents
     public static Event<AdFinishedHandler> OnAdFinished => Of<AdFinishedHandler>();
     public static void RaiseAdFinishedEvent(bool rewardAllowed) => OnAdFinished.Handlers?.Invoke(rewardAllowed);
 
-    // WIRE ads: OnAdReady (AdsState state) and RaiseAdReadyEvent, which first logs "RaiseAdReadyEvent"
+    public delegate void AdReadyHandler(AdsState state);
+    public static Event<AdReadyHandler> OnAdReady => Of<AdReadyHandler>();
+    public static void RaiseAdReadyEvent(AdsState state)
+    {
+        Log.Info("RaiseAdReadyEvent");
+        OnAdReady.Handlers?.Invoke(state);
+    }
 
     /// <summary>Boosters changed; also raised once a second, for their timers.</summary>
     public delegate void BoostersUpdatedHandler();

@@ -19,6 +19,10 @@ public sealed class Layers
     public Widget Effects { get; } = Add(nameof(Effects));
 
     public Widget Tutorial { get; } = Add(nameof(Tutorial));
+
+    /// <summary>The substitute ad, which no dialog may cover: from there a second ad could be started.</summary>
+    public Widget Ads { get; } = Add(nameof(Ads));
+
     public Widget MineLoading { get; } = Add(nameof(MineLoading));
     public Widget Login { get; } = Add(nameof(Login));
     public Widget SystemDialogs { get; } = Add(nameof(SystemDialogs));

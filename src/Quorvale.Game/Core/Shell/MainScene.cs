@@ -19,6 +19,8 @@ public static class MainScene
             new SavegameController(),
             new LoginController(),
             new MenuController { UpgradeButtonsContainer = scroller.Content },
+            new AdController(),
+            new RewardedAdsController(),
             new MineCameraController(),
             new MineLoadingController(),
             new MineSpawnerController(),

@@ -1,0 +1,32 @@
+namespace Quorvale.Game.Shop;
+
+// When each gift last paid out, by the game clock. These cool-downs are the game's own; the backend knows nothing of them.
+public static partial class Helper_RewardedAds
+{
+    const string AdTimesKey = "AdTimes";
+
+    public static void LoadAdTimes()
+    {
+        var json = Phone.Store.GetString(AdTimesKey);
+        Log.Info("AdTimes: " + json);
+        S.AdTimes = Json.Read<Dictionary<string, long>>(json) ?? S.AdTimes;
+    }
+
+    public static void SetAdTime(string placementName)
+    {
+        S.AdTimes[placementName] = Helper_Time.GetUtcTimestampNowSeconds();
+        var json = Json.Write(S.AdTimes);
+        Phone.Store.SetString(AdTimesKey, json);
+        Log.Info("Save AdTimes: " + json);
+    }
+
+    public static long GetAdTime(string placementName) => S.AdTimes.GetValueOrDefault(placementName);
+
+    /// <summary>Whether a cool-down of so many seconds is over. One that is gets forgotten.</summary>
+    public static bool IsAdTimeReady(string placementName, int seconds)
+    {
+        if (Helper_Time.GetUtcTimestampNowSeconds() < GetAdTime(placementName) + seconds) return false;
+        S.AdTimes.Remove(placementName);
+        return true;
+    }
+}

@@ -9,7 +9,8 @@ public sealed class SoundFileTests
     [Fact]
     public void EverySoundIsAudibleAndLeavesRoomForOthersInTheMix()
     {
-        var clips = typeof(Sounds).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (AudioClip)field.GetValue(null)!).ToList();
+        var clips = typeof(Sounds).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (AudioClip)field.GetValue(null)!).ToList();
 
         Assert.NotEmpty(clips);
         Assert.All(clips, clip => Assert.InRange(Read(clip).Samples.Max(sample => Math.Abs(sample / 32768.0)), 0.1, 0.3));

@@ -15,7 +15,8 @@ sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error
         HelpName = "DIR",
         Description = "Where the saved game, settings.json and the logs are kept",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quorvale"),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Quorvale"),
     };
 
     readonly Option<bool> _dev = new("--dev") { Description = "Start in developer mode" };

@@ -50,7 +50,8 @@ static class SettingsReader
             throw new StartupException($"{source}: there is no setting '{name}'. --help lists them.");
         try
         {
-            var value = TypeDescriptor.GetConverter(property.PropertyType).ConvertFromInvariantString(text ?? throw new FormatException());
+            var converter = TypeDescriptor.GetConverter(property.PropertyType);
+            var value = converter.ConvertFromInvariantString(text ?? throw new FormatException());
             Validator.ValidateProperty(value, new ValidationContext(settings) { MemberName = property.Name });
             property.SetValue(settings, value);
         }

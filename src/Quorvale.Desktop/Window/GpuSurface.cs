@@ -25,7 +25,8 @@ sealed class GpuSurface(GRContext context) : IDisplaySurface
         if (_surface is null || _target!.Size != new SKSizeI(width, height))
         {
             Release();
-            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            var window = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, window);
             _surface = SKSurface.Create(context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         return _surface.Canvas;

@@ -119,7 +119,8 @@ sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (image is null) return;
         using var icon = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image.ReadPixels(icon.Info, icon.GetPixels());
-        var surface = SDL_CreateRGBSurfaceFrom(icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, 0xff0000, 0xff00, 0xff, 0xff000000);
+        var surface = SDL_CreateRGBSurfaceFrom(
+            icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, 0xff0000, 0xff00, 0xff, 0xff000000);
         SDL_SetWindowIcon(Window.Handle, surface);
         SDL_FreeSurface(surface);
     }

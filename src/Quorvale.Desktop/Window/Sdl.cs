@@ -12,15 +12,17 @@ static partial class Sdl
 
     const string Library = "SDL2";
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) => name != Library ? 0 :
-        NativeLibrary.Load(
-            OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, paths));
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly,
+        (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, nint sdlEvent);
 
     public static string VideoDriver => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "";
     public static string LastError => Marshal.PtrToStringUTF8(SDL_GetError()) ?? "";
+
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     public static string ClipboardText()
     {

@@ -4,7 +4,7 @@ using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Passes on each of SDL's events as it arrives. Polling once a frame would miss a click that is shorter than the frame.</summary>
+/// <summary>Passes on each of SDL's events as it arrives. Polling once a frame would miss a shorter click.</summary>
 sealed class WindowInput : IDisposable
 {
     const int Backspace = 8, Return = 13, Escape = 27, KeypadEnter = 0x40000058;

@@ -77,7 +77,8 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     public void SetString(string key, string value) => Set(key, new(Kind.String, value ?? ""));
 
-    public void SetStringArray(string key, IEnumerable<string> values) => Set(key, new(Kind.StringArray, JsonConvert.SerializeObject(values)));
+    public void SetStringArray(string key, IEnumerable<string> values) =>
+        Set(key, new(Kind.StringArray, JsonConvert.SerializeObject(values)));
 
     public void DeleteKey(string key)
     {

@@ -13,7 +13,8 @@ sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop()
     {
-        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1080x24", "-fbdir", _frameBuffer.Path, "-nolisten", "tcp", "-noreset");
+        _server = Start("Xvfb",
+            "-displayfd", "1", "-screen", "0", "1280x1080x24", "-fbdir", _frameBuffer.Path, "-nolisten", "tcp", "-noreset");
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
         _windowManager = Start("openbox", "--sm-disable", "--startup", "echo ready");
         while (_windowManager.StandardOutput.ReadLine() is not (null or "ready"))

@@ -3,8 +3,10 @@ namespace Quorvale.Tools.Sound;
 /// <summary>A sum of sine waves, each a multiple of the pitch with its own level and rate of decay. Times are in seconds.</summary>
 sealed record Instrument(double Attack, double Release, params (double Ratio, double Level, double Decay)[] Partials)
 {
-    public static readonly Instrument Recorder = new(0.05, 0.09, (1, 1, 0.35), (2, 0.14, 0.6), (3, 0.11, 0.9), (4, 0.02, 2)) { Vibrato = 0.004 };
-    public static readonly Instrument Harp = new(0.004, 0.7, (1, 1, 2.6), (2, 0.5, 4), (3, 0.26, 6), (4, 0.13, 9), (5, 0.07, 13), (7, 0.03, 20));
+    public static readonly Instrument Recorder =
+        new(0.05, 0.09, (1, 1, 0.35), (2, 0.14, 0.6), (3, 0.11, 0.9), (4, 0.02, 2)) { Vibrato = 0.004 };
+    public static readonly Instrument Harp =
+        new(0.004, 0.7, (1, 1, 2.6), (2, 0.5, 4), (3, 0.26, 6), (4, 0.13, 9), (5, 0.07, 13), (7, 0.03, 20));
     public static readonly Instrument Bass = new(0.012, 0.15, (1, 1, 1.6), (2, 0.55, 2.4), (3, 0.24, 4), (4, 0.09, 7));
     public static readonly Instrument Strings = new(0.5, 0.6, (1, 1, 0), (1.003, 0.6, 0), (2, 0.3, 0), (1.995, 0.2, 0), (3, 0.12, 0));
     public static readonly Instrument Celesta = new(0.003, 0.9, (1, 1, 3), (2, 0.2, 6), (4, 0.12, 14));

@@ -165,11 +165,11 @@ public sealed partial class LoginController : Singleton<LoginController>
         Helper_Boosters.CreateBoosters();
         Helper_Unlocks.CreateUnlocks();
         Helper_DeluxeUpgrade.CreateDeluxeUpgrades();
-        // WIRE retention: Helper_Quests.CreateQuests();
+        Helper_Quests.CreateQuests();
         Helper_PlayerLevel.CreatePlayerLevel();
         Helper_Statistics.CreateStatistics();
         Helper_Achievements.CreateAchievements();
-        // WIRE retention: Helper_DailyLogin.CreateDailyLogin();
+        Helper_DailyLogin.CreateDailyLogin();
         Helper_Time.Load();
         Helper_Research.CreateResearch();
         Helper_Mines.CreateMines();

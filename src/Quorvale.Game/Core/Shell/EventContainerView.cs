@@ -43,7 +43,7 @@ public sealed class EventContainerView : View
 
     void UpdateContent()
     {
-        // WIRE retention: _buttonDailyLogin.Active = Helper_DailyLogin.CanCollectNext();
+        _buttonDailyLogin.Active = Helper_DailyLogin.CanCollectNext();
         _buttonUpdateAvailable.Active = Helper_TitleData.UpdateAvailable();
         _buttonFacebookConnect.Active = false;
     }

@@ -1,0 +1,74 @@
+namespace Quorvale.Game.Retention;
+
+/// <summary>One reward every 24 hours. The backend decides which day of the calendar comes next, and pays it.</summary>
+public static class Helper_DailyLogin
+{
+    sealed class State : IAccountState
+    {
+        public readonly DailyLoginData Data = new();
+        public readonly ExclusiveScript Script = new("CollectDailyLogin");
+    }
+
+    static State S => World.Current.Get<State>();
+
+    public static DailyLoginData DailyLoginData => S.Data;
+
+    public static void CreateDailyLogin()
+    {
+        Log.Info("<color=cyan>Create daily login</color>");
+        S.Script.Abandon();
+        var json = Helper_PlayerData.GetUserData(GlobalStrings.PLAYERDATA_KEY_DAILYLOGIN);
+        if (!Helper_General.CheckJson(json)) return;
+        if (Json.Read<DailyLoginData>(json) is { } progress) Adopt(progress);
+        else Log.Error("JsonConvert.DeserializeObject error: DeserializeObject<DailyLoginData> is null...");
+    }
+
+    public static int GetHighestNumberCollected() => DailyLoginData.LastNumber;
+
+    public static int GetCollectSecondsLeft()
+    {
+        var due = DailyLoginData.LastTimestamp + TimeSpan.MillisecondsPerDay;
+        return (int)Math.Clamp((due - Helper_Time.GetClientUtcTimestampNowSeconds() * 1000) / 1000, 0, int.MaxValue);
+    }
+
+    public static bool CanCollectNext() => GetCollectSecondsLeft() <= 0;
+
+    public static void Collect()
+    {
+        var script = S.Script;
+        if (script.IsBusy)
+        {
+            Log.Error("Already collecting daily login...");
+            script.ReportError(MessageDisplayStyle.none);
+            return;
+        }
+        script.Call(new { }, Answered, Failed);
+        SavegameController.Instance.Save(false);
+
+        void Answered(ScriptAnswer answer)
+        {
+            var result = answer.Read<CollectDailyLoginResult>();
+            if (result?.Rewards is null)
+            {
+                if (result is not null) Log.Error("CollectDailyLoginResult is null...");
+                Failed();
+                return;
+            }
+            Adopt(result);
+            AddRewards(result.Rewards);
+            script.ReportSuccess();
+            Helper_MenuEvents.RaiseDailyLoginUpdatedEvent();
+        }
+
+        void Failed()
+        {
+            script.ReportError(MessageDisplayStyle.none);
+            Helper_MenuEvents.RaiseDailyLoginUpdatedEvent();
+        }
+    }
+
+    public static void AddRewards(List<CustomReward> rewards) => Helper_Rewards.GrantRewards(rewards);
+
+    static void Adopt(DailyLoginData progress) =>
+        (DailyLoginData.LastNumber, DailyLoginData.LastTimestamp) = (progress.LastNumber, progress.LastTimestamp);
+}

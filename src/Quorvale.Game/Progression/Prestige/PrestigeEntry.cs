@@ -6,6 +6,7 @@ public sealed class PrestigeEntry : Widget
     const float ButtonWidth = 236;
 
     readonly Image _mineResourceIcon = Ui.Icon(size: 112);
+    readonly GoldIconView _goldIcon = new(42);
     readonly Label _nameText = Ui.Text().Left();
     readonly PrestigeStepView _step = new(starSize: 42);
     readonly GoldPrice _cost = new(34);
@@ -19,7 +20,7 @@ public sealed class PrestigeEntry : Widget
         _button = Ui.SmallButton(Tone.Green, OpenPrestigeDetails, _action, _cost).Wide(ButtonWidth);
         Add(Ui.Card(Ui.Row(
             Ui.Showcase(_mineResourceIcon, _step.Multiplier.InSize(40).Aligned(Align.Fill, Align.End).At(0, 10)).Sized(140),
-            Ui.Lines(_nameText, _step.Step.Left(), _step.Stars.Aligned(Align.Start)).Growing(),
+            Ui.Lines(Ui.Price(_goldIcon, _nameText.Growing()), _step.Step.Left(), _step.Stars.Aligned(Align.Start)).Growing(),
             _button,
             _buttonMaxed)));
     }
@@ -31,6 +32,7 @@ public sealed class PrestigeEntry : Widget
         _nameText.Text = PrestigeStepView.RegionName(number);
         _step.Show(number, prestige);
         SpriteManagerMenu.Instance.SetImageMineResource(number, _mineResourceIcon);
+        _goldIcon.SetIcon(mineInstance);
 
         _buttonMaxed.Active = Helper_Prestige.IsPrestigeMaxed(number, prestige);
         _button.Active = !_buttonMaxed.Active;

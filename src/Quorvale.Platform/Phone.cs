@@ -13,6 +13,14 @@ public static class Phone
     public static IGooglePlayGames GooglePlayGames => World.Current.Service<IGooglePlayGames>();
     public static IFacebookLogin Facebook => World.Current.Service<IFacebookLogin>();
 
+    public static IFacebookEvents FacebookEvents => World.Current.Service<IFacebookEvents>();
+    public static IFirebaseAnalytics Firebase => World.Current.Service<IFirebaseAnalytics>();
+    public static IGameAnalytics GameAnalytics => World.Current.Service<IGameAnalytics>();
+    public static ITransactionAnalytics Transactions => World.Current.Service<ITransactionAnalytics>();
+    public static IAdjust Adjust => World.Current.Service<IAdjust>();
+    public static IAppsFlyer AppsFlyer => World.Current.Service<IAppsFlyer>();
+    public static ICrashReporter CrashReporter => World.Current.Service<ICrashReporter>();
+
     /// <summary>The folder that holds everything the game keeps between runs.</summary>
     public static string DataFolder => World.Current.Service<DataFolder>().Path;
 }

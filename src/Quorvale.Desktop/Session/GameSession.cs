@@ -26,12 +26,16 @@ public sealed class GameSession : IDisposable
                 Warn = Warn,
             }));
             Api = Own(new BackendApi(Backend));
-            World = Own(new World(_deviceClock, options.Seed, options.Log, options.Audio));
+            Journal = Own(new EventJournal(folder.File("analytics"), options.Clock, options.Log));
+            Crashes = new LocalCrashReporter(Journal, options.Log);
+            World = Own(new World(_deviceClock, options.Seed, Crashes, options.Audio));
 
             World.Provide(folder);
             World.Provide(settings);
             World.Provide(Api);
             World.Provide(options.Links);
+            World.Provide<ICrashReporter>(Crashes);
+            LocalAnalytics.ProvideTo(World, Journal);
             World.Provide<IKeyValueStore>(Store);
             World.Provide(new DeviceFacts(settings, Store));
             World.Provide<IAdNetwork>(new LocalAdNetwork(settings));
@@ -59,6 +63,8 @@ public sealed class GameSession : IDisposable
     public LocalStore Store { get; }
     public LocalBackend Backend { get; }
     public BackendApi Api { get; }
+    public EventJournal Journal { get; }
+    public LocalCrashReporter Crashes { get; }
 
     /// <summary>Reports a change of focus. A loss returns only when what the game saved is on the disk.</summary>
     public void SetFocus(bool hasFocus)

@@ -106,7 +106,7 @@ public static class Helper_Login
 
         var message = $"CheckSessionValid: Session invalid. Logging in again... Code={(int)reason}, Reason={reason}, Function={function}";
         Log.Error(message);
-        // WIRE analytics: Helper_Analytics.SendError("SessionInvalid", message);
+        Helper_Analytics.SendError("SessionInvalid", message);
         if (silent)
         {
             GameController.Instance.Login();

@@ -72,7 +72,7 @@ public sealed partial class LoginController
             Log.Error(reason);
             SystemDialogsController.Instance.RequestError(message, reason, Retry);
             _retry = retry ?? LoginWithStoredMethod;
-            // WIRE analytics: Helper_Analytics.SendLoginFail(method, reason, details);
+            Helper_Analytics.SendLoginFail(method, reason, details);
         }
 
         void CreateInstead(string provider, UserLoginMethod next)
@@ -80,7 +80,7 @@ public sealed partial class LoginController
             var reason =
                 $"{provider} login successful, but there's no account (how can this even happen?). Switching to UserLoginMethod.{next}";
             Helper_Login.CreateErrorMessage(error, reason);
-            // WIRE analytics: Helper_Analytics.SendLoginFail(method, reason, details);
+            Helper_Analytics.SendLoginFail(method, reason, details);
             InitializeLogin(next);
         }
     }

@@ -107,7 +107,7 @@ public sealed partial class LoginController
     static void Announce(string success, PlayFabAPIMethods? tracked = null)
     {
         Log.Info($"<color=green><b>{success}</b></color>");
-        // WIRE analytics: if (tracked is { } method) Helper_Analytics.SendLoginStep(LoginStep.Method, method.ToString());
+        if (tracked is { } method) Helper_Analytics.SendLoginStep(Helper_Analytics.LoginStep.Method, method.ToString());
     }
 
     void CompleteStep()
@@ -144,7 +144,7 @@ public sealed partial class LoginController
         if (!Helper_Bridge.Api.IsClientLoggedIn())
         {
             Log.Error("The provider login succeeded, but the client holds no session.");
-            // WIRE analytics: Helper_Analytics.SendError("Not PlayFabClientAPI.IsClientLoggedIn", "");
+            Helper_Analytics.SendError("Not PlayFabClientAPI.IsClientLoggedIn", "");
             Restart(Helper_PlayerData.CurrentLoginMethod);
             return;
         }

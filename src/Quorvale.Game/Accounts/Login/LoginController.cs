@@ -62,7 +62,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         Log.Info($"StoreApp={GameController.Instance.StoreApp}, DevBackend={GameController.Instance.IsDevBackend}");
         yield return WaitFor.NextFrame;
 
-        // WIRE analytics: Helper_Analytics.SendLoginStep(LoginStep.Playfab, method.ToString());
+        Helper_Analytics.SendLoginStep(Helper_Analytics.LoginStep.Playfab, method.ToString());
         ReportProgress(ScriptLocalization.login.authenticating);
         Log.Info($"<color=yellow>Auto method:</color> {method}");
         if (method == Undefined)
@@ -182,7 +182,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         Log.Info("<color=green>Post login</color>");
         var startedWith = _selectedLoginMethod;
         _selectedLoginMethod = Helper_Login.SetLoginMethod();
-        // WIRE analytics: Helper_Analytics.SendLoginStep(LoginStep.Complete, "");
+        Helper_Analytics.SendLoginStep(Helper_Analytics.LoginStep.Complete, "");
         LoggedIn = true;
         IsLoggingIn = false;
         if (startedWith == GooglePlayGamesForceLink) Helper_Login.ForceLinkDeviceId(startedWith);

@@ -139,7 +139,8 @@ public sealed class GameController : Singleton<GameController>
     static IEnumerable<WaitFor> LoginCompleteRoutine()
     {
         Log.Info("<b>GameController.LoginComplete</b>");
-        // WIRE analytics: crash reporter's custom key "level" = Helper_PlayerLevel.GetLevel(), user id = Helper_PlayerData.PlayfabId
+        Phone.CrashReporter.SetCustomKey("level", $"{Helper_PlayerLevel.GetLevel()}");
+        Phone.CrashReporter.SetUserId(Helper_PlayerData.PlayfabId);
         SavegameController.Instance.EnableSave(true);
         MenuDialogsController.Instance.Initialize();
         yield return WaitFor.NextFrame;

@@ -16,6 +16,7 @@ public static class MainScene
             new SystemDialogsController(),
             new MenuDialogsController(),
             new MusicController(),
+            new AnalyticsController(),
             new SavegameController(),
             new LoginController(),
             new MenuController { UpgradeButtonsContainer = scroller.Content },
@@ -25,6 +26,7 @@ public static class MainScene
             new MineLoadingController(),
             new MineSpawnerController(),
             new TopbarController()));
+        World.Current.Scene.Root.Add(new Node { Name = AppsFlyerObjectScript.ObjectName }.With(new AppsFlyerObjectScript()));
         World.Current.Scene.Root.Add(new MineContainer());
 
         layers.Mine.With(scroller);

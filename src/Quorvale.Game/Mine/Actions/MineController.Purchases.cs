@@ -3,6 +3,8 @@ namespace Quorvale.Game.Mine;
 // Upgrades, shafts and mines. Each purchase tests the price itself and changes nothing when it refuses.
 public sealed partial class MineController
 {
+    const int TutorialEndLevel = 15;
+
     public static double GetShaftCostMulti(int number) => Helper_Mines.GetShaftCostMulti(number);
 
     public double CostForNextShaft() =>
@@ -18,8 +20,9 @@ public sealed partial class MineController
         Helper_Currencies.SubtractGold(building.GoldType, cost);
         building.UpgradeBuilding(levelsToUpgrade);
         building.BuildingProgress.Level = building.Level;
-        // WIRE analytics: tutorial_completed when shaft 0 of mine 0 at prestige 0
-        // went from level <= 14 (Level - levelsToUpgrade) to >= 15
+        if (building is { BuildingType: BuildingType.Shaft, Number: 0, Level: >= TutorialEndLevel } && Number == 0 && Prestige == 0
+            && building.Level - levelsToUpgrade < TutorialEndLevel)
+            Helper_Analytics.SendTutorialCompleted();
         Helper_PlayerLevel.BuildingUpgrades(building);
         building.BuildingProgress.LevelExp = building.LevelExp;
         AddMissingWorkers(building);
@@ -32,7 +35,7 @@ public sealed partial class MineController
         Helper_Unlocks.CheckUnlockReward(building, true);
         Helper_MineEvents.RaiseBuildingUpgradeEvent(building.Id);
         SaveLocally();
-        // WIRE analytics: upgrade_building with building.Number, building.Level, Number, Prestige
+        Helper_Analytics.SendUpgradeBuilding(building.Number, building.Level, Number, Prestige);
         return true;
     }
 
@@ -51,7 +54,7 @@ public sealed partial class MineController
 
         // WIRE tutorial: GetTutorialStep()
         SaveLocally();
-        // WIRE analytics: new_shaft with shaft.Number, Number, Prestige
+        Helper_Analytics.SendBuyShaft(shaft.Number, Number, Prestige);
         if (shaft.BuildingView is BuildingShaftView view) view.TriggerBuyAnimation();
         else Log.Error("BuildingShaftView not found for playing buy animation...");
         return true;
@@ -79,7 +82,7 @@ public sealed partial class MineController
         Helper_Mines.PlayerMines.Add(record);
         Helper_Mines.MineInstances.Add(Helper_Mines.CreateMineInstance(record)!);
         SaveLocally();
-        // WIRE analytics: new_mine with record.Number, record.Prestige
+        Helper_Analytics.SendBuyMine(record.Number, record.Prestige);
         Log.Info($"<b>Mine bought:</b> {mineNumber}");
         return record;
 

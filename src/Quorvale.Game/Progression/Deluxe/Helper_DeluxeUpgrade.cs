@@ -89,7 +89,7 @@ public static class Helper_DeluxeUpgrade
                 return;
             }
             LocalUpgrade(upgrade);
-            // WIRE analytics: Helper_Analytics.SendDeluxeUpgrade(upgrade);
+            Helper_Analytics.SendDeluxeUpgrade(upgrade);
             script.ReportSuccess();
         }
 

@@ -20,7 +20,7 @@ public sealed class PlayerLevelUpView : PopupBase
         Helper_Achievements.Collect(achievementProgress, OnClaimed);
         // WIRE shop: Helper_ShopOffers.CheckTriggerLevelUp(level);
         SavegameController.Instance.DoOnlineSaveLevel(level);
-        // WIRE analytics: Helper_Analytics.SendLevelUp(level);
+        Helper_Analytics.SendLevelUp(level);
     }
 
     public void Click()

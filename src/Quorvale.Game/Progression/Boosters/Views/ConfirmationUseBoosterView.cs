@@ -28,5 +28,9 @@ public sealed class ConfirmationUseBoosterView : ConfirmationUseItemView
         return false;
     }
 
-    // WIRE analytics: override OnConsumed() to Helper_Analytics.SendBoosterUsed(BaseId, Id) of _boosterInstance.BoosterDefinition
+    protected override void OnConsumed()
+    {
+        if (_boosterInstance?.BoosterDefinition is { } kind)
+            Helper_Analytics.SendBoosterUsed(kind.BaseId, kind.Id);
+    }
 }

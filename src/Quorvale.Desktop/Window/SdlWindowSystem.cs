@@ -43,6 +43,11 @@ sealed class SdlWindowSystem : IWindowSystem
         {
             throw new StartupException($"The graphics driver is not fit for the game: {e.Message}");
         }
+        catch (Exception e)
+        {
+            session.Crashes.Report(e);
+            throw;
+        }
 
         void CloseInOrder(PosixSignalContext signal)
         {

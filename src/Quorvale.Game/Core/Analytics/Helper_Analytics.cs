@@ -71,6 +71,11 @@ public static partial class Helper_Analytics
     public static void ShopBoughtRm(string itemId, int price, string currency, int firstShaft) =>
         FirebaseSendEvent(IFirebaseAnalytics.EventEcommercePurchase, AsTexts(Purchase(itemId, price, firstShaft)));
 
+    // Switched off: no service takes these.
+    public static void DetectGoogleBot() { }
+    public static void SendInfo(string message, string stackTrace) { }
+    public static void SendDebug(string message, string stackTrace) { }
+
     static Parameters Purchase(string itemId, int price, int firstShaft) => [("Item", itemId), ("Price", price), ("FirstShaft", firstShaft)];
 
     static void Send(string name, params Parameters parameters)

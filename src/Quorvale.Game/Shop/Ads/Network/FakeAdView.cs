@@ -22,7 +22,7 @@ public sealed class FakeAdView : PopupBase
     {
         Log.Info("Close FakeAdView");
         Helper_MenuEvents.RaiseAdFinishedEvent(true);
-        // WIRE analytics: Helper_Analytics.SendAdFinished(AdController.Instance.AdTrigger, true);
+        Helper_Analytics.SendAdFinished(AdController.Instance.AdTrigger, true);
         Helper_Statistics.IncreaseVideosWatched(1);
         Helper_Statistics.IncreaseVideosWatchedFake(1);
         base.Close();

@@ -23,19 +23,19 @@ public sealed class RewardedAdScript : IAdListener
             case ShowResult.Finished:
                 Log.Info("Ad finished, ready for reward.");
                 Helper_MenuEvents.RaiseAdFinishedEvent(true);
-                // WIRE analytics: Helper_Analytics.SendAdFinished(Ads.AdTrigger, false);
+                Helper_Analytics.SendAdFinished(Ads.AdTrigger, false);
                 Helper_Statistics.IncreaseVideosWatched(1);
                 Helper_Statistics.IncreaseVideosWatchedRegular(1);
                 break;
             case ShowResult.Skipped:
                 Log.Info("Ad skipped. No reward.");
                 Helper_MenuEvents.RaiseAdFinishedEvent(false);
-                // WIRE analytics: Helper_Analytics.SendAdSkipped(Ads.AdTrigger);
+                Helper_Analytics.SendAdSkipped(Ads.AdTrigger, false);
                 break;
             default:
                 Log.Warning("The ad did not finish due to an error.");
                 Helper_MenuEvents.RaiseAdFinishedEvent(false);
-                // WIRE analytics: Helper_Analytics.SendAdFailed(Ads.AdTrigger);
+                Helper_Analytics.SendAdFailed(Ads.AdTrigger, false);
                 break;
         }
         Ads.FinishUpVideoAd();

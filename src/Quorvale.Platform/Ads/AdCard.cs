@@ -27,7 +27,7 @@ public sealed class AdCard : View
     {
         var (picture, hint) = Posters[Chance.Range(0, Posters.Length)];
         return Ui.Poster("pictures/" + picture, Ui.Title("adcard/title"), Ui.Paragraph("hints/" + hint),
-            Ui.Column(_countdown, Ui.SmallButton(Tone.Grey, "adcard/skip", () => _skipped = true)).Set(foot => foot.Gap = 36),
+            Ui.Column(_countdown, Ui.SmallButton(Tone.Red, "adcard/skip", () => _skipped = true)).Set(foot => foot.Gap = 36),
             Ui.Lettering(_testMode ? "adcard/test_mode" : "adcard/stand_in"));
     }
 

@@ -2,8 +2,6 @@ namespace Quorvale.Game.Tests.Mine;
 
 public sealed class OfflineGoldTests : IDisposable
 {
-    static readonly List<CustomReward> Token = [new() { RewardType = RewardType.Token, Amount = 1 }];
-
     readonly TestGame _game = TestGame.Start(Stage.Early);
     readonly double _collectedBefore;
 
@@ -71,13 +69,15 @@ public sealed class OfflineGoldTests : IDisposable
     [InlineData(false, 1)]
     public void NothingIsPaidDuringAnAdAndItsTokenTriplesTheGold(bool token, int factor)
     {
-        _game.Restart(TimeSpan.FromHours(1)).Settle();
-        var finishAd = View.BeginAd();
-        _game.Leave(TimeSpan.FromSeconds(20)).Tap("offline/collect").Tap("close");
+        _game.Restart(TimeSpan.FromHours(1)).Settle().Tap(_game.AdButton(AdTrigger.ad_offline_gold));
+        _game.Leave(TimeSpan.FromSeconds(20));
+        View.Collect();
         Assert.Equal(0, SecondsPaid);
 
-        finishAd(token ? Token : []);
-        Assert.True(_game.ShowsText(token ? ScriptLocalization.offline.success : ScriptLocalization.offline.fail));
+        if (token) _game.RunUntil(() => !_game.Shows<AdCard>()).Settle();
+        else _game.Tap("adcard/skip");
+        Assert.Equal(token, _game.ShowsText(ScriptLocalization.offline.success));
+        Assert.Equal(token, !_game.Shows<AdButton>());
         _game.Tap("close");
         Assert.InRange(SecondsPaid / factor, 3600, 3603);
     }

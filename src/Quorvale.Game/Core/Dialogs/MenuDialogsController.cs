@@ -66,7 +66,9 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
 
     // Ads
     public void RequestFakeAd() => _ads.Get<FakeAdView>().Open();
-    public void RequestAdBooster() { } // WIRE ads: and RequestAdCastleBasementChest, RequestAdSecretAdmirer
+    public void RequestAdBooster() => Get<AdBoosterView>().Open();
+    public void RequestAdCastleBasementChest() => Get<AdCastleBasementChestView>().Open();
+    public void RequestAdSecretAdmirer() => Get<AdSecretAdmirerView>().Open();
 
     // Reasons to come back
     public void RequestQuests() { } // WIRE retention

@@ -117,7 +117,10 @@ public static class Helper_MenuEvents
     public static Event<ShopUpdatedHandler> OnShopUpdated => Of<ShopUpdatedHandler>();
     public static void RaiseShopUpdatedEvent(string shop) => OnShopUpdated.Handlers?.Invoke(shop);
 
-    // WIRE ads: OnThessanButtonVisible (ThessanButtonView.State state, bool visible) and RaiseThessanButtonVisibleEvent
+    public delegate void ThessanButtonVisibleHandler(ThessanButtonView.State state, bool visible);
+    public static Event<ThessanButtonVisibleHandler> OnThessanButtonVisible => Of<ThessanButtonVisibleHandler>();
+    public static void RaiseThessanButtonVisibleEvent(ThessanButtonView.State state, bool visible) =>
+        OnThessanButtonVisible.Handlers?.Invoke(state, visible);
 
     public delegate void ExpUpdatedHandler(double experienceGained, BuildingInstance? sourceBuilding);
     public static Event<ExpUpdatedHandler> OnExpUpdated => Of<ExpUpdatedHandler>();

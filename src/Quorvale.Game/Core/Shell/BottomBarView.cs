@@ -19,7 +19,7 @@ public sealed class BottomBarView : View
         Ui.Shelf(
             Ui.MenuButton(Tone.Green, "shop", "menu/shop", OpenShop),
             Ui.MenuButton(Tone.Blue, "boost", "menu/boost", OpenBoosters),
-            Ui.MenuButton(Tone.Blue, "ads", "menu/ads", OpenAds),
+            Ui.MenuButton(Tone.Blue, "ads", "menu/ads", OpenAds).With(new AdBoosterButtonView()),
             Ui.MenuButton(Tone.Blue, "overview", "menu/overview", OpenOverview),
             Ui.MenuButton(Tone.Blue, "map", "menu/map", OpenMap),
             Ui.MenuButton(Tone.Blue, "ranking", "menu/ranking", OpenRanking),

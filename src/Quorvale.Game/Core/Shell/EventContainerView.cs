@@ -6,13 +6,14 @@ public sealed class EventContainerView : View
     readonly Button _buttonDailyLogin;
     readonly Button _buttonFacebookConnect;
     readonly Button _buttonUpdateAvailable;
+    readonly Button _buttonAdSecretAdmirer;
 
     public EventContainerView()
     {
         _buttonDailyLogin = Notice("daily", ClickDailyLogin);
         _buttonFacebookConnect = Notice("friends", ClickFacebookConnect);
         _buttonUpdateAvailable = Notice("update", ClickUpgradeAvailable);
-        // WIRE ads: the secret admirer's button, UpdateAdSecretAdmirer each frame and ClickAdSecretAdmirer
+        _buttonAdSecretAdmirer = Notice("mail", ClickAdSecretAdmirer);
     }
 
     public void ClickDailyLogin() => MenuDialogsController.Instance.RequestDailyLogin();
@@ -29,7 +30,17 @@ public sealed class EventContainerView : View
         _buttonUpdateAvailable.Active = false;
     }
 
-    protected override Widget Build() => Ui.Row(_buttonUpdateAvailable, _buttonFacebookConnect, _buttonDailyLogin);
+    public void ClickAdSecretAdmirer()
+    {
+        MenuDialogsController.Instance.RequestAdSecretAdmirer();
+        _buttonAdSecretAdmirer.Active = false;
+    }
+
+    public void UpdateAdSecretAdmirer() => _buttonAdSecretAdmirer.Active = AdGift.SecretAdmirer.IsOffered;
+
+    protected override Widget Build() => Ui.Row(_buttonUpdateAvailable, _buttonFacebookConnect, _buttonAdSecretAdmirer, _buttonDailyLogin);
+
+    protected override void OnUpdate() => UpdateAdSecretAdmirer();
 
     protected override void OnEnable()
     {

@@ -22,6 +22,7 @@ public static class MainScene
             new MenuController { UpgradeButtonsContainer = scroller.Content },
             new AdController(),
             new RewardedAdsController(),
+            new AdCastleBasementChestController(),
             new MineCameraController(),
             new MineLoadingController(),
             new MineSpawnerController(),
@@ -30,12 +31,13 @@ public static class MainScene
         World.Current.Scene.Root.Add(new MineContainer());
 
         layers.Mine.With(scroller);
-        scroller.Content.With(new BoosterCastleView());
+        scroller.Content.With(new BoosterCastleView(), new ThessanButtonView());
         layers.TopBar.With(new Widget().With(new GoldSpawnerController()));
         layers.Effects.With(new GemSpawnerController(), new ExpSpawnerController());
         layers.Hud.With(
             MineScrollButtonView.Pair(scroller),
             new BoosterMultiplierView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 134, Right: 190)),
+            new ThessanButtonReminderView().Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 10, Bottom: 402)),
             new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new BottomBarView());
         layers.Login.With(new LoginView());

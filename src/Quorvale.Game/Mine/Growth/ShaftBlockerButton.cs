@@ -2,7 +2,7 @@ namespace Quorvale.Game.Mine;
 
 /// <summary>Takes the player through a blocker: pay gold, wait (or shorten the wait), open up.</summary>
 /// <remarks>It keeps no state of its own. The mine's record and the device clock say which of its three faces shows.</remarks>
-public sealed class ShaftBlockerButton : View
+public sealed class ShaftBlockerButton : View, IAdButton
 {
     const string PayGems = "PayGems";
 
@@ -10,6 +10,7 @@ public sealed class ShaftBlockerButton : View
     readonly GoldPrice _removeCost = new(40);
     readonly Label _removeTime = Ui.Amount(40), _countdown = Ui.Amount(34), _gemsCost = Ui.Amount(38);
     readonly Button _removeButton, _gemsButton;
+    readonly AdButton _adsButton;
     readonly Slider _countdownSlider;
     readonly Widget _locked, _running, _unlocked;
 
@@ -18,14 +19,13 @@ public sealed class ShaftBlockerButton : View
         _removeButton = Ui.SmallButton(Tone.Green, StartUnlock, Ui.Lettering("building/remove").InSize(38), _removeCost).Wide(290);
         _gemsButton = Ui.SmallButton(
             Tone.Purple, BuyWithGems, Ui.Lettering("building/remove_now").InSize(34), Ui.Price(Ui.Icon("gem", 44), _gemsCost));
+        _adsButton = new AdButton(AdTrigger.ad_shaft_blocker, this, small: true) { Width = 220 };
         _countdownSlider = Ui.Bar(Tone.Gold, _countdown);
 
         _locked = Ui.Row(
             Ui.Lines(Ui.Lettering("building/blocked"), Ui.Price(Ui.Icon("clock", 46), _removeTime)).Wide(280),
             _removeButton);
-        // WIRE ads: implement IAdButton (WatchAd: adButton.WatchAd(OnAdWatched)) and put a small AdButton for ad_shaft_blocker,
-        // with the ready text "-" + Helper_General.SecondsToTime(AdSeconds), before _gemsButton in this row
-        _running = Ui.Row(Ui.Column(Ui.Lettering("building/removing").InSize(34), _countdownSlider).Wide(310), _gemsButton);
+        _running = Ui.Row(Ui.Column(Ui.Lettering("building/removing").InSize(34), _countdownSlider).Wide(250), _adsButton, _gemsButton);
         _unlocked = Ui.Row(
             Ui.Lettering("building/remove_done").InSize(40).Wrapping().Wide(250),
             Ui.SmallButton(Tone.Green, "building/remove_open", Unlock).Sized(290, 116));
@@ -40,6 +40,7 @@ public sealed class ShaftBlockerButton : View
     public void Initialize(Node position)
     {
         this.Follow(position);
+        _adsButton.SetReadyText("-" + Helper_General.SecondsToTime(AdSeconds));
         ListenUntilDestroyed(Helper_MenuEvents.OnGoldUpdate, (_, _) => SetStatus());
         ListenUntilDestroyed(Helper_MenuEvents.OnMainMenuStart, SetStatus);
         SetStatus();
@@ -65,6 +66,8 @@ public sealed class ShaftBlockerButton : View
             if (confirmed && SecondsLeft > 0) Pay(gems);
         });
     }
+
+    public void WatchAd(AdButton adButton) => adButton.WatchAd(OnAdWatched);
 
     public void OnAdWatched(List<CustomReward>? rewards)
     {
@@ -118,7 +121,7 @@ public sealed class ShaftBlockerButton : View
     void Shorten(int seconds)
     {
         _mine.ReduceBlockerTime(seconds);
-        SetStatus();
+        if (!IsDestroyed) SetStatus();
         SavegameController.Instance.ForceSave();
     }
 

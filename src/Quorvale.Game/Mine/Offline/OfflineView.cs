@@ -2,7 +2,7 @@ namespace Quorvale.Game.Mine;
 
 /// <summary>Shows the gold earned while the player was away, and offers to triple it for an ad.</summary>
 /// <remarks>Whichever way it is left, it pays exactly once: until then the mine asks for no further offline gold.</remarks>
-public sealed class OfflineView : PopupBase
+public sealed class OfflineView : PopupBase, IAdButton
 {
     const float AdMultiplier = 3;
 
@@ -10,11 +10,17 @@ public sealed class OfflineView : PopupBase
     readonly GoldPrice _gold = new(84);
     readonly Widget _tripled = new Plate(Tone.Purple, 20) { Padding = new Edges(16, 4, 16, 10) }
         .With(Ui.Amount(48).Showing(AdMultiplier.ToMultiplierText()));
-    readonly Row _adContainer = Ui.Row();
+    readonly AdButton _adButton;
     MineInstance? _unpaidMine;
     int _secondsOffline;
     float _multiplier = 1;
     bool _busy;
+
+    public OfflineView()
+    {
+        _adButton = new AdButton(AdTrigger.ad_offline_gold, this) { Tone = Tone.Purple };
+        _adButton.SetReadyText(Terms.Format("offline/triple"));
+    }
 
     protected override bool ClosesOnCloseDialog => false;
 
@@ -33,7 +39,7 @@ public sealed class OfflineView : PopupBase
         }
 
         (_unpaidMine, _secondsOffline, _multiplier) = (mine, secondsOffline, 1);
-        _adContainer.Active = true;
+        _adButton.Active = true;
         _time.Text = $"{ScriptLocalization.offline.idle}: {Helper_General.SecondsToTime(secondsOffline)}";
         UpdateValues();
         Open();
@@ -47,11 +53,11 @@ public sealed class OfflineView : PopupBase
         _tripled.Active = _multiplier > 1;
     }
 
-    /// <summary>Holds the gold back while an ad plays, and returns what takes the ad's rewards.</summary>
-    public Action<List<CustomReward>?> BeginAd()
+    /// <summary>Holds the gold back while the ad plays.</summary>
+    public void WatchAd(AdButton adButton)
     {
         _busy = true;
-        return OnAdWatched;
+        adButton.WatchAd(OnAdWatched);
     }
 
     public void Collect()
@@ -67,14 +73,12 @@ public sealed class OfflineView : PopupBase
 
     public new void Close() => Collect();
 
-    // WIRE ads: implement IAdButton (WatchAd: adButton.WatchAd(BeginAd()))
-    // and add an AdButton for ad_offline_gold ("3x") to _adContainer
     protected override Widget Build() =>
         Ui.Popup("offline/title", Close,
             Ui.Picture("pictures/offline", 380),
             Ui.Paragraph("offline/text"),
             Ui.Well(Ui.Column(Ui.Row(_gold, _tripled), _time)),
-            Ui.Row(_adContainer, Ui.Button(Tone.Green, "offline/collect", Collect)));
+            Ui.Row(_adButton, Ui.Button(Tone.Green, "offline/collect", Collect)));
 
     protected override void OnFocus(bool hasFocus)
     {
@@ -90,7 +94,7 @@ public sealed class OfflineView : PopupBase
         var watched = AdResult.HasToken(rewards);
         _multiplier = watched ? AdMultiplier : 1;
         _time.Text = watched ? ScriptLocalization.offline.success : ScriptLocalization.offline.fail;
-        _adContainer.Active = false;
+        _adButton.Active = false;
         UpdateValues();
     }
 }

@@ -1,10 +1,12 @@
-namespace Quorvale.Game.Mine;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quorvale.Game.Shop;
 
 /// <summary>Reads the outcome of an ad whose reward is only a token, the proof that it was watched.</summary>
 public static class AdResult
 {
     /// <summary>False for a result that arrives while there is no mine to apply it to.</summary>
-    public static bool Accept(List<CustomReward>? rewards)
+    public static bool Accept([NotNullWhen(true)] List<CustomReward>? rewards)
     {
         Log.Info($"OnAdWatched - rewards={rewards?.Count}");
         if (!GameController.IsPlaying) Log.Info("Skipping because not logged in...");

@@ -1,0 +1,44 @@
+namespace Quorvale.Game.Shop;
+
+/// <summary>A view that counts down the time of all stacked ad boosters.</summary>
+public abstract class AdBoosterTimer : View
+{
+    float _duration;
+
+    protected Label TimerText { get; } = Ui.Amount(30);
+
+    public static int GetSecondsLeft()
+    {
+        if (Helper_Boosters.GetAdBoosterDefinition() is { } kind)
+            return Helper_Boosters.GetActiveBooster(kind.BaseId, Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.Ad))?.Duration ?? 0;
+        Log.Error($"BoosterDefinition is null... mineNumber={MineController.Instance.Number}");
+        return 0;
+    }
+
+    public void UpdateStatus()
+    {
+        if (!GameController.IsPlaying) return;
+        _duration = GetSecondsLeft();
+        ShowRunning(_duration > 0);
+        UpdateTimer();
+    }
+
+    public void UpdateTimer() => TimerText.Text = Helper_General.SecondsToTime((int)_duration).TrimEnd();
+
+    protected abstract void ShowRunning(bool running);
+
+    protected override void OnEnable()
+    {
+        Listen(Helper_MenuEvents.OnMainMenuStart, UpdateStatus);
+        Listen(Helper_MenuEvents.OnBoostersUpdated, UpdateStatus);
+        UpdateStatus();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_duration <= 0) return;
+        var shown = (int)_duration;
+        if ((_duration -= Time.Delta) <= 0) UpdateStatus();
+        else if ((int)_duration != shown) UpdateTimer();
+    }
+}

@@ -29,7 +29,7 @@ public sealed class PlayerLeaderboardEntry
 {
     public string PlayFabId { get; set; } = "";
     public int StatValue { get; set; }
-    public PlayerProfileModel Profile { get; set; } = new();
+    public PlayerProfileModel? Profile { get; set; }
 
     /// <summary>Counted from 0.</summary>
     public int Position { get; set; }

@@ -34,7 +34,7 @@ static class Leaderboards
             PlayFabId = row.Id,
             Position = position,
             StatValue = row.Exp,
-            Profile = { PlayerId = row.Id, DisplayName = row.Name },
+            Profile = new() { PlayerId = row.Id, DisplayName = row.Name },
         })];
     }
 }

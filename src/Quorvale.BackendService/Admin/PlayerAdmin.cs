@@ -34,6 +34,9 @@ public sealed class PlayerAdmin
 
     public PlayerAdmin Rename(string name) => Change(player => player.Rename(name));
 
+    /// <summary>Makes the player a friend of all others who have linked Facebook.</summary>
+    public PlayerAdmin LinkFacebook(string userId) => Change(player => new Identity(IdentityKind.Facebook, userId).GiveTo(player));
+
     /// <summary>Raises the level that the leaderboards rank by.</summary>
     public PlayerAdmin RaiseExp(int level) => Change(player => player.RaiseExp(level));
 

@@ -18,4 +18,7 @@ public interface IFacebookLogin
     void LogIn(bool chooseProfile, Action<string?> answer);
 
     void LogOut();
+
+    /// <summary>Lets the player pick whom to invite, and answers with the dialog's raw result.</summary>
+    void Invite(string title, string message, Action<string> answer);
 }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Quorvale.Engine;
 
 namespace Quorvale.Platform;
@@ -18,4 +19,11 @@ public sealed class LocalFacebookLogin(TokenIssuer issueToken) : LocalSignIn("fa
         SignIn(askPlayer: chooseProfile || !RemembersProfile, outcome => answer(outcome.Error));
 
     public void LogOut() => ForgetProfile();
+
+    public void Invite(string title, string message, Action<string> answer) => World.Current.Post(() =>
+    {
+        var heading = Ui.Heading("invite/heading").Set(label => label.SetParameter("TITLE", title));
+        ProfileSheet.Show("invite", heading, OtherProfiles, friend =>
+            answer(JsonConvert.SerializeObject(friend is null ? new { cancelled = true } : new { message, to = new[] { friend } })));
+    });
 }

@@ -19,16 +19,18 @@ public abstract class LocalSignIn(string provider, TokenIssuer issueToken)
     protected bool IsSignedIn => _session.Profile is not null;
     protected bool RemembersProfile => Remembered.Length > 0;
     protected string Token => _session is { Profile: { } profile, HasToken: true } ? issueToken(provider, profile.ToLowerInvariant()) : "";
+    protected string[] OtherProfiles => [.. Profiles.Except([Remembered], StringComparer.OrdinalIgnoreCase)];
 
     string RememberedKey => $"SignIn.{provider}.Profile";
     string ProfilesKey => $"SignIn.{provider}.Profiles";
     string Remembered => Phone.Store.GetString(RememberedKey);
+    string[] Profiles => Phone.Store.GetStringArray(ProfilesKey);
 
     protected void SignIn(bool askPlayer, Action<SignInOutcome> answer) => World.Current.Post(() =>
     {
         if (Script.TryDequeue(out var scripted)) Finish(scripted, answer);
         else if (!askPlayer) Finish(RemembersProfile ? SignInOutcome.As(Remembered) : SignInOutcome.Cancelled, answer);
-        else ProfileSheet.Show(provider, Phone.Store.GetStringArray(ProfilesKey), profile => Finish(new SignInOutcome(profile), answer));
+        else ProfileSheet.Show("signin", Ui.Heading($"signin/{provider}"), Profiles, profile => Finish(new SignInOutcome(profile), answer));
     });
 
     protected void ForgetProfile()
@@ -43,8 +45,7 @@ public abstract class LocalSignIn(string provider, TokenIssuer issueToken)
         if (outcome.Profile is { } profile)
         {
             Phone.Store.SetString(RememberedKey, profile);
-            Phone.Store.SetStringArray(ProfilesKey,
-                Phone.Store.GetStringArray(ProfilesKey).Prepend(profile).Distinct(StringComparer.OrdinalIgnoreCase));
+            Phone.Store.SetStringArray(ProfilesKey, Profiles.Prepend(profile).Distinct(StringComparer.OrdinalIgnoreCase));
         }
         answer(outcome);
     }

@@ -7,29 +7,32 @@ public sealed class ProfileSheet : View
 {
     const int ProfilesOffered = 3;
 
-    readonly TextInput _name = new() { Placeholder = "signin/new_profile", MaxLength = 24 };
+    readonly TextInput _name = new() { MaxLength = 24 };
     readonly Button _continue;
-    readonly string _provider;
+    readonly string _terms;
+    readonly Label _heading;
     readonly string[] _profiles;
     readonly Action<string?> _answer;
 
-    ProfileSheet(string provider, string[] profiles, Action<string?> answer)
+    ProfileSheet(string terms, Label heading, string[] profiles, Action<string?> answer)
     {
-        (_provider, _profiles, _answer) = (provider, profiles, answer);
-        _continue = Ui.Button(Tone.Green, "signin/continue", ContinueAsTyped);
+        (_terms, _heading, _profiles, _answer) = (terms, heading, profiles, answer);
+        _name.Placeholder = $"{terms}/new_profile";
+        _continue = Ui.Button(Tone.Green, $"{terms}/continue", ContinueAsTyped);
     }
 
     string TypedName => _name.Text.Trim();
 
     /// <summary>Answers with the profile's name, or with none when the player cancels.</summary>
-    internal static void Show(string provider, string[] profiles, Action<string?> answer) =>
-        World.Current.Overlay.Canvas.Add(new ProfileSheet(provider, profiles, answer));
+    /// <param name="terms">The group of terms that says what the profile is picked for.</param>
+    internal static void Show(string terms, Label heading, string[] profiles, Action<string?> answer) =>
+        World.Current.Overlay.Canvas.Add(new ProfileSheet(terms, heading, profiles, answer));
 
     protected override Widget Build() =>
-        Ui.Popup("signin/title", () => Finish(null),
-            Ui.Well(Ui.Lines(Ui.Heading($"signin/{_provider}"), Ui.Caption("signin/stand_in").Wrapping())),
+        Ui.Popup($"{_terms}/title", () => Finish(null),
+            Ui.Well(Ui.Lines(_heading, Ui.Caption($"{_terms}/stand_in").Wrapping())),
             Ui.Column(_profiles.Take(ProfilesOffered).Select(ProfileButton)).Set(list => list.Active = _profiles.Length > 0),
-            Ui.Paragraph(_profiles.Length > 0 ? "signin/or_name_one" : "signin/name_one"),
+            Ui.Paragraph(_profiles.Length > 0 ? $"{_terms}/or_name_one" : $"{_terms}/name_one"),
             _name,
             _continue).Set(frame => frame.Ribbon.Tone = Tone.Grey);
 

@@ -19,10 +19,11 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
         Get<AchievementsView>().Initialize();
         Get<BoostersView>().Initialize();
         Get<OverviewView>().Initialize();
-        // WIRE retention: Get<QuestsView>().Initialize(); Get<LeaderboardsView>().Initialize();
+        Get<QuestsView>().Initialize();
+        Get<LeaderboardsView>().Initialize();
         Get<PlayerView>().Initialize();
         Get<PrestigeView>().Initialize();
-        // WIRE retention: Get<DailyLoginView>().Initialize();
+        Get<DailyLoginView>().Initialize();
         Map.Initialize();
     }
 
@@ -71,7 +72,7 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
     public void RequestAdSecretAdmirer() => Get<AdSecretAdmirerView>().Open();
 
     // Reasons to come back
-    public void RequestQuests() { } // WIRE retention
-    public void RequestRanking() { } // WIRE retention
-    public void RequestDailyLogin() { } // WIRE retention
+    public void RequestQuests() => Get<QuestsView>().Open();
+    public void RequestRanking() => Get<LeaderboardsView>().Open();
+    public void RequestDailyLogin() => Get<DailyLoginView>().Open();
 }

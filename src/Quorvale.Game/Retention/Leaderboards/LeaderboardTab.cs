@@ -1,0 +1,93 @@
+namespace Quorvale.Game.Retention;
+
+/// <summary>One board in the dialog. It refreshes each time that it is shown, and always ends on something other than the spinner.</summary>
+public abstract class LeaderboardTab : View
+{
+    readonly string _leaderboardName;
+    readonly Func<string, bool> _refresh;
+    readonly List<LeaderboardEntry> _leaderboardEntries = [];
+    readonly Column _leaderboard = new() { Gap = 5, Grow = 1 };
+    readonly Widget _pages = Ui.Stack();
+    readonly Widget _containerLoading, _containerFailed;
+
+    protected LeaderboardTab(string leaderboardName, Func<string, bool> refresh)
+    {
+        (_leaderboardName, _refresh, Active) = (leaderboardName, refresh, false);
+        var headings = Ui.Row(
+            Ui.Caption("ranking/place").Wide(LeaderboardEntry.PositionWidth),
+            Ui.Caption("ranking/name").Left().Growing(),
+            Ui.Caption("ranking/level").Wide(LeaderboardEntry.ValueWidth));
+        ContainerList = AddPage(Ui.Column(headings.Spaced((0, -8)), _leaderboard));
+        _containerLoading = AddPage(Ui.Stack(Ui.Showcase(Ui.Spinner(140)).Sized(220)).Named("loading"));
+        _containerFailed = AddNotice("warning", "ranking/failed", Ui.Button(Tone.Blue, "ranking/retry", UpdateLeaderboard));
+    }
+
+    protected Column ContainerList { get; }
+
+    public void Initialize()
+    {
+        while (_leaderboardEntries.Count < Leaderboard.Length)
+            _leaderboardEntries.Add(_leaderboard.Add(new LeaderboardEntry().Set(row => row.Initialize(0, "", "", false))));
+    }
+
+    public void UpdateLeaderboard()
+    {
+        // A refused refresh means a fresh board, which may have come in while this tab was hidden.
+        if (_refresh(_leaderboardName)) ShowPage(_containerLoading);
+        else OnLeaderboardUpdated(_leaderboardName);
+    }
+
+    public void OnLeaderboardUpdated(string name)
+    {
+        if (name == _leaderboardName && Helper_Leaderboards.GetLeaderboard(name) is { } board) ShowBoard(board);
+    }
+
+    protected override Widget Build() => _pages;
+
+    protected sealed override void OnEnable()
+    {
+        Initialize();
+        Listen(Helper_MenuEvents.OnLeaderboardUpdated, OnLeaderboardUpdated);
+        Listen(Helper_Leaderboards.OnRefreshFailed, OnRefreshFailed);
+        OnShown();
+    }
+
+    protected virtual void OnShown() => UpdateLeaderboard();
+
+    protected virtual void ShowBoard(Leaderboard board)
+    {
+        foreach (var (index, row) in _leaderboardEntries.Index())
+        {
+            if (board.OrderedEntries.ElementAtOrDefault(index) is { } entry) Fill(row, entry);
+            else row.Initialize(0, "-", "0", false);
+        }
+        ShowPage(ContainerList);
+    }
+
+    /// <summary>Adds a page that explains why there is no list, with the button that helps.</summary>
+    protected Widget AddNotice(string icon, string term, Button action) =>
+        AddPage(Ui.Well(Ui.Column(Ui.Icon(icon, 300), Ui.Paragraph(term), action).Set(lines => lines.Gap = 44).Centered()).Padded(70));
+
+    protected void ShowPage(Widget page)
+    {
+        foreach (var child in _pages.Children)
+            child.Active = child == page;
+    }
+
+    static void Fill(LeaderboardEntry row, PlayerLeaderboardEntry entry)
+    {
+        var isPlayer = Leaderboard.EntryIsPlayer(entry);
+        var name = isPlayer ? Helper_PlayerData.GetFormattedPlayerName() : Helper_PlayerData.FormatPlayerName(entry.Profile?.DisplayName);
+        // Places and levels are both counted from 0.
+        row.Initialize(entry.Position + 1, name is "" ? ScriptLocalization.player.name : name, $"{entry.StatValue + 1L}", isPlayer);
+    }
+
+    T AddPage<T>(T page) where T : Widget => _pages.Add(page.Hidden());
+
+    void OnRefreshFailed(string name)
+    {
+        if (name == _leaderboardName && _containerLoading.Active) ShowPage(_containerFailed);
+    }
+}
+
+public sealed class LeaderboardGlobal() : LeaderboardTab("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard);

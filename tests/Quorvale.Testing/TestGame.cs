@@ -115,6 +115,7 @@ public sealed partial class TestGame : IDisposable
             Headless = true,
         });
         Host = new HeadlessHost(Session.World, Clock);
+        TutorialController.Instance.TutorialEnabled = Options.Tutorial;
         Options.OnLaunch?.Invoke(this);
         return this;
     }

@@ -6,6 +6,9 @@ public sealed record TestOptions
     public AppSettings Settings { get; init; } = new();
     public int Seed { get; init; } = 1;
 
+    /// <summary>Whether a new player gets the tutorial, which keeps most buttons back at first.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>A clock to share with another game, or one that starts at another time.</summary>
     public ManualClock? Clock { get; init; }
 

@@ -69,7 +69,7 @@ public sealed class RealWindowTests : IDisposable
 
     void BuyTheFirstShaft(GameProcess game, int width, int height)
     {
-        using var model = TestGame.Start().Run(2);
+        using var model = TestGame.Start(options: new TestOptions { Tutorial = true }).Run(2);
         using var expected = SKBitmap.Decode(new Renderer(model.World).ToPng(width, height));
         var window = SKRectI.Create(WindowCorner(), new SKSizeI(width, height));
         game.WaitUntil(() => Difference(expected.Pixels, Desktop.Capture(window)) < 0.1, "the window shows the mine");

@@ -126,7 +126,7 @@ public static partial class Helper_PlayerData
         // Its workers would go on digging for records that are gone.
         MineLoadingController.Instance.UnloadMine();
         World.Current.Forget<IAccountState>();
-        // WIRE tutorial: TutorialController.Instance.DeleteAllDynamicTutorialSteps();
+        TutorialController.Instance.DeleteAllDynamicTutorialSteps();
     }
 
     /// <summary>A key in a later source replaces the same key in an earlier one.</summary>

@@ -26,6 +26,8 @@ public static class MainScene
             new MineCameraController(),
             new MineLoadingController(),
             new MineSpawnerController(),
+            new TutorialController(),
+            new TutorialDynamicDialogsController(),
             new TopbarController()));
         World.Current.Scene.Root.Add(new Node { Name = AppsFlyerObjectScript.ObjectName }.With(new AppsFlyerObjectScript()));
         World.Current.Scene.Root.Add(new MineContainer());
@@ -39,6 +41,7 @@ public static class MainScene
             new BoosterMultiplierView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 134, Right: 190)),
             new ThessanButtonReminderView().Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 10, Bottom: 402)),
             new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
+            new TutorialStage(),
             new BottomBarView());
         layers.Login.With(new LoginView());
     }

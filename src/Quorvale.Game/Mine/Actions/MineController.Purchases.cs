@@ -52,7 +52,7 @@ public sealed partial class MineController
         foreach (var worker in shaft.Units) MineSpawnerController.Instance.SpawnUnitView(worker);
         UpdateElevatorShaft();
 
-        // WIRE tutorial: GetTutorialStep()
+        TutorialController.Instance.GetTutorialStep();
         SaveLocally();
         Helper_Analytics.SendBuyShaft(shaft.Number, Number, Prestige);
         if (shaft.BuildingView is BuildingShaftView view) view.TriggerBuyAnimation();

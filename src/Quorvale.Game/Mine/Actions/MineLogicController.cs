@@ -87,7 +87,7 @@ public sealed class MineLogicController(MineInstance mine)
         var isMiner = worker.UnitType == UnitType.Shaft;
         worker.NextAction = isMiner ? UnitAction.WalkToLoad : UnitAction.EndCycle;
         if (isMiner) worker.Unload();
-        // WIRE tutorial: while CoreStep <= AddWarehouse, GetTutorialStep()
+        TellTutorial();
         if (isMiner || wait != 0) Helper_MineEvents.RaiseUnitUnloadEvent(worker.Id, wait);
         else EndCycle(worker);
     }
@@ -95,10 +95,15 @@ public sealed class MineLogicController(MineInstance mine)
     void EndCycle(UnitInstance worker)
     {
         worker.Unload();
-        // WIRE tutorial: while CoreStep <= AddWarehouse, GetTutorialStep()
+        TellTutorial();
         worker.NextAction = UnitAction.Idle;
         if (worker.ParentBuilding?.HasManager() == true) StartCycle(worker);
         else Helper_MineEvents.RaiseUnitIdleEvent(worker.Id);
+    }
+
+    static void TellTutorial()
+    {
+        if (TutorialController.Instance.IsMeetingTheWorkers) TutorialController.Instance.GetTutorialStep();
     }
 
     void ChooseSource(UnitInstance worker)

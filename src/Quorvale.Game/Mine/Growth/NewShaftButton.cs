@@ -25,7 +25,7 @@ public sealed class NewShaftButton : View
 
     public void Buy()
     {
-        // WIRE tutorial: when CoreStep == BuyShaft, RaiseTutorialCoreSubStepEvent()
+        TutorialController.Instance.CountActionAt(TutorialStep.BuyShaft);
         if (!MineController.Instance.BuyNextShaftBuilding()) return;
         SavegameController.Instance.ForceSave();
         Destroy();

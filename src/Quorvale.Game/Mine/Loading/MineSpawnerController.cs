@@ -61,10 +61,10 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
         var number = HighestShaft + (first ? 0 : 1);
         if (Controller.GetBuildingShaftPosition(number) is not { } marker) return;
         var button = Overlays.Add(new NewShaftButton());
-        // WIRE tutorial: unless `first`, attach TutorialShowCoreHigher (ShowNextShaft) to the button
         button.Initialize(marker.NewMineButton);
         _newShaftButton = button;
         _mineBlocker = PlaceAt(marker, ShaftScenery.BuildingSite());
+        if (!first) _mineBlocker.Attach(new TutorialShowCoreHigher(button, TutorialStep.ShowNextShaft) { PopsIn = true });
         Log.Info($"<b>SpawnNewShaftButton</b> - Number={number}");
     }
 

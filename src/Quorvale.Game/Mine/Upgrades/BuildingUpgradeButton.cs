@@ -21,7 +21,7 @@ public sealed class BuildingUpgradeButton : View
 
     public void Click()
     {
-        // WIRE tutorial: when CoreStep == UpgradeShaft, RaiseTutorialCoreSubStepEvent()
+        TutorialController.Instance.CountActionAt(TutorialStep.UpgradeShaft);
         var dialogs = MenuDialogsController.Instance;
         switch (BuildingInstance?.BuildingType)
         {

@@ -12,16 +12,16 @@ public abstract class BuildingUpgradeView : PopupBase
     readonly GoldPrice _upgradePrice = new(48);
     readonly UnlockContainerView _unlocks = new();
     readonly BuildingRewardDisplay _experience = new();
-    readonly Button _upgradeButton;
     int _upgradeAmount = 1, _levelsToUpgrade = 1;
 
     protected BuildingUpgradeView(string titleTerm, string portrait, params BuildingValueContainerView[] rows)
     {
         (_title, _portrait, _rows) = (Ui.Title(titleTerm), portrait, rows);
-        _upgradeButton = Ui.Button(Tone.Green, Upgrade, _upgradeCount, _upgradePrice).Sized(540, 150).Named("upgrade");
+        UpgradeButton = Ui.Button(Tone.Green, Upgrade, _upgradeCount, _upgradePrice).Sized(540, 150).Named("upgrade");
     }
 
     public BuildingInstance? BuildingInstance { get; private set; }
+    public Button UpgradeButton { get; }
 
     public void Open(BuildingInstance building)
     {
@@ -40,12 +40,13 @@ public abstract class BuildingUpgradeView : PopupBase
         }
         if (MineController.Instance.UpgradeBuilding(BuildingInstance, _levelsToUpgrade))
             GameController.Instance.PlaySound(Sounds.Upgrade);
-        // WIRE tutorial: when CoreStep == UpgradeShaft, RaiseTutorialCoreSubStepEvent()
+        TutorialController.Instance.CountActionAt(TutorialStep.UpgradeShaft);
     }
 
     public new void Close()
     {
-        // WIRE tutorial: when CoreStep == UpgradeShaft, RaiseTutorialCoreSubStepEvent(); then GetTutorialStep()
+        TutorialController.Instance.CountActionAt(TutorialStep.UpgradeShaft);
+        TutorialController.Instance.GetTutorialStep();
         base.Close();
     }
 
@@ -65,7 +66,7 @@ public abstract class BuildingUpgradeView : PopupBase
             Ui.Column(_rows).Set(rows => rows.Gap = 12),
             _experience,
             new UpgradeAmountSelector(this),
-            _upgradeButton);
+            UpgradeButton);
 
     protected override void OnCloseDialog() => Close();
 
@@ -93,9 +94,9 @@ public abstract class BuildingUpgradeView : PopupBase
     {
         if (BuildingInstance is not { } building) return;
         var (cost, isMax) = (building.CostForUpgrades(_levelsToUpgrade), building.IsMaxLevel());
-        _upgradeButton.Interactable = !isMax && _levelsToUpgrade > 0 && building.IsUpgradePossible(_levelsToUpgrade, cost);
+        UpgradeButton.Interactable = !isMax && _levelsToUpgrade > 0 && building.IsUpgradePossible(_levelsToUpgrade, cost);
         _upgradeCount.Text = isMax ? ScriptLocalization.misc.max : $"{ScriptLocalization.misc.upgrade} +{_levelsToUpgrade}";
-        _upgradePrice.Show(building.GoldType, cost, isMax || _upgradeButton.Interactable);
+        _upgradePrice.Show(building.GoldType, cost, isMax || UpgradeButton.Interactable);
         if (isMax) _upgradePrice.Amount.Text = "-";
     }
 }

@@ -17,7 +17,7 @@ public sealed class ShowOnLevel(Node objectToShow, int level, bool reverse = fal
     {
         if (!GameController.IsPlaying) return;
         var hidden = reverse ? Helper_PlayerLevel.GetLevel() > level : Helper_PlayerLevel.GetLevel() < level;
-        // WIRE tutorial: hidden &= TutorialController.Instance.TutorialEnabled;
+        hidden &= TutorialController.Instance.TutorialEnabled;
         objectToShow.Active = _originalState && !hidden;
     }
 }

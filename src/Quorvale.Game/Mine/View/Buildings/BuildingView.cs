@@ -12,6 +12,7 @@ public abstract class BuildingView : Node
     public int Number { get; private set; }
     public BuildingUpgradeButton? UpgradeButton { get; private set; }
     public StorageView? StorageCounter { get; private set; }
+    public UnitClick? EmptyManagerPlace => _emptyManager?.Find<UnitClick>();
 
     // Each kind of building gives these their places.
     protected Node PositionUpgradeButton { get; } = new();
@@ -37,9 +38,11 @@ public abstract class BuildingView : Node
     {
         if (UpgradeButton is not null) return;
         UpgradeButton = MenuController.Instance.UpgradeButtonsContainer.Add(new BuildingUpgradeButton());
-        // WIRE tutorial: unless the building is a shaft, attach TutorialShowMenuHigher and TutorialShowCoreHigher to UpgradeButton
         UpgradeButton.Initialize(building, PositionUpgradeButton);
         if (building.BuildingType == BuildingType.Shaft) MenuController.Instance.LatestMineUpgradeButton = UpgradeButton;
+        else this.With(
+            new TutorialShowCoreHigher(UpgradeButton, TutorialStep.FirstIdle) { PopsIn = true },
+            new TutorialShowMenuHigher(UpgradeButton, TutorialStep.FirstIdle));
     }
 
     public void SpawnStorageCounter(BuildingInstance building)
@@ -67,7 +70,10 @@ public abstract class BuildingView : Node
         place.Initialize(building);
         var plus = new SpriteNode("figures/manager_plus").AtPx(0, -62).With(new Flicker { Stretch = new Vector2(0.08f), Speed = 0.3f });
         var outline = new SpriteNode("figures/manager_empty").Scaled(FigureScale).With(plus).InOrder(MineOrder.Manager);
-        _emptyManager = AtManagerPlace(new Node().With(outline).With(place, new UnitClick(104, 170, place.Click)));
+        var figure = new Node().With(outline).With(place, new UnitClick(104, 170, place.Click));
+        // A manager hired with the gold for the first shaft would leave the player with no way to earn any.
+        var gate = new TutorialShowCoreHigher(figure, TutorialStep.FirstIdleManager) { PopsIn = true };
+        _emptyManager = AtManagerPlace(new Node().With(figure).With(gate));
     }
 
     public void RemoveManager() => _manager?.Destroy();

@@ -37,7 +37,10 @@ public sealed class Scroller : ScrollView
     {
         ListenUntilDestroyed(Helper_MenuEvents.OnMainMenuStart, ScrollToTop);
         ListenUntilDestroyed(Helper_MenuEvents.OnMineScrollButton, OnMineScrollButton);
-        // WIRE tutorial: listen to OnTutorialCoreProgress until destroyed; at step ShowNextShaft, ScrollToBottom()
+        ListenUntilDestroyed(Helper_Tutorial.OnTutorialCoreProgress, (step, _) =>
+        {
+            if (step == TutorialStep.ShowNextShaft) ScrollToBottom();
+        });
     }
 
     protected override void OnUpdate()

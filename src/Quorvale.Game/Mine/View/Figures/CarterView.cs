@@ -12,6 +12,7 @@ public sealed class CarterView(UnitInstance worker) : UnitView(worker)
 
     protected override float WalkFactor => 0.22f;
     protected override Vector2 Size => new(200, 160);
+    protected override TutorialStep? WakesFrom => TutorialStep.AddWarehouse;
 
     protected override Animator Build(Node body)
     {

@@ -14,6 +14,7 @@ public sealed class OperatorView(UnitInstance worker) : UnitView(worker)
 
     protected override float WalkFactor => 0.94f;
     protected override Vector2 Size => new(170, 172);
+    protected override TutorialStep? WakesFrom => TutorialStep.AddElevator;
     protected override Vector2? LoadTarget => GetElevatorLoadingPosition(UnitInstance.NextActionCounter)?.WorldPosition;
 
     protected override Animator Build(Node body)

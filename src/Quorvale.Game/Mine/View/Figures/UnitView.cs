@@ -32,6 +32,9 @@ public abstract class UnitView(UnitInstance worker) : Node
     protected virtual Vector2? Home => UnloadTarget;
     protected virtual bool ShowsStatusbar => true;
 
+    /// <summary>Before this step the worker sleeps through taps: the tutorial would take an empty trip for a delivery.</summary>
+    protected virtual TutorialStep? WakesFrom => null;
+
     public void Initialize()
     {
         // The worker outlives its figure, and may have been in mid-cycle when its mine was left.
@@ -84,7 +87,9 @@ public abstract class UnitView(UnitInstance worker) : Node
     {
         var animator = Attach(Build(_unitContainer));
         Anim = Attach(new UnitAnimations(animator, this));
-        TapArea = Add(_collider).Attach(new UnitClick(Size.X, Size.Y, Click));
+        var reach = Add(new Node().With(_collider));
+        TapArea = _collider.Attach(new UnitClick(Size.X, Size.Y, Click));
+        if (WakesFrom is { } step) Attach(new TutorialShowCoreHigher(reach, step));
         _unitContainer.InOrder(MineOrder.Worker + worker.Id * 100 - worker.Number * 50);
         var sprites = Add(new Node().With(_unitContainer, Statusbar.AtPx(0, -Size.Y), _idleArrow.AtPx(36, 24 - Size.Y)));
         Attach(new UnitHider(Standing(Size.X, Size.Y).Inset(-0.5f), sprites, animator));
@@ -94,7 +99,7 @@ public abstract class UnitView(UnitInstance worker) : Node
     {
         Log.Info($"UnitView clicked - Id={worker.Id}, Type={worker.UnitType}");
         MineController.Instance.MineLogicController?.StartCycle(worker);
-        // WIRE tutorial: while CoreStep <= AddWarehouse, RaiseTutorialCoreSubStepEvent()
+        if (TutorialController.Instance.IsMeetingTheWorkers) TutorialController.Instance.RaiseTutorialCoreSubStepEvent();
     }
 
     Vector2? OffsetPosition(Node? target) => target?.WorldPosition + new Vector2(worker.Number * PositionOffset, 0);

@@ -21,12 +21,14 @@ public sealed class BoostersView : PopupBase
         _instagoldViews = new(inventoryGroup, () => new UseInstagoldView());
     }
 
+    public IEnumerable<Node> InventoryEntries => _boosterViews.Container.Children.Where(entry => entry.Active);
+
     public new void Open()
     {
         Helper_MenuEvents.RaiseBoostersUpdatedEvent();
         UpdateValues();
         base.Open();
-        // WIRE tutorial: TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
+        TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
     }
 
     public void Initialize() => UpdateValues();

@@ -14,7 +14,7 @@ public sealed class ConfirmationUseBoosterView : ConfirmationUseItemView
         _boosterTemplateView.Initialize(kind, 0);
         _description.Term = queues ? "boost/use_ask_queued" : "boost/use_ask";
         Ask();
-        // WIRE tutorial: TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
+        TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
     }
 
     protected override Widget Build() => Layout("boost/use_title", _boosterTemplateView, _description);

@@ -5,6 +5,8 @@ public sealed class FreeManagerView : ManagerTemplateView
 {
     BuildingInstance? _selectedBuilding;
 
+    public Button AssignButton => field ??= Ui.SmallButton(Tone.Green, "manager/assign", Assign);
+
     public void Initialize(UnitInstance manager, BuildingInstance selectedBuilding)
     {
         _selectedBuilding = selectedBuilding;
@@ -16,5 +18,5 @@ public sealed class FreeManagerView : ManagerTemplateView
     public void Kick() => Act("kick manager", MenuDialogsController.Instance.RequestManagerSell);
 
     protected override Widget Build() =>
-        Card(Ui.SmallButton(Tone.Green, "manager/assign", Assign), Ui.SmallButton(Tone.Red, "manager/sell", Kick));
+        Card(AssignButton, Ui.SmallButton(Tone.Red, "manager/sell", Kick));
 }

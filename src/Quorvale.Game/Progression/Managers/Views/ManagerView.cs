@@ -15,14 +15,15 @@ public sealed class ManagerView : PopupBase
         Ui.Caption("manager/none_waiting").InSize(34).Wrapping().Spaced((40, 28)));
     readonly Widget _pool = Ui.Column();
     readonly GoldPrice _price = new();
-    readonly Button _buyButton;
-    BuildingInstance? _buildingInstance;
 
-    public ManagerView() => _buyButton = Ui.Button(Tone.Green, Buy, Ui.Lettering("manager/hire"), _price).Wide(520);
+    public ManagerView() => BuyButton = Ui.Button(Tone.Green, Buy, Ui.Lettering("manager/hire"), _price).Wide(520);
+
+    public BuildingInstance? BuildingInstance { get; private set; }
+    public Button BuyButton { get; }
 
     public void Open(BuildingInstance buildingInstance)
     {
-        _buildingInstance = buildingInstance;
+        BuildingInstance = buildingInstance;
         Refresh();
         Open();
         GameController.Instance.PlaySound(Sounds.Manager);
@@ -31,7 +32,7 @@ public sealed class ManagerView : PopupBase
     public void Buy()
     {
         Log.Info("Click buy manager");
-        if (_buildingInstance is not { } building)
+        if (BuildingInstance is not { } building)
         {
             Log.Error("BuildingInstance is null...");
             return;
@@ -46,7 +47,7 @@ public sealed class ManagerView : PopupBase
             Ui.Well(_assignedManagerView, _noAssignedManagerContainer).Padded(12),
             Ui.Stack(_pool.With(Ui.Heading("manager/waiting"), Ui.Scroll(_freeManagerViews.Container).Growing()), _noFreeManagers)
                 .Tall(700),
-            _buyButton);
+            BuyButton);
 
     protected override void OnEnable()
     {
@@ -61,7 +62,7 @@ public sealed class ManagerView : PopupBase
 
     void Refresh()
     {
-        if (_buildingInstance is not { } building) return;
+        if (BuildingInstance is not { } building) return;
         _title.SetParameter("NUMBER", $"{building.Number + 1}");
         _title.Term = $"manager/title_{building.BuildingType.ToString().ToLowerInvariant()}";
         if (Helper_Managers.GetAssignedManager(building) is { } assigned) _assignedManagerView.Initialize(assigned);
@@ -75,8 +76,8 @@ public sealed class ManagerView : PopupBase
     // A new login unloads the mine and announces the gold while this may still be open.
     void RefreshPrice()
     {
-        if (_buildingInstance is not { } building || !GameController.IsPlaying) return;
-        _buyButton.Interactable = Helper_Managers.CanAffordNextManager(building.BuildingType);
-        _price.Show(building.GoldType, Helper_Managers.GetNextManagerCost(building.BuildingType), _buyButton.Interactable);
+        if (BuildingInstance is not { } building || !GameController.IsPlaying) return;
+        BuyButton.Interactable = Helper_Managers.CanAffordNextManager(building.BuildingType);
+        _price.Show(building.GoldType, Helper_Managers.GetNextManagerCost(building.BuildingType), BuyButton.Interactable);
     }
 }

@@ -1,0 +1,46 @@
+namespace Quorvale.Game.Retention;
+
+/// <summary>The fingers of one hint: one for each of its sub-steps.</summary>
+public abstract class TutorialFingerView(TutorialStep step, params TutorialPointer[] fingers) : View
+{
+    protected static TutorialPointer Finger(string name, Func<Vector2?> target) =>
+        TutorialPointer.Finger("tutorial/" + name).Hidden().Set(finger => finger.Target = target);
+
+    /// <summary>Low on a round button, so that the finger doesn't hide its face.</summary>
+    protected static Vector2? OnMineButton(Node marker) => TutorialPointer.InMine(marker) + new Vector2(0, 30);
+
+    protected override Widget Build() => Ui.Stack(fingers);
+
+    protected override void OnEnable()
+    {
+        var tutorial = TutorialController.Instance;
+        if (tutorial.DynamicStep != step)
+        {
+            Log.Error($"Incorrect step. Should be {step}, is {tutorial.DynamicStep}");
+            return;
+        }
+        OnTutorialDynamicProgress(tutorial.DynamicStep, tutorial.DynamicSubStep);
+        Listen(Helper_Tutorial.OnTutorialDynamicProgress, OnTutorialDynamicProgress);
+    }
+
+    // A hint that was never followed gives way to the next, or nothing would ever take its finger down.
+    void OnTutorialDynamicProgress(TutorialStep currentStep, int currentSubStep)
+    {
+        foreach (var (subStep, finger) in fingers.Index()) finger.Active = currentStep == step && currentSubStep == subStep;
+    }
+}
+
+public sealed class TutorialBoosterInvFinger() : TutorialFingerView(
+    TutorialStep.BoosterInventoryFinger,
+    Finger("hint_boosters", () => OnMineButton(MineController.Instance.PositionBoosterCastleButton)),
+    Finger("hint_use_booster", OnSecondEntry))
+{
+    static Vector2? OnSecondEntry() =>
+        MenuDialogsController.Instance.Get<BoostersView>().InventoryEntries.ElementAtOrDefault(1)?.FindAll<Button>() is [.., var use]
+            ? TutorialPointer.On(use) + new Vector2(0, use.Size.Y / 2)
+            : null;
+}
+
+public sealed class TutorialThessanButtonFinger() : TutorialFingerView(
+    TutorialStep.ThessanButtonFinger,
+    Finger("hint_thessan", () => OnMineButton(MineController.Instance.PositionThessanButton)));

@@ -1,0 +1,49 @@
+namespace Quorvale.Game.Retention;
+
+/// <summary>One thing that the guide says. The rest of the screen stays in play meanwhile.</summary>
+public sealed class TutorialInfoBoxCoreView(string term) : View
+{
+    bool _hasTriggered;
+    float _timer;
+
+    public event Action? Closed;
+
+    public int CloseAtSubstep { get; init; } = -1;
+    public bool TriggerSubStep { get; init; } = true;
+
+    /// <summary>Seconds during which only a forced close counts, so that a double click doesn't skip a text.</summary>
+    public float ButtonUnlockDelay { get; init; }
+
+    /// <summary>For a request that ends when the player has done as asked.</summary>
+    public bool DisableButton { get; init; }
+
+    public Button CloseButton => field ??= Ui.RoundButton(Tone.Green, "arrow_right", () => Close(force: false), 96);
+
+    public void Close(bool force)
+    {
+        if (!force && _timer < ButtonUnlockDelay) return;
+        if (TriggerSubStep && !_hasTriggered)
+        {
+            _hasTriggered = true;
+            TutorialController.Instance.RaiseTutorialCoreSubStepEvent();
+        }
+        Active = false;
+        Closed?.Invoke();
+    }
+
+    protected override Widget Build()
+    {
+        this.BesideTheGuide();
+        var words = SpeechBubble.Words(term).Growing();
+        return DisableButton
+            ? SpeechBubble.Around(words)
+            : SpeechBubble.Around(
+                Ui.Lines(words, Ui.Caption("tutorial/tap_to_continue").Right().Spaced(new Edges(Right: 84))),
+                Ui.Tappable(() => Close(force: false)),
+                CloseButton.Aligned(Align.End, Align.End).At(-4, 14));
+    }
+
+    protected override void OnEnable() => Listen(Helper_Tutorial.OnTutorialCoreProgress, (_, subStep) => Active &= subStep != CloseAtSubstep);
+
+    protected override void OnUpdate() => _timer += Time.Delta;
+}

@@ -73,7 +73,7 @@ public sealed class DesignDataTests : IDisposable
         Assert.All(quests.SelectTokens("Slots[*].Kinds[*].Tables[*]"), table => Assert.NotEmpty(quests["Tables"]![(string)table!]!));
         Assert.All(["gacha_small", "gacha_big"], pack =>
             Assert.Equal([$"{pack}_set_1", $"{pack}_set_2", $"{pack}_set_3"], GetDropTable(pack).Select(set => set.ItemId)));
-        // WIRE shop: AssertKept on each offer's CustomData in Read("store"); Read("ads") has a placement for each AdTrigger but none.
+        // WIRE shop: AssertKept on each offer's CustomData in Read("store").
     }
 
     [Fact]

@@ -73,6 +73,22 @@ public sealed class BlockerTests : IDisposable
         Assert.Equal(500, ServerGems);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAdShortensTheWaitEvenIfANewLoginReplacedItsButtonMeanwhile(bool newLogin)
+    {
+        _game.Ads.SetPlacementState(Helper_RewardedAds.AD_SHAFTBLOCKER, PlacementState.NoFill);
+        Start(gemsPerSecond: 0.01f);
+        var end = _game.MineRecord.BlockerTimestamp += 7200;
+        SavegameController.Instance.ForceSave();
+
+        _game.Tap("-30m ");
+        if (newLogin) _game.Leave(TimeSpan.FromMinutes(20));
+        _game.Run(30).Tap("ads/fake_collect");
+        Assert.Equal(end - 1800, _game.Restart().MineRecord.BlockerTimestamp);
+    }
+
     void Start(float gemsPerSecond)
     {
         Helper_TitleData.Constants[GlobalStrings.CONSTANT_GEMS_PER_SECOND] = gemsPerSecond;

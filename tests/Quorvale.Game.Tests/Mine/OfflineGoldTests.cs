@@ -81,4 +81,12 @@ public sealed class OfflineGoldTests : IDisposable
         _game.Tap("close");
         Assert.InRange(SecondsPaid / factor, 3600, 3603);
     }
+
+    [Fact]
+    public void AnAdLeftForAnHourStillTriplesTheGoldOnce()
+    {
+        _game.Restart(TimeSpan.FromHours(1)).Settle().Tap(_game.AdButton(AdTrigger.ad_offline_gold));
+        _game.Leave(TimeSpan.FromHours(1)).Run(AdCard.Seconds).WaitForTheMine().Settle().Tap("offline/collect");
+        Assert.InRange(SecondsPaid / 3, 7200, 7210);
+    }
 }

@@ -38,9 +38,9 @@ public static class MainScene
         layers.Effects.With(new GemSpawnerController(), new ExpSpawnerController());
         layers.Hud.With(
             MineScrollButtonView.Pair(scroller),
-            new BoosterMultiplierView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 134, Right: 190)),
             new ThessanButtonReminderView().Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 10, Bottom: 402)),
-            new EventContainerView().Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
+            Ui.Row(new BoosterMultiplierView(), new EventContainerView())
+                .Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new TutorialStage(),
             new BottomBarView());
         layers.Login.With(new LoginView());

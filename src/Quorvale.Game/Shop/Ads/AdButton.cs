@@ -132,8 +132,16 @@ public sealed class AdButton : View
 
     void GetReward(bool rewardAllowed)
     {
-        if (rewardAllowed) Helper_RewardedAds.GetReward(_placement, Callback);
-        else Callback(null);
+        // A player who left an ad for long comes back to a new login. The reward waits for the mine that it belongs in.
+        if (!rewardAllowed) Callback(null);
+        else if (GameController.IsPlaying) Claim();
+        else Helper_MenuEvents.OnMainMenuStart.Subscribe(Claim);
+    }
+
+    void Claim()
+    {
+        Helper_MenuEvents.OnMainMenuStart.Unsubscribe(Claim);
+        Helper_RewardedAds.GetReward(_placement, Callback);
     }
 
     void Callback(List<CustomReward>? list)

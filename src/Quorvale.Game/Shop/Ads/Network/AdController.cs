@@ -62,12 +62,6 @@ public sealed class AdController : Singleton<AdController>
         (IsWatchingAd, _startTimestamp) = (false, 0);
     }
 
-    // A player who stays away from an ad for long is logged in anew, and the server's time then covers the ad so far.
-    protected override void OnEnable() => Listen(Helper_Bridge.OnPlayfabCallbackSuccess, (_, method, _) =>
-    {
-        if (method == PlayFabAPIMethods.GetTime && IsWatchingAd) _startTimestamp = Helper_Time.GetClientUtcTimestampNowMilliseconds();
-    });
-
     protected override void OnStart()
     {
         InitializeAdsScript();

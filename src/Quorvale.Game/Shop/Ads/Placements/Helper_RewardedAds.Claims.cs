@@ -49,7 +49,7 @@ public static partial class Helper_RewardedAds
         }
     }
 
-    internal static List<CustomReward>? ReadClaim(RewardAdActivityResult? result)
+    static List<CustomReward>? ReadClaim(RewardAdActivityResult? result)
     {
         if (result is null) Log.Error("RewardAdActivityResult is null...");
         if (result is null || FindOrLog(result.PlacementName) is not { } placement) return null;

@@ -1,0 +1,120 @@
+using static Quorvale.Game.Shop.Helper_RewardedAds;
+
+namespace Quorvale.Game.Tests.Shop;
+
+public sealed class AdPlacementTests : IDisposable
+{
+    const string Fetch = "GetAdPlacements";
+
+    readonly TestGame _game = TestGame.Start(Stage.Early);
+
+    bool ButtonIsReady => _game.AdButton(AdTrigger.ad_booster).Interactable;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheBackendHasAPlacementForEveryTriggerAndAllButTheAdmirersPayAToken() =>
+        Assert.All(Enum.GetValues<AdTrigger>().Where(trigger => trigger != AdTrigger.none), trigger =>
+        {
+            List<CustomReward>? paid = null;
+            Assert.True(IsViewAvailable(trigger.ToString()));
+            GetReward(trigger.ToString(), rewards => paid = rewards);
+            _game.Settle();
+            Assert.Equal(trigger != AdTrigger.ad_secret_admirer, Assert.Single(paid!).RewardType == RewardType.Token);
+        });
+
+    [Fact]
+    public void APlacementUsedUpInPlayCountsDownAndIsFetchedOnceWhenItsTimeHasPassed()
+    {
+        _game.UseUpViews(AdTrigger.ad_booster, left: 1).Restart(TimeSpan.FromSeconds(GetWaitTime(AD_BOOSTER) - 30));
+        _game.Settle().Tap("offline/collect").Tap("menu/ads").WatchAd(AdTrigger.ad_booster);
+        Assert.False(ButtonIsReady);
+        Assert.Matches(@"^2\ds$", Assert.Single(_game.Texts(_game.AdButton(AdTrigger.ad_booster))));
+
+        var fetches = CountFetches(fault: null);
+        _game.RunUntil(() => GetWaitTime(AD_BOOSTER) <= -14, 60);
+        Assert.Equal((false, 0), (ButtonIsReady, fetches.Count));
+
+        _game.Run(3);
+        Assert.Equal((true, 1), (ButtonIsReady, fetches.Count));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFetchThatFailsAtLoginIsTriedEveryFifteenSecondsWithOnePromptAtMost(bool answerLost)
+    {
+        _game.Relaunch();
+        var fetches = CountFetches(answerLost ? CallFault.DropAnswer : CallFault.Fail());
+        var reportedAsSuccess = false;
+        Helper_Bridge.OnPlayfabCallbackSuccess.Subscribe((_, method, _) => reportedAsSuccess |= method == PlayFabAPIMethods.GetAdPlacements);
+        _game.WaitForTheMine();
+        if (!answerLost) _game.Tap("prompt/ok");
+
+        _game.Tap("menu/ads").Run(31);
+        Assert.Equal((3, false, false, false), (fetches.Count, ButtonIsReady, reportedAsSuccess, _game.Shows<ErrorPromptController>()));
+
+        _game.Api.Interference = null;
+        _game.RunUntil(() => ButtonIsReady, 15);
+    }
+
+    [Fact]
+    public void AnOverduePlacementIsNotFetchedEveryFrameDuringAnOutage()
+    {
+        _game.UseUpViews(AdTrigger.ad_booster);
+        var fetches = CountFetches(CallFault.Fail());
+        GetAdPlacement(AD_BOOSTER)!.PlacementViewsResetMinutes = -1;
+        _game.Run(20);
+        Assert.Equal(2, fetches.Count);
+    }
+
+    [Fact]
+    public void AClaimRefusedForLackOfViewsCorrectsTheButton()
+    {
+        _game.UseUpViews(AdTrigger.ad_booster);
+        GetAdPlacement(AD_BOOSTER)!.PlacementViewsRemaining = 1;
+        _game.Tap("menu/ads").WatchAd(AdTrigger.ad_booster).Tap("prompt/ok");
+        Assert.Equal((false, 0), (ButtonIsReady, Helper_Boosters.GetAdBoosterCount()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimWithoutItsPlacementIsAnErrorWithAText(bool goneWhileClaiming)
+    {
+        List<List<CustomReward>?> outcomes = [];
+        GetReward(goneWhileClaiming ? AD_BOOSTER : "ad_unknown", outcomes.Add);
+        if (goneWhileClaiming) ForgetPlacements();
+        _game.Run(12);
+        Assert.Null(Assert.Single(outcomes));
+        Assert.True(_game.ShowsText(Terms.Format("ads/claim_failed")));
+    }
+
+    [Theory]
+    [InlineData("null", 0)]
+    [InlineData("[1, 2]", 0)]
+    [InlineData("{\"ad_basement_chest\":", 0)]
+    [InlineData("{\"ad_booster\":\"soon\",\"ad_basement_chest\":77}", 77)]
+    public void UnreadableAdTimesCostNoMoreThanThemselves(string stored, long expected)
+    {
+        SetAdTime(AD_BASEMENTCHEST);
+        var inMemory = GetAdTime(AD_BASEMENTCHEST);
+        Phone.Store.SetString("AdTimes", stored);
+        LoadAdTimes();
+        Assert.Equal(expected == 0 ? inMemory : expected, GetAdTime(AD_BASEMENTCHEST));
+    }
+
+    static void ForgetPlacements() => World.Current.Get<State>().Placements.Clear();
+
+    List<BackendCall> CountFetches(CallFault? fault)
+    {
+        List<BackendCall> fetches = [];
+        _game.Api.Interference = call =>
+        {
+            if (!call.Is(Fetch)) return null;
+            fetches.Add(call);
+            return fault;
+        };
+        return fetches;
+    }
+}

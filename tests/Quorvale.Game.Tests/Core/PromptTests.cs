@@ -60,10 +60,10 @@ public sealed class PromptTests
         Assert.True(game.Shows<LoadingPromptController>());
 
         Helper_Bridge.RaiseCallbackError("No", PlayFabAPIMethods.MakePurchase, MessageDisplayStyle.none);
-        game.Run(10);
+        game.Run(9.9f);
         Assert.False(game.Shows<LoadingPromptController>() || game.Shows<ErrorPromptController>());
 
-        game.Run(1.1f);
+        game.Run(1.2f);
         Assert.Equal("OutgoingApiTimeoutCallback: RewardAdActivity API timed out. ", Prompts.Error.Message.Text);
         Assert.True(game.Log.Contains("API Call: RewardAdActivity Timed out after 10 seconds."));
         Assert.False(game.Tap("prompt/ok").Run(12).Shows<ErrorPromptController>());

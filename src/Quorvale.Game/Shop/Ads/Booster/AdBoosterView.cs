@@ -9,7 +9,7 @@ public sealed class AdBoosterView() : AdPopup(AdTrigger.ad_booster)
     public new void Open()
     {
         base.Open();
-        // WIRE tutorial: TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
+        TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
     }
 
     public override void SetValues()

@@ -1,0 +1,9 @@
+namespace Quorvale.Game.Shop;
+
+/// <summary>The look that the card, the popup and the icon of one kind of offer share.</summary>
+public sealed record OfferTemplate(StoreOfferAsset Asset, Tone Tone, OfferPopupReward.Background Background)
+{
+    public string SpriteName => $"shop_icon_{Asset}";
+
+    public Image CreatePicture(float height) => Ui.Picture($"{ShopAssets.OfferAtlas}/{SpriteName}", height);
+}

@@ -1,0 +1,99 @@
+using Newtonsoft.Json;
+using Quorvale.Engine;
+
+namespace Quorvale.Platform;
+
+/// <summary>Stands in for the app store. It charges nothing, but like a real store it keeps a paid purchase until the game confirms it.</summary>
+/// <param name="prices">US dollars by product id.</param>
+/// <param name="signReceipt">Signs purchase data so that the backend accepts it.</param>
+public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Func<string, string> signReceipt) : IBilling, IStoreController
+{
+    const string Currency = "USD";
+    const string UnconfirmedKey = "Billing.Unconfirmed";
+
+    IStoreListener? _listener;
+    bool _isBuying;
+
+    /// <summary>While this holds outcomes, each purchase takes the next one instead of asking the player.</summary>
+    public Queue<PurchaseOutcome> Script { get; } = [];
+
+    /// <summary>While set, every attempt to connect fails for this reason.</summary>
+    public InitializationFailureReason? InitializationFailure { get; set; }
+
+    public IReadOnlyList<Product> Products { get; private set; } = [];
+
+    /// <summary>The purchases that are paid and that the game has not confirmed.</summary>
+    public static List<Product> Unconfirmed
+    {
+        get => [.. Phone.Store.GetStringArray(UnconfirmedKey).Select(JsonConvert.DeserializeObject<Product>).OfType<Product>()];
+        private set => Phone.Store.SetStringArray(UnconfirmedKey, value.Select(JsonConvert.SerializeObject));
+    }
+
+    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener) => World.Current.Post(() =>
+    {
+        if (InitializationFailure is { } reason)
+        {
+            listener.OnInitializeFailed(reason);
+            return;
+        }
+        _listener = listener;
+        Products = [.. productIds.Where(prices.ContainsKey).Select(id => new Product(id, prices[id], Currency))];
+        Unconfirmed.ForEach(Deliver);
+        listener.OnInitialized(this);
+    });
+
+    public void InitiatePurchase(string productId) => World.Current.Post(() =>
+    {
+        if (Products.FirstOrDefault(listed => listed.Id == productId) is not { } product)
+            _listener?.OnPurchaseFailed(new Product(productId, 0, Currency), PurchaseFailureReason.ProductUnavailable);
+        else if (_isBuying)
+            _listener?.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
+        else if (Unconfirmed.Exists(paid => paid.Id == productId))
+            _listener?.OnPurchaseFailed(product, PurchaseFailureReason.DuplicateTransaction);
+        else if (Script.TryDequeue(out var scripted))
+            Finish(product, scripted);
+        else
+        {
+            _isBuying = true;
+            PurchaseSheet.Show(product, outcome => Finish(product, outcome));
+        }
+    });
+
+    void Finish(Product product, PurchaseOutcome outcome)
+    {
+        _isBuying = false;
+        if (outcome.Failure is { } reason)
+        {
+            _listener?.OnPurchaseFailed(product, reason);
+            return;
+        }
+        var paid = WithReceipt(product);
+        Unconfirmed = [.. Unconfirmed, paid];
+        Phone.Store.Flush();
+        if (outcome.IsDelivered) Deliver(paid with { Receipt = outcome.GarbledReceipt ?? paid.Receipt });
+    }
+
+    void Deliver(Product paid)
+    {
+        if (_listener?.ProcessPurchase(paid) == PurchaseProcessingResult.Complete)
+            Unconfirmed = Unconfirmed.FindAll(other => other.TransactionId != paid.TransactionId);
+    }
+
+    Product WithReceipt(Product product)
+    {
+        // Not from the seeded numbers: two games with one seed may share a backend, which pays each token once.
+        var (orderId, purchaseToken) = ($"TEST.{Guid.NewGuid():N}", $"{Guid.NewGuid():N}");
+        var json = JsonConvert.SerializeObject(new
+        {
+            orderId,
+            packageName = Phone.Device.PackageId,
+            productId = product.Id,
+            purchaseTime = Time.Device.ToUnixTimeMilliseconds(),
+            purchaseState = 0,
+            purchaseToken,
+        });
+        var payload = JsonConvert.SerializeObject(new { json, signature = signReceipt(json) });
+        var receipt = JsonConvert.SerializeObject(new { Store = "GooglePlay", TransactionID = orderId, Payload = payload });
+        return product with { TransactionId = orderId, Receipt = receipt };
+    }
+}

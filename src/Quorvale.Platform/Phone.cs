@@ -9,6 +9,7 @@ public static class Phone
     public static DeviceFacts Device => World.Current.Service<DeviceFacts>();
     public static IKeyValueStore Store => World.Current.Service<IKeyValueStore>();
     public static IAdNetwork Ads => World.Current.Service<IAdNetwork>();
+    public static IBilling Billing => World.Current.Service<IBilling>();
     public static ILinkOpener Links => World.Current.Service<ILinkOpener>();
     public static IGooglePlayGames GooglePlayGames => World.Current.Service<IGooglePlayGames>();
     public static IFacebookLogin Facebook => World.Current.Service<IFacebookLogin>();

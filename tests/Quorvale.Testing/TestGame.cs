@@ -116,6 +116,8 @@ public sealed partial class TestGame : IDisposable
         });
         Host = new HeadlessHost(Session.World, Clock);
         TutorialController.Instance.TutorialEnabled = Options.Tutorial;
+        if (!Options.OfferPopups)
+            Helper_MenuEvents.OnMainMenuStart.Subscribe(Helper_ShopOffers.ClearShopOfferPopups);
         Options.OnLaunch?.Invoke(this);
         return this;
     }

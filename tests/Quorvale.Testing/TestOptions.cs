@@ -15,6 +15,9 @@ public sealed record TestOptions
     /// <summary>A data folder that outlives the game.</summary>
     public string? Folder { get; init; }
 
+    /// <summary>Whether offers pop up after a login. They come by chance, and would cover what a test means to tap.</summary>
+    public bool OfferPopups { get; init; }
+
     /// <summary>Runs at every start before the first frame: the place to script outages and stand-ins.</summary>
     public Action<TestGame>? OnLaunch { get; init; }
 }

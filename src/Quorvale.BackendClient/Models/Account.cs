@@ -46,6 +46,9 @@ public sealed class PlayerProfileModel
 {
     public string PlayerId { get; set; } = "";
     public string? DisplayName { get; set; }
+
+    /// <summary>What the player has spent, in US cents. Only the player's own profile has it.</summary>
+    public uint? TotalValueToDateInUSD { get; set; }
 }
 
 public sealed class UpdateUserTitleDisplayNameRequest

@@ -9,7 +9,9 @@ static class CombinedInfo
         Player player, GetPlayerCombinedInfoRequestParams wanted, Identity? login) => new()
         {
             AccountInfo = wanted.GetUserAccountInfo ? Account(player, login) : null,
-            PlayerProfile = wanted.GetPlayerProfile ? new() { PlayerId = player.Id, DisplayName = player.Name } : null,
+            PlayerProfile = wanted.GetPlayerProfile
+                ? new() { PlayerId = player.Id, DisplayName = player.Name, TotalValueToDateInUSD = Receipts.TotalSpent(player) }
+                : null,
             TitleData = wanted.GetTitleData ? player.Design.SelectTitleData(wanted.TitleDataKeys) : null,
             UserData = wanted.GetUserData ? player.Data.All(readOnly: false) : null,
             UserReadOnlyData = wanted.GetUserReadOnlyData ? player.Data.All(readOnly: true) : null,

@@ -12,6 +12,11 @@ static class Receipts
 
     public static RefusalException Forged() => new(ForgedReceipt, "The receipt is not valid.");
 
+    /// <summary>In US cents, at today's prices.</summary>
+    public static uint TotalSpent(Player player) => (uint)player.Scope.Db
+        .Query<string>("SELECT product FROM receipts WHERE account = @Id", new { player.Id })
+        .Sum(product => player.Design.Catalog.GetValueOrDefault(product)?.VirtualCurrencyPrices.GetValueOrDefault(Currency.RealMoney) ?? 0);
+
     public static ValidatePurchaseResult PayOut(Player player, string json, string signature)
     {
         var scope = player.Scope;

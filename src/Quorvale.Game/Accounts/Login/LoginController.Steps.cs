@@ -66,8 +66,7 @@ public sealed partial class LoginController
             case PlayFabAPIMethods.GetCatalog when Awaits(LoginStatus.Catalog):
                 Announce("Get catalog successful", method);
                 CompleteStep();
-                // WIRE shop: IAPController.Instance.InitializePurchasing(); in place of the next line
-                Helper_Bridge.RaiseCallbackSuccess("iap", PlayFabAPIMethods.Generic, MessageDisplayStyle.none);
+                IAPController.Instance.InitializePurchasing();
                 break;
 
             case PlayFabAPIMethods.Generic when details == "iap" && Awaits(LoginStatus.Iap):
@@ -79,8 +78,7 @@ public sealed partial class LoginController
             case PlayFabAPIMethods.GetTime when Awaits(LoginStatus.Time):
                 Announce("Get server time successful");
                 CompleteStep();
-                // WIRE shop: Helper_Shop.GetAllStores(); in place of the next line
-                Helper_Bridge.RaiseCallbackSuccess(GlobalStrings.STORE_DEFAULT, PlayFabAPIMethods.GetStoreItems, MessageDisplayStyle.none);
+                Helper_Shop.GetAllStores();
                 break;
 
             case PlayFabAPIMethods.GetStoreItems when details == GlobalStrings.STORE_DEFAULT && Awaits(LoginStatus.Store):

@@ -173,7 +173,8 @@ public sealed partial class LoginController : Singleton<LoginController>
         Helper_Time.Load();
         Helper_Research.CreateResearch();
         Helper_Mines.CreateMines();
-        // WIRE shop: Helper_ShopOffers.CreateShopOfferIcons(); then Helper_ShopOffers.CreateShopOfferPopups();
+        Helper_ShopOffers.CreateShopOfferIcons();
+        Helper_ShopOffers.CreateShopOfferPopups();
         Helper_RewardedAds.GetAllRewardedAds();
     }
 

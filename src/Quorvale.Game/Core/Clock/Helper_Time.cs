@@ -13,8 +13,7 @@ public static class Helper_Time
     static AccountState Account => World.Current.Get<AccountState>();
 
     /// <summary>An ad or a purchase takes the focus, but the player has not left, so no offline gold is due.</summary>
-    // WIRE shop: IAPController.Instance.IsBuying
-    internal static bool IsAwayForAdOrPurchase => AdController.Instance.IsWatchingAd;
+    internal static bool IsAwayForAdOrPurchase => AdController.Instance.IsWatchingAd || IAPController.Instance.IsBuying;
 
     /// <summary>Sets the game clock from the server, and then asks for the offline gold of the time that it skipped.</summary>
     public static void GetTime()

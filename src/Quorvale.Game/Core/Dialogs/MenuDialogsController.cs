@@ -15,7 +15,7 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
     /// <summary>Fills the dialogs that build their content ahead of time. Runs after every login.</summary>
     public void Initialize()
     {
-        // WIRE shop: Get<ShopView>().Initialize();
+        Get<ShopView>().Initialize();
         Get<AchievementsView>().Initialize();
         Get<BoostersView>().Initialize();
         Get<OverviewView>().Initialize();
@@ -63,7 +63,13 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
     public void RequestNewPrestige(MineProgress mine) => Get<NewPrestigeView>().Open(mine);
 
     // The shop
-    public void RequestShop() { } // WIRE shop: and RequestConfirmation{Instagold,BoosterGacha,Offer}Purchase
+    public void RequestShop() => Get<ShopView>().Open();
+    public void RequestConfirmationInstagoldPurchase(int cost, double gold, InstagoldDefinition instagoldDefinition, Action? callback) =>
+        Get<ConfirmationInstagoldPurchaseView>().Open(cost, gold, instagoldDefinition, callback);
+    public void RequestConfirmationBoosterGachaPurchase(ConfirmationBoosterGachaPurchaseView.Type type, string name, int cost, Action? callback) =>
+        Get<ConfirmationBoosterGachaPurchaseView>().Open(type, name, cost, callback);
+    public void RequestConfirmationOfferPurchase(int cost, string title, Action<bool>? callback) =>
+        Get<ConfirmationOfferPurchaseView>().Open(cost, title, callback);
 
     // Ads
     public void RequestFakeAd() => _ads.Get<FakeAdView>().Open();

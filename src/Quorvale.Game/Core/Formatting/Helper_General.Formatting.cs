@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
@@ -5,6 +6,9 @@ namespace Quorvale.Game.Core;
 
 public static partial class Helper_General
 {
+    // Walking the platform's cultures is slow, and every price in the shop asks.
+    static readonly ConcurrentDictionary<string, string?> s_currencySymbols = new();
+
     static readonly (int Value, string Letters)[] RomanNumerals =
     [
         (1000, "M"), (900, "CM"), (500, "D"), (400, "CD"), (100, "C"), (90, "XC"),
@@ -38,9 +42,9 @@ public static partial class Helper_General
     /// <summary>The local sign of a currency with this ISO 4217 code, or null when no region uses it.</summary>
     public static string? GetCurrencySymbol(string ISOCurrencySymbol)
     {
-        var symbol = CultureInfo.GetCultures(CultureTypes.SpecificCultures)
+        var symbol = s_currencySymbols.GetOrAdd(ISOCurrencySymbol, static code => CultureInfo.GetCultures(CultureTypes.SpecificCultures)
             .Select(RegionOf)
-            .FirstOrDefault(region => region?.ISOCurrencySymbol == ISOCurrencySymbol)?.CurrencySymbol;
+            .FirstOrDefault(region => region?.ISOCurrencySymbol == code)?.CurrencySymbol);
         if (string.IsNullOrEmpty(symbol))
             Log.Error("Can't find symbol for " + ISOCurrencySymbol);
         return symbol;

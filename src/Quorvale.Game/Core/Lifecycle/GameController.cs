@@ -146,6 +146,6 @@ public sealed class GameController : Singleton<GameController>
         yield return WaitFor.NextFrame;
         Helper_MenuEvents.RaiseMainMenuStartEvent();
         yield return WaitFor.NextFrame;
-        // WIRE shop: Helper_Shop.TradeInReceipts();
+        Helper_Shop.TradeInReceipts();
     }
 }

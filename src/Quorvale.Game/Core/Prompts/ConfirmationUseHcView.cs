@@ -24,7 +24,7 @@ public sealed class ConfirmationUseHcView : PopupBase
 
     protected override Widget Build() =>
         Ui.Popup("prompt/use_gems", Close,
-            Ui.Picture("pictures/gems_1", 240),
+            Ui.Picture("atlas/shop_bundles/bundle_hc_2", 240),
             _messageText,
             Ui.Button(Tone.Green, Use, Ui.Lettering("prompt/use"), Ui.Price(Ui.Icon("gem", 52), _amountText)));
 }

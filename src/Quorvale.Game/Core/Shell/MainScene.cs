@@ -19,6 +19,9 @@ public static class MainScene
             new AnalyticsController(),
             new SavegameController(),
             new LoginController(),
+            new IAPController(),
+            new ShopAssets(),
+            new ShopDialogsController(),
             new MenuController { UpgradeButtonsContainer = scroller.Content },
             new AdController(),
             new RewardedAdsController(),
@@ -42,6 +45,8 @@ public static class MainScene
             Ui.Row(new BoosterMultiplierView(), new EventContainerView())
                 .Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new TutorialStage(),
+            // Over the elevator's shaft, where no button scrolls past.
+            Ui.Column().With(new ShopOfferIconController()).Aligned(Align.Start, Align.Start).Spaced(new Edges(Left: 6, Top: 900)),
             new BottomBarView());
         layers.Login.With(new LoginView());
     }

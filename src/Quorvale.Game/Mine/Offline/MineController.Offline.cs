@@ -67,6 +67,6 @@ public sealed partial class MineController
     {
         IsRequestingOfflineGold = false;
         Helper_Time.SaveOfflineTime(Number);
-        // WIRE shop: Helper_ShopOffers.ShowNextShopOfferPopup()
+        Helper_ShopOffers.ShowNextShopOfferPopup();
     }
 }

@@ -18,7 +18,7 @@ public sealed class PlayerLevelUpView : PopupBase
         ShowWaiting(true);
         Open();
         Helper_Achievements.Collect(achievementProgress, OnClaimed);
-        // WIRE shop: Helper_ShopOffers.CheckTriggerLevelUp(level);
+        Helper_ShopOffers.CheckTriggerLevelUp(level);
         SavegameController.Instance.DoOnlineSaveLevel(level);
         Helper_Analytics.SendLevelUp(level);
     }

@@ -142,7 +142,9 @@ public static partial class Helper_Shop
         CountPurchase(itemId);
         if (Helper_TitleData.GetCatalogItemById(itemId)?.Bundle?.BundledVirtualCurrencies.ContainsKey(GlobalStrings.HC_CURRENCY) == true)
             CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gems);
-        // WIRE analytics: Transaction(itemId, 1, receipt.CurrencyCode); ShopBoughtRm(itemId, receipt.PurchasePrice, receipt.CurrencyCode, FirstShaftLevel); VerifyPurchaseAndroid(receipt)
+        Phone.Transactions.Transaction(itemId, 1, receipt.CurrencyCode);
+        Helper_Analytics.ShopBoughtRm(itemId, (int)receipt.PurchasePrice, receipt.CurrencyCode, FirstShaftLevel);
+        Helper_Analytics.VerifyPurchaseAndroid(receipt);
         Helper_MenuEvents.RaiseShopUpdatedEvent("");
         ReportSuccess(PurchaseSuccess, PlayFabAPIMethods.MakePurchase);
         ReportSuccess(PurchaseSuccess, PlayFabAPIMethods.ValidateIAP);

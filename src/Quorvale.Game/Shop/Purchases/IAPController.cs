@@ -29,7 +29,7 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
 
     public string GetRealMoneySymbol(string itemId)
     {
-        if (FindProduct(itemId) is { } product) return Helper_General.GetCurrencySymbol(product.IsoCurrencyCode);
+        if (FindProduct(itemId) is { } product) return Helper_General.GetCurrencySymbol(product.IsoCurrencyCode) ?? "";
         if (IsInitialized) Log.Error("IAPController.GetRealMoneySymbol not found for " + itemId);
         return "?";
     }

@@ -99,7 +99,7 @@ public static partial class Helper_Shop
             else Helper_Rewards.AddItemInstances(itemId, result.Items);
             CountPurchase(itemId);
             if (currency == HC_CURRENCY) Helper_Currencies.SubtractGems(cost);
-            // WIRE analytics: Helper_Analytics.ShopBoughtHc(itemId, cost, FirstShaftLevel);
+            Helper_Analytics.ShopBoughtHc(itemId, cost, FirstShaftLevel);
             Helper_MenuEvents.RaiseShopUpdatedEvent("");
             ReportSuccess(PurchaseSuccess, PlayFabAPIMethods.MakePurchase);
         }

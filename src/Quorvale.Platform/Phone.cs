@@ -14,6 +14,7 @@ public static class Phone
     public static IGooglePlayGames GooglePlayGames => World.Current.Service<IGooglePlayGames>();
     public static IFacebookLogin Facebook => World.Current.Service<IFacebookLogin>();
 
+    public static INotificationPlatform Notifications => World.Current.Service<INotificationPlatform>();
     public static IFacebookEvents FacebookEvents => World.Current.Service<IFacebookEvents>();
     public static IFirebaseAnalytics Firebase => World.Current.Service<IFirebaseAnalytics>();
     public static IGameAnalytics GameAnalytics => World.Current.Service<IGameAnalytics>();

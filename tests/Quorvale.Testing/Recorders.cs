@@ -30,3 +30,13 @@ public sealed class RecordedLinks : ILinkOpener
             World.Current.Post(failed);
     }
 }
+
+/// <summary>Keeps the notifications that are on the desktop, each with what a click on it does.</summary>
+public sealed class RecordedNotifications : INotificationDisplay
+{
+    public List<(LocalNotification Notification, Action Click)> Shown { get; } = [];
+
+    public void Show(LocalNotification notification, GameNotificationChannel channel, Action clicked) => Shown.Add((notification, clicked));
+
+    public void Dismiss(int id) => Shown.RemoveAll(shown => shown.Notification.Id == id);
+}

@@ -28,6 +28,7 @@ public sealed partial class TestGame : IDisposable
     public MemoryLog Log { get; } = new();
     public RecordedAudio Audio { get; } = new();
     public RecordedLinks Links { get; } = new();
+    public RecordedNotifications Notifications { get; } = new();
     public GameSession Session { get; private set; } = null!;
     public HeadlessHost Host { get; private set; } = null!;
 
@@ -112,6 +113,7 @@ public sealed partial class TestGame : IDisposable
             Seed = Options.Seed + _runs++,
             Audio = Audio,
             Links = Links,
+            Notifications = Notifications,
             Headless = true,
         });
         Host = new HeadlessHost(Session.World, Clock);

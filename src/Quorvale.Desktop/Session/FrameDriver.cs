@@ -29,6 +29,7 @@ sealed class FrameDriver(GameSession session, TimeProvider clock)
         (_lastTick, _lastTickTime) = (tick, time);
 
         session.SetFocus(!minimised);
-        if (!minimised) session.World.Step((float)Math.Min(elapsed.TotalSeconds, LongestFrame.TotalSeconds));
+        if (minimised) session.Notifications.Update();
+        else session.World.Step((float)Math.Min(elapsed.TotalSeconds, LongestFrame.TotalSeconds));
     }
 }

@@ -29,12 +29,14 @@ public sealed class GameSession : IDisposable
             Journal = Own(new EventJournal(folder.File("analytics"), options.Clock, options.Log));
             Crashes = new LocalCrashReporter(Journal, options.Log);
             World = Own(new World(_deviceClock, options.Seed, Crashes, options.Audio));
+            Notifications = new LocalNotificationPlatform(options.Clock, options.Notifications ?? new LoggedNotifications(options.Log));
 
             World.Provide(folder);
             World.Provide(settings);
             World.Provide(Api);
             World.Provide(options.Links);
             World.Provide<ICrashReporter>(Crashes);
+            World.Provide<INotificationPlatform>(Notifications);
             LocalAnalytics.ProvideTo(World, Journal);
             World.Provide<IKeyValueStore>(Store);
             World.Provide(new DeviceFacts(settings, Store));
@@ -45,6 +47,7 @@ public sealed class GameSession : IDisposable
 
             if (options.Headless) World.FrameStarted += Api.WaitUntilIdle;
             World.FrameStarted += Api.DeliverAnswers;
+            World.FrameStarted += Notifications.Update;
 
             options.CreateScene();
             // After the scene, whose savegame is also written at the end of a frame and belongs to the same transaction.
@@ -64,6 +67,7 @@ public sealed class GameSession : IDisposable
     public LocalStore Store { get; }
     public LocalBackend Backend { get; }
     public BackendApi Api { get; }
+    public LocalNotificationPlatform Notifications { get; }
     public EventJournal Journal { get; }
     public LocalCrashReporter Crashes { get; }
 

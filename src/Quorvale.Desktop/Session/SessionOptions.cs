@@ -13,6 +13,9 @@ public sealed record SessionOptions(string Folder, ILogSink Log)
     public IAudioOutput? Audio { get; init; }
     public ILinkOpener Links { get; init; } = new SystemLinkOpener();
 
+    /// <summary>Where reminders appear; without one, in the log.</summary>
+    public INotificationDisplay? Notifications { get; init; }
+
     /// <summary>
     /// For tests and tools. Each frame waits for the backend, so that a run repeats exactly; the files are neither forced to
     /// the disk nor copied.

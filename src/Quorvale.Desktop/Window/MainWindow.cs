@@ -47,6 +47,7 @@ sealed class MainWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         SDL_SetWindowMinimumSize(Window.Handle, WidthFor(SmallestHeight), SmallestHeight);
         SetIcon();
+        _session.Notifications.Opened += ComeForward;
         _input = new WindowInput(Window.Handle, _session.World.Input);
         _surface = (_options.Settings.GpuDrawing ? GpuSurface.TryCreate() : null) ?? (IDisplaySurface)new CpuSurface(GraphicsDevice);
         Log.Info($"Drawing with {_surface.GetType().Name} on {VideoDriver}.");
@@ -99,6 +100,12 @@ sealed class MainWindow : Microsoft.Xna.Framework.Game
             _speaker.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    void ComeForward()
+    {
+        if ((SDL_GetWindowFlags(Window.Handle) & Minimised) != 0) SDL_RestoreWindow(Window.Handle);
+        SDL_RaiseWindow(Window.Handle);
     }
 
     void AwaitNextTick() => Thread.Sleep(_frames.UntilNextTick);

@@ -40,6 +40,8 @@ static partial class Sdl
     [LibraryImport(Library)] public static partial void SDL_DelEventWatch(EventWatch watch, nint userData);
     [LibraryImport(Library)] public static partial int SDL_GetDisplayUsableBounds(int display, out Box bounds);
     [LibraryImport(Library)] public static partial void SDL_DestroyWindow(nint window);
+    [LibraryImport(Library)] public static partial void SDL_RestoreWindow(nint window);
+    [LibraryImport(Library)] public static partial void SDL_RaiseWindow(nint window);
     [LibraryImport(Library)] public static partial uint SDL_GetWindowFlags(nint window);
     [LibraryImport(Library)] public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
     [LibraryImport(Library)] public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);

@@ -32,7 +32,9 @@ sealed class SdlWindowSystem : IWindowSystem
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
         AudioChatter.Silence();
         var speaker = new Speaker(options.Log, options.Clock);
-        using var session = new GameSession(options with { Audio = speaker });
+        var icon = AssetFolder.PathOf("art", "app", "icon.svg");
+        using var notifications = new DBusNotifications(DBusNotifications.SessionBus, icon, options.Log);
+        using var session = new GameSession(options with { Audio = speaker, Notifications = notifications });
         try
         {
             using var window = new MainWindow(session, options, speaker, stop.Token);

@@ -51,7 +51,7 @@ public sealed class GameController : Singleton<GameController>
             return;
 
         _notificationTimer = 0;
-        // WIRE retention: Helper_Notifications.CreateOnCloseNotifications();
+        Helper_Notifications.CreateOnCloseNotifications();
     }
 
     protected override void OnStart() => StartRoutine(StartUpRoutine());

@@ -17,6 +17,7 @@ public static class MainScene
             new MenuDialogsController(),
             new MusicController(),
             new AnalyticsController(),
+            new GameNotificationController(),
             new SavegameController(),
             new LoginController(),
             new IAPController(),

@@ -1,3 +1,5 @@
+using Bubble = Quorvale.Game.Retention.NotificationBubbleView.Type;
+
 namespace Quorvale.Game.Core;
 
 /// <summary>The menu of all menus.</summary>
@@ -18,13 +20,16 @@ public sealed class MiscView : PopupBase
     public void OpenResearch() => Leave(Dialogs.RequestResearch);
     public void OpenDailyLogin() => Leave(Dialogs.RequestDailyLogin);
 
-    // WIRE retention: red dots
     protected override Widget Build() =>
         Ui.Popup("menu/title", Close,
             Ui.Grid(3,
                 Entry("shop", OpenShop, Tone.Green), Entry("boost", OpenBoosters), Entry("daily", OpenDailyLogin),
-                Entry("quests", OpenQuests), Entry("achievements", OpenAchievements), Entry("ranking", OpenRanking),
-                Entry("map", OpenMap), Entry("prestige", OpenPrestige), Entry("research", OpenResearch),
+                Entry("quests", OpenQuests).WithBubble(Bubble.Quest),
+                Entry("achievements", OpenAchievements).WithBubble(Bubble.Achievement),
+                Entry("ranking", OpenRanking),
+                Entry("map", OpenMap).WithBubble(Bubble.NewMine),
+                Entry("prestige", OpenPrestige).WithBubble(Bubble.Prestige),
+                Entry("research", OpenResearch),
                 Entry("overview", OpenOverview), Entry("player", OpenPlayer), Entry("settings", OpenSettings)),
             Ui.Well(OutsideLinks.Buttons()));
 

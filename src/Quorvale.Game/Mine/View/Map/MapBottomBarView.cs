@@ -1,3 +1,5 @@
+using Bubble = Quorvale.Game.Retention.NotificationBubbleView.Type;
+
 namespace Quorvale.Game.Mine;
 
 /// <summary>The map's menu, below the player's gold of every type, since mines are priced in all of them.</summary>
@@ -12,16 +14,15 @@ public sealed class MapBottomBarView(Action back) : View
     public static void OpenResearch() => Dialogs.RequestResearch();
     public static void OpenPrestige() => Dialogs.RequestPrestige();
 
-    // WIRE retention: NotificationBubbleView dots on the quests, achievements and prestige buttons
     protected override Widget Build() =>
         Ui.Lines(
             Ui.Grid(_purse.Count, _purse.Values.Select(gold => Ui.Pill(gold))).Padded(14),
             Ui.Shelf(
                 Ui.MenuButton(Tone.Red, "arrow_left", "map/back", back).Set(button => button.IsCancel = true),
-                Ui.MenuButton(Tone.Blue, "quests", "map/quests", OpenQuests),
-                Ui.MenuButton(Tone.Blue, "achievements", "map/achievements", OpenAchievements),
+                Ui.MenuButton(Tone.Blue, "quests", "map/quests", OpenQuests).WithBubble(Bubble.Quest),
+                Ui.MenuButton(Tone.Blue, "achievements", "map/achievements", OpenAchievements).WithBubble(Bubble.Achievement),
                 Ui.MenuButton(Tone.Blue, "research", "map/research", OpenResearch),
-                Ui.MenuButton(Tone.Blue, "prestige", "map/prestige", OpenPrestige)));
+                Ui.MenuButton(Tone.Blue, "prestige", "map/prestige", OpenPrestige).WithBubble(Bubble.Prestige)));
 
     protected override void OnEnable()
     {

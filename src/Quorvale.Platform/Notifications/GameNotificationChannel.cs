@@ -1,0 +1,17 @@
+namespace Quorvale.Platform;
+
+/// <summary>A kind of notification, and how insistently the phone presents it.</summary>
+public sealed record GameNotificationChannel(string Id, string Name, string Description)
+{
+    public enum NotificationStyle { None = 0, NoSound = 2, Default = 3, Popup = 4 }
+
+    public enum PrivacyMode { Secret = -1, Private = 0, Public = 1 }
+
+    public bool ShowsBadge { get; init; } = true;
+    public bool ShowLights { get; init; }
+    public bool Vibrates { get; init; } = true;
+    public bool HighPriority { get; init; }
+    public NotificationStyle Style { get; init; } = NotificationStyle.Popup;
+    public PrivacyMode Privacy { get; init; } = PrivacyMode.Public;
+    public long[]? VibrationPattern { get; init; }
+}

@@ -13,7 +13,7 @@ public sealed record BackendOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Makes draws and player ids repeatable. Keys and session tickets never depend on it.</summary>
+    /// <summary>Makes draws repeatable. Keys and session tickets never depend on it.</summary>
     public int? Seed { get; init; }
 
     /// <summary>Hears of damaged files and failed requests, possibly on the request thread.</summary>

@@ -37,9 +37,12 @@ sealed class Database : IDisposable
     ];
 
     readonly SqliteFile? _file;
+    readonly TimeProvider _clock;
+    long _copiedAt;
 
     public Database(BackendOptions options)
     {
+        (_clock, _copiedAt) = (options.Clock, options.Clock.GetTimestamp());
         if (options.DatabasePath is { } path)
         {
             _file = SqliteFile.Open(path, Schema, options.Warn, options.Durable);
@@ -59,6 +62,14 @@ sealed class Database : IDisposable
         Connection.Execute(
             "INSERT OR IGNORE INTO secrets VALUES ('signing', @key)", new { key = RandomNumberGenerator.GetBytes(32) });
         return Connection.QuerySingle<byte[]>("SELECT value FROM secrets WHERE name = 'signing'");
+    }
+
+    /// <summary>A game may run for weeks, and a copy from its start would give back none of what was bought since.</summary>
+    public void RenewCopyWhenDue()
+    {
+        if (_clock.GetElapsedTime(_copiedAt) < SqliteFile.CopyInterval) return;
+        _copiedAt = _clock.GetTimestamp();
+        _file?.SaveCopy();
     }
 
     public void Dispose() => ((IDisposable?)_file ?? Connection).Dispose();

@@ -71,6 +71,7 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
             using var transaction = _database.Connection.BeginTransaction();
             var result = work(new RequestScope(_database.Connection, Design, Signer, _random, _options.Clock.GetUtcNow(), title));
             transaction.Commit();
+            _database.RenewCopyWhenDue();
             return result;
         }
     }

@@ -9,6 +9,9 @@ namespace Quorvale.Storage;
 /// </summary>
 public sealed class SqliteFile : IDisposable
 {
+    /// <summary>How old the last-good copy of a file in use should grow at most.</summary>
+    public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(5);
+
     const int Corrupt = 11;
     const int NotADatabase = 26;
     const int SmallestPage = 512;

@@ -69,6 +69,22 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
+    public void TheAdmirersRarestGiftComesAsOftenAsItsWeightSays()
+    {
+        const int Views = 8000;
+        const double Chance = 0.02;
+        var claim = new RewardAdActivityRequest { PlacementId = "ad_secret_admirer", RewardId = Placement("ad_secret_admirer").RewardId };
+
+        for (var view = 0; view < Views; view++)
+        {
+            _player.Do(claim);
+            _backend.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(Views * Chance, _player.Admin.Items["instagold_1"], 4 * Math.Sqrt(Views * Chance));
+    }
+
+    [Fact]
     public void AReceiptIsPaidOnceAndOnlyWhenGenuine()
     {
         var receipt = _backend.Receipt("offer_starterpack", "token");

@@ -47,6 +47,20 @@ public sealed class PersistenceTests : IDisposable
     }
 
     [Fact]
+    public void TheLastGoodCopyKeepsUpWithALongSession()
+    {
+        using var backend = new TestBackend(DatabasePath);
+        var player = backend.Play();
+        backend.Clock.Advance(TimeSpan.FromMinutes(5));
+        player.Do(backend.Receipt("bundle_hc_6", "token"));
+
+        var copy = Path.Combine(_folder.FullName, "copy.db");
+        File.Copy(DatabasePath + ".good", copy);
+        using var restored = new TestBackend(copy);
+        Assert.Equal(player.Admin.Gems, restored.Play().Admin.Gems);
+    }
+
+    [Fact]
     public void TwoGamesOnOneFileCannotSpendTheSameGem()
     {
         using TestBackend one = new(DatabasePath), two = new(DatabasePath);

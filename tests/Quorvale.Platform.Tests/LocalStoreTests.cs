@@ -85,7 +85,7 @@ public sealed class LocalStoreTests : IDisposable
         using var store = Open();
         store.SetInt("gold", 1);
         store.Flush();
-        _time.Advance(LocalStore.CopyInterval);
+        _time.Advance(Storage.SqliteFile.CopyInterval);
         store.SetInt("gold", 2);
         store.Flush();
 

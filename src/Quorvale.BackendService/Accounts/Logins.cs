@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Quorvale.BackendService;
 
 static class Logins
@@ -20,13 +23,15 @@ static class Logins
     public static Player CreateAccount(RequestScope scope, Identity identity)
     {
         const string Insert = "INSERT OR IGNORE INTO accounts (id, title, exp_since) VALUES (@id, @Title, @Milliseconds)";
-        string id;
-        // A seeded backend that is started again draws the ids it has already handed out.
-        do id = $"{scope.Random.NextInt64():X16}";
-        while (scope.Db.Execute(Insert, new { id, scope.Title, scope.Milliseconds }) == 0);
+        // The game's own save is kept under the player's id, and is often the only one. So the id follows from the identity
+        // alone: when the backend's file is lost or another is named, the player gets the same id, and their mines, again.
+        var id = IdFrom($"{scope.Title}\n{identity.Kind}\n{identity.DeviceId ?? identity.Key}");
+        while (scope.Db.Execute(Insert, new { id, scope.Title, scope.Milliseconds }) == 0) id = IdFrom(id);
 
         var player = new Player(scope, id);
         identity.GiveTo(player);
         return player;
     }
+
+    static string IdFrom(string origin) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(origin)), 0, 8);
 }

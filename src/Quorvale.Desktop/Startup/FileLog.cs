@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -16,6 +17,10 @@ sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
         rollOnFileSizeLimit: true,
         retainedFileCountLimit: Files).CreateLogger();
 
+    volatile bool _traceEveryLine;
+
+    public void TraceEveryLine(bool enabled) => _traceEveryLine = enabled;
+
     public void Write(LogLevel level, string message, Exception? exception = null)
     {
         var text = RichText.Strip(message);
@@ -25,7 +30,8 @@ sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        _file.Write(severity, exception, "{Text}", text);
+        var traced = exception is null && (_traceEveryLine || level == LogLevel.Error);
+        _file.Write(severity, exception, "{Text}", traced ? $"{text}{Environment.NewLine}{new StackTrace(1)}".TrimEnd() : text);
         console?.WriteLine($"{level,-7} {text}{(exception is null ? "" : Environment.NewLine + exception)}");
     }
 

@@ -8,6 +8,11 @@ public interface ILogSink
 {
     /// <summary>Writes one line.</summary>
     void Write(LogLevel level, string message, Exception? exception = null);
+
+    /// <summary>Asks for a stack trace on every line instead of on errors only. A sink that keeps none ignores it.</summary>
+    void TraceEveryLine(bool enabled)
+    {
+    }
 }
 
 /// <summary>The log of the current world.</summary>

@@ -12,7 +12,6 @@ namespace Quorvale.Platform;
 public sealed class LocalStore : IKeyValueStore, IDisposable
 {
     public static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.5);
-    public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(5);
 
     static readonly string[] Schema = ["CREATE TABLE entries (key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value TEXT NOT NULL)"];
 
@@ -154,7 +153,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     void RenewCopyWhenDue()
     {
-        if (_time.GetElapsedTime(_copiedAt) < CopyInterval) return;
+        if (_time.GetElapsedTime(_copiedAt) < SqliteFile.CopyInterval) return;
         _copiedAt = _time.GetTimestamp();
         _file.SaveCopy();
     }

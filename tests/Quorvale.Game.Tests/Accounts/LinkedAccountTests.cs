@@ -8,16 +8,9 @@ public sealed class LinkedAccountTests
         using var first = TestGame.Start();
         var (linked, linkedGold) = (Helper_PlayerData.PlayfabId, first.Gold = 777);
         first.Backend.Admin.Player(linked).SetData("Dev", "True");
-        first.Run(61).LinkGoogle("Ada");
-        SavegameController.Instance.ForceSave();
-        first.Settle().Session.Quit();
+        first.Run(61).LinkGoogle("Ada").Session.Quit();
 
-        using var second = TestGame.Start(options: new()
-        {
-            Clock = first.Clock,
-            Seed = 50,
-            Settings = new() { BackendFile = Path.Combine(first.Folder, "backend.db") },
-        });
+        using var second = SecondFolderOf(first);
         var own = Helper_PlayerData.PlayfabId;
         second.Gold = 5e6;
         MineController.Instance.BuyNextShaftBuilding();
@@ -39,6 +32,27 @@ public sealed class LinkedAccountTests
 
         first.Restart();
         Assert.Equal((linked, linkedGold), (Helper_PlayerData.PlayfabId, first.Gold));
+    }
+
+    [Theory]
+    [InlineData(10, 3600)]
+    [InlineData(30, 3600)]
+    [InlineData(30, 0)]
+    public void ASecondFoldersSaveOfAnEarlierStateDoesNotReplaceTheGame(int level, int secondsLater)
+    {
+        using var first = TestGame.Start().LinkGoogle("Ada");
+        Helper_PlayerLevel.PlayerLevel.Exp = Helper_TitleData.PlayerLevel[level];
+        first.Gold = 777;
+        using var second = SecondFolderOf(first).LinkGoogle("Ada").Tap("prompt/yes").WaitForTheMine().Run(61);
+
+        first.World.MakeCurrent();
+        first.Session.Quit();
+        second.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        second.World.MakeCurrent();
+        SavegameController.Instance.ForceSave();
+        Assert.NotNull(second.Settle().Backend.Admin.Player(Helper_PlayerData.PlayfabId).GetData("SaveTime"));
+
+        Assert.Equal((777, level), (first.Restart().Gold, Helper_PlayerLevel.GetLevel()));
     }
 
     [Fact]
@@ -144,4 +158,11 @@ public sealed class LinkedAccountTests
             return null;
         }
     }
+
+    static TestGame SecondFolderOf(TestGame first) => TestGame.Start(options: new()
+    {
+        Clock = first.Clock,
+        Seed = 50,
+        Settings = new() { BackendFile = Path.Combine(first.Folder, "backend.db") },
+    });
 }

@@ -6,7 +6,7 @@ sealed class AccountExhibits : IExhibits
 
     public IEnumerable<Exhibit> Exhibits =>
     [
-        new("account-login", null, game => game.RunUntil(() => game.ShowsText("8/8"))) { BeforeLogin = true },
+        new("account-login", null, game => game.RunUntil(() => game.ShowsText("4/8"))) { BeforeLogin = true },
         new("account-login-developer", null, game => game.Run(1))
         {
             BeforeLogin = true,

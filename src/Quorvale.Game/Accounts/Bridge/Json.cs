@@ -1,4 +1,3 @@
-using System.Collections;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -13,24 +12,24 @@ public static class Json
     {
         Error = Helper_General.HandleDeserializationError,
         NullValueHandling = NullValueHandling.Ignore,
-        DateParseHandling = DateParseHandling.None,
     };
+
+    static readonly JsonSerializerSettings Parsing = new() { DateParseHandling = DateParseHandling.None };
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Writing);
 
     /// <summary>The record, or nothing for a text that is empty, malformed or of another shape. A bad member costs only itself.</summary>
     public static T? Read<T>(string? text)
     {
-        // The tolerant reader would hand out the first half of a text that was cut off, so the syntax is checked first.
-        if (Parse(text) is null) return default;
+        // Read from a tree: on the text itself, the tolerant reader hands out the first half of what was cut off, and loses
+        // its place at a member of the wrong shape.
+        if (Parse(text) is not { } tree) return default;
 
-        var value = JsonConvert.DeserializeObject(text!, typeof(T), Reading);
-        if (value is IList { IsFixedSize: false } list)
-        {
-            for (var i = list.Count - 1; i >= 0; i--)
-                if (list[i] is null) list.RemoveAt(i);
-        }
-        return value is T record ? record : default;
+        // No list of any record has gaps, and whoever walks one would trip over them.
+        var entries = (tree as JContainer)?.Descendants() ?? [];
+        entries.Where(token => token is { Type: JTokenType.Null, Parent: JArray }).ToList().ForEach(gap => gap.Remove());
+        using var reader = tree.CreateReader();
+        return JsonSerializer.Create(Reading).Deserialize(reader, typeof(T)) is T record ? record : default;
     }
 
     /// <summary>The text as a tree, or nothing when it is empty or malformed.</summary>
@@ -39,7 +38,7 @@ public static class Json
         if (!Helper_General.CheckJson(text)) return null;
         try
         {
-            return JToken.Parse(text);
+            return JsonConvert.DeserializeObject<JToken>(text, Parsing);
         }
         catch (JsonException exception)
         {

@@ -52,7 +52,7 @@ static class LocalSaveStore
         return "";
     }
 
-    /// <summary>Another device saved later, but perhaps from an earlier level, so the text that loses is not thrown away.</summary>
+    /// <summary>Another device saved later and is no less far on. Even so, the text that loses is not thrown away.</summary>
     public static void KeepSuperseded(SaveRecord record) => Store.SetString($"{record.LocalKey}.Superseded", Text(record));
 
     /// <summary>Makes the stored copy this player's. Another player's is set aside; one without an owner counts as this player's.</summary>

@@ -155,12 +155,24 @@ public sealed class SavegameController : Singleton<SavegameController>
         var onlineTime = Helper_PlayerData.GetSaveTimestamp();
         var local = LoadLocalSave();
         var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.UsableText(record) : "";
-        var useLocal = text.Length > 0 && local.Timestamp > onlineTime + LocalLeadSeconds;
-        if (text.Length > 0 && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
+        var useLocal = text.Length > 0 && (local.Timestamp > onlineTime + LocalLeadSeconds || IsFurtherOn(local, onlineTime));
+        if (text.Length > 0 && !useLocal && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
         Stamps.Seconds = Math.Max(Stamps.Seconds, Math.Max(local.Timestamp, onlineTime));
 
         Log.Info($"<color=cyan>Loading <b>{(useLocal ? "LOCAL" : "ONLINE")}</b> save</color> - " +
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
         return useLocal ? text : Helper_PlayerData.GetUserData(record.OnlineKey);
+    }
+
+    /// <summary>
+    /// Whether another device went on from an earlier state of this game, which is the only kind it can get once online saves
+    /// have ended. Experience never falls, so it tells where the stamps can't.
+    /// </summary>
+    static bool IsFurtherOn(LocalSave local, long onlineTime)
+    {
+        var exp = Json.Read<PlayerLevel>(local.PlayerLevelJson)?.Exp ?? 0;
+        var onlineExp = Helper_PlayerData.ReadUserData<PlayerLevel>(SaveRecord.PlayerLevel.OnlineKey)?.Exp ?? 0;
+        return exp > onlineExp
+            && (onlineTime > local.Timestamp + LocalLeadSeconds || Helper_PlayerLevel.ExpToLevel(exp) > OnlineSaveUnlockLevel);
     }
 }

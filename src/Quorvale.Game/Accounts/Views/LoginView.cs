@@ -45,7 +45,6 @@ public sealed class LoginView : View
 
     public void Close()
     {
-        _bar.Value = 1;
         _fadeOut.StartSequence();
         _closing?.Stop();
         _closing = After(1, () => _screen.Active = false);
@@ -120,7 +119,7 @@ public sealed class LoginView : View
 
     void HandleAuthStatus(string message, int counter)
     {
-        _bar.Value += Chance.Range(0.05f, 0.08f);
+        _bar.Value = counter + 1 < MaxStatusSteps ? _bar.Value + Chance.Range(0.05f, 0.08f) : 1;
         _step.Text = $"{counter + 1}/{MaxStatusSteps}";
     }
 

@@ -30,7 +30,7 @@ sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        var traced = exception is null && (_traceEveryLine || level == LogLevel.Error);
+        var traced = _traceEveryLine && exception is null;
         _file.Write(severity, exception, "{Text}", traced ? $"{text}{Environment.NewLine}{new StackTrace(1)}".TrimEnd() : text);
         console?.WriteLine($"{level,-7} {text}{(exception is null ? "" : Environment.NewLine + exception)}");
     }

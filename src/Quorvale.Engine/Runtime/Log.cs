@@ -9,7 +9,7 @@ public interface ILogSink
     /// <summary>Writes one line.</summary>
     void Write(LogLevel level, string message, Exception? exception = null);
 
-    /// <summary>Asks for a stack trace on every line instead of on errors only. A sink that keeps none ignores it.</summary>
+    /// <summary>Asks for a stack trace on every line instead of on exceptions only. A sink that keeps none ignores it.</summary>
     void TraceEveryLine(bool enabled)
     {
     }

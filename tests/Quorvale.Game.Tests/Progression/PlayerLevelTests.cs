@@ -93,7 +93,7 @@ public sealed class PlayerLevelTests
     [InlineData(true, true, true, false)]
     public void AGatedObjectReturnsEvenAfterItsGateWasDisabled(bool reverse, bool below, bool at, bool above)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.StartTutorial();
         Widget gated = new(), holder = Layers.Current.Hud.Add(Ui.Stack(gated).With(new ShowOnLevel(gated, 3, reverse)));
         bool ShownAt(int level)
         {

@@ -16,14 +16,14 @@ public sealed class BottomBarView : View
     public void OpenRanking() => Dialogs.RequestRanking();
     public void OpenMisc() => Dialogs.RequestMisc();
 
-    // WIRE tutorial: buttons appear as they become useful.
     protected override Widget Build() =>
         Ui.Shelf(
-            Ui.MenuButton(Tone.Green, "shop", "menu/shop", OpenShop),
-            Ui.MenuButton(Tone.Blue, "boost", "menu/boost", OpenBoosters),
-            Ui.MenuButton(Tone.Blue, "ads", "menu/ads", OpenAds).With(new AdBoosterButtonView()),
-            Ui.MenuButton(Tone.Blue, "overview", "menu/overview", OpenOverview),
-            Ui.MenuButton(Tone.Blue, "map", "menu/map", OpenMap).WithBubble(Bubble.NewMine),
-            Ui.MenuButton(Tone.Blue, "ranking", "menu/ranking", OpenRanking),
+            Ui.MenuButton(Tone.Green, "shop", "menu/shop", OpenShop).LockedUntil(TutorialStep.SecondIdle),
+            Ui.MenuButton(Tone.Blue, "boost", "menu/boost", OpenBoosters).LockedUntil(TutorialStep.SecondIdle),
+            Ui.MenuButton(Tone.Blue, "ads", "menu/ads", OpenAds).With(new AdBoosterButtonView())
+                .LockedUntil(TutorialStep.ShowNextShaft),
+            Ui.MenuButton(Tone.Blue, "overview", "menu/overview", OpenOverview).LockedUntil(TutorialStep.FirstIdleManager),
+            Ui.MenuButton(Tone.Blue, "map", "menu/map", OpenMap).WithBubble(Bubble.NewMine).LockedUntil(TutorialStep.ShowNextShaft),
+            Ui.MenuButton(Tone.Blue, "ranking", "menu/ranking", OpenRanking).LockedUntil(TutorialStep.ShowNextShaft),
             Ui.MenuButton(Tone.Blue, "more", "menu/more", OpenMisc).WithBubble(Bubble.Quest, Bubble.Achievement));
 }

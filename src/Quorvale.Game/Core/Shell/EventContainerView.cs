@@ -48,6 +48,7 @@ public sealed class EventContainerView : View
         Listen(Helper_MenuEvents.OnMainMenuStart, UpdateContent);
         Listen(Helper_MenuEvents.OnEventUpdated, UpdateContent);
         Listen(Helper_MenuEvents.OnAccountStatusUpdated, UpdateContent);
+        if (GameController.IsPlaying) UpdateContent();
     }
 
     static Button Notice(string icon, Action click) => Ui.RoundButton(Tone.Purple, icon, click).With(Ui.Dot().At(0, 0)).Hidden();

@@ -37,13 +37,14 @@ public static class MainScene
         World.Current.Scene.Root.Add(new MineContainer());
 
         layers.Mine.With(scroller);
-        scroller.Content.With(new BoosterCastleView(), new ThessanButtonView());
+        scroller.Content.AddFrom(TutorialStep.SecondIdle, new BoosterCastleView());
+        scroller.Content.AddFrom(TutorialStep.ShowNextShaft, new ThessanButtonView());
         layers.TopBar.With(new Widget().With(new GoldSpawnerController()));
         layers.Effects.With(new GemSpawnerController(), new ExpSpawnerController());
         layers.Hud.With(
             MineScrollButtonView.Pair(scroller),
             new ThessanButtonReminderView().Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 10, Bottom: 402)),
-            Ui.Row(new BoosterMultiplierView(), new EventContainerView())
+            Ui.Row(new BoosterMultiplierView(), new EventContainerView().From(TutorialStep.ShowNextShaft))
                 .Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new TutorialStage(),
             // Over the elevator's shaft, where no button scrolls past.

@@ -71,7 +71,6 @@ public abstract class BuildingView : Node
         var plus = new SpriteNode("figures/manager_plus").AtPx(0, -62).With(new Flicker { Stretch = new Vector2(0.08f), Speed = 0.3f });
         var outline = new SpriteNode("figures/manager_empty").Scaled(FigureScale).With(plus).InOrder(MineOrder.Manager);
         var figure = new Node().With(outline).With(place, new UnitClick(104, 170, place.Click));
-        // A manager hired with the gold for the first shaft would leave the player with no way to earn any.
         var gate = new TutorialShowCoreHigher(figure, TutorialStep.FirstIdleManager) { PopsIn = true };
         _emptyManager = AtManagerPlace(new Node().With(figure).With(gate));
     }

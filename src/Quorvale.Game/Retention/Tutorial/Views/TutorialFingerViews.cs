@@ -35,10 +35,11 @@ public sealed class TutorialBoosterInvFinger() : TutorialFingerView(
     Finger("hint_boosters", () => OnMineButton(MineController.Instance.PositionBoosterCastleButton)),
     Finger("hint_use_booster", OnSecondEntry))
 {
-    static Vector2? OnSecondEntry() =>
-        MenuDialogsController.Instance.Get<BoostersView>().InventoryEntries.ElementAtOrDefault(1)?.FindAll<Button>() is [.., var use]
-            ? TutorialPointer.On(use) + new Vector2(0, use.Size.Y / 2)
-            : null;
+    static Vector2? OnSecondEntry()
+    {
+        var entry = MenuDialogsController.Instance.Get<BoostersView>().InventoryEntries.ElementAtOrDefault(1);
+        return TutorialPointer.On(entry?.FindAll<Button>().LastOrDefault(), low: true);
+    }
 }
 
 public sealed class TutorialThessanButtonFinger() : TutorialFingerView(

@@ -49,7 +49,7 @@ public sealed class TutorialGuideView : View
     Vector2? FindTarget()
     {
         if (!GameController.IsPlaying || _isLeaving) return null;
-        if (_step >= TutorialStep.ShowNextShaft) return TutorialPointer.On(_farewell.CloseButton);
+        if (_step >= TutorialStep.ShowNextShaft) return TutorialPointer.On(_farewell.CloseButton, low: true);
         return _steps.Find<TutorialPointer>()?.Tip is null ? TutorialTargets.Find(Coach, Box) : null;
     }
 

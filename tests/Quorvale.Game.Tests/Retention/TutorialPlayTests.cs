@@ -90,7 +90,7 @@ public sealed class TutorialPlayTests
     public void TappingTheWrongWorkerTakesNeitherArrowNorRequestAway()
     {
         using var game = TestGame.StartTutorial().FollowTheArrowsTo(AddElevator);
-        game.RunUntil(() => game.Shaft(0).Units[0].UnitView!.IsAsleep);
+        game.RunUntil(() => game.Shaft(0).Units[0].UnitView!.IsAsleep).Settle();
         var elevator = game.PointedAt;
 
         game.Tap(game.Shaft(0).Units[0].UnitView!);

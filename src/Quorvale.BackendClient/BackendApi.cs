@@ -78,7 +78,7 @@ public sealed partial class BackendApi(IBackendTransport transport) : IDisposabl
         {
             var (result, error) = fault.Error is { } code
                 ? (default, PlayFabError.For(code, "The request could not be completed.", call))
-                : Ask<TResult>(envelope);
+                : fault.Result is { } json ? (WireJson.Read<TResult>(json), null) : Ask<TResult>(envelope);
             if (fault.LosesAnswer) return static () => { };
             return error is null ? () => success?.Invoke(result!) : () => failure?.Invoke(error);
         }

@@ -9,7 +9,7 @@ public readonly record struct BackendCall(string Name, string? Script, object Re
 
 /// <summary>What goes wrong with one call; see <see cref="BackendApi.Interference"/>.</summary>
 public sealed record CallFault(
-    BackendErrorCode? Error = null, int DelayFrames = 0, bool LosesRequest = false, bool LosesAnswer = false)
+    BackendErrorCode? Error = null, int DelayFrames = 0, bool LosesRequest = false, bool LosesAnswer = false, string? Result = null)
 {
     /// <summary>The backend never sees the request and no callback runs.</summary>
     public static readonly CallFault DropRequest = new(LosesRequest: true);
@@ -19,6 +19,9 @@ public sealed record CallFault(
 
     /// <summary>The backend never sees the request and the error callback runs.</summary>
     public static CallFault Fail(BackendErrorCode code = BackendErrorCode.ServiceUnavailable) => new(code);
+
+    /// <summary>The backend never sees the request, and the success callback gets this JSON as its result.</summary>
+    public static CallFault Answer(string json) => new(Result: json);
 
     /// <summary>The backend carries the request out, and its answer is held back for that many more frames.</summary>
     public static CallFault Delay(int frames) => new(DelayFrames: frames);

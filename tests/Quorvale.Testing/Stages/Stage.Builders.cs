@@ -56,6 +56,7 @@ public sealed partial class Stage
     static void ReachLevel(TestGame game, int shownLevel)
     {
         Helper_PlayerLevel.AddExp(Helper_TitleData.PlayerLevel[shownLevel - 1] - Helper_PlayerLevel.GetExp(), null);
+        game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).RaiseExp(shownLevel - 1);
         for (var level = 1; level < shownLevel; level++)
         {
             var step = Helper_Achievements.GetAchievementProgressByValue(Helper_Achievements.PlayerLevelAchievementBaseId, level)!;

@@ -6,7 +6,7 @@ public sealed class DailyLoginTemplate : View
     const int SpecialEvery = 6;
 
     readonly Label _dayText = Ui.Amount(32);
-    readonly Image _checkmark = Ui.Icon("check", 84).Aligned(Align.End, Align.End);
+    readonly Image _checkmark = Ui.Icon("check", 96).At(0, -4);
     readonly Plate _background = new(Tone.Blue, 24);
     readonly Widget _rewardPosition = Ui.Stack().Tall(146);
     readonly Shine _shine = new(24);

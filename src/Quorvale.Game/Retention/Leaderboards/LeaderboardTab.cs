@@ -18,7 +18,7 @@ public abstract class LeaderboardTab : View
             Ui.Caption("ranking/name").Left().Growing(),
             Ui.Caption("ranking/level").Wide(LeaderboardEntry.ValueWidth));
         ContainerList = AddPage(Ui.Column(headings.Spaced((0, -8)), _leaderboard));
-        _containerLoading = AddPage(Ui.Stack(Ui.Showcase(Ui.Spinner(140)).Sized(220)).Named("loading"));
+        _containerLoading = AddPage(Ui.Well(Ui.Column(Ui.Spinner(160), Ui.Text("ranking/loading")).Centered()));
         _containerFailed = AddNotice("warning", "ranking/failed", Ui.Button(Tone.Blue, "ranking/retry", UpdateLeaderboard));
     }
 

@@ -21,11 +21,12 @@ public sealed class QuestTemplateView : View, IAdButton
     {
         _large = large;
         _durationSlider = Ui.Bar(Tone.Gold).Tall(62).With(Ui.Price(Ui.Icon("clock", 42), _duration));
-        _buttonStart = Action("quest/start", StartQuest);
-        _buttonCollect = Action("quest/collect", CollectQuest);
+        _buttonStart = Offer("quest/start", StartQuest);
+        _buttonCollect = Offer("quest/collect", CollectQuest);
         _adsButton = new AdButton(AdTrigger.ad_quest_time, this, small: !large);
 
-        Button Action(string term, Action click) => large ? Ui.Button(Tone.Green, term, click) : Ui.SmallButton(Tone.Green, term, click);
+        Button Offer(string term, Action click) =>
+            large ? Ui.Button(Tone.Green, term, click) : Ui.SmallButton(Tone.Green, term, click).Aligned(Align.Fill);
     }
 
     /// <summary>Whether its ad is under way.</summary>
@@ -151,8 +152,8 @@ public sealed class QuestTemplateView : View, IAdButton
 
     Column BuildPage(Widget action) =>
         Ui.Column(
-            Ui.Showcase(_rays.Set(rays => rays.Alpha = 0.35f), Ui.Lines(_imageHeader.Tall(400), _name.InSize(64)))
-                .Tall(520).Set(stage => (stage.Clips, stage.ClipRadius) = (true, 26)),
+            Ui.Showcase(Ui.Stack(_rays.Set(rays => rays.Alpha = 0.35f), _imageHeader).Set(stage => stage.Clips = true)).Tall(440),
+            _name.InSize(64),
             _hint,
             Ui.Well(Ui.Column(Ui.Heading("quest/rewards"), _rewards)),
             _durationSlider.Spaced((40, 4)),

@@ -1,0 +1,86 @@
+namespace Quorvale.Game.Tests;
+
+public sealed class DailyRewardTests
+{
+    [Fact]
+    public void EveryDayOfTheCalendarIsPaidAndThenItStartsOver()
+    {
+        using var game = TestGame.Start(Stage.Early).Tap("daily");
+        var days = Helper_TitleData.DailyLogin.Count;
+
+        for (var day = 0; day <= days; day++)
+        {
+            game.Tap("daily/collect");
+            Assert.Equal(day % days, Helper_DailyLogin.GetHighestNumberCollected());
+            Assert.True(game.Shows<RewardGainedView>());
+            game.Tap("next");
+
+            Assert.Equal(day % days + 1, game.Find<DailyLoginView>().FindAll<Image>().Count(image => image.Sprite == Assets.Sprite("icons/check")));
+            Assert.Equal(day == days - 1, game.ShowsText("starts over"));
+            Assert.DoesNotContain("Collect", game.Texts(game.Find<DailyLoginView>()));
+            game.Skip(TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems, Helper_Currencies.GetPlayerGems());
+        Assert.Equal(game.BackendItems, TestGame.LocalItems);
+    }
+
+    [Fact]
+    public void TheButtonInTheMineIsThereOnlyWhileARewardWaits()
+    {
+        using var game = TestGame.Start(Stage.Early).Tap("daily").Tap("daily/collect");
+        Assert.False(ShowsButton());
+
+        game.Restart(TimeSpan.FromHours(23));
+        Assert.False(ShowsButton());
+
+        game.Restart(TimeSpan.FromDays(5));
+        Assert.True(ShowsButton());
+        Assert.Equal(0, Helper_DailyLogin.GetHighestNumberCollected());
+
+        bool ShowsButton() => game.Find<EventContainerView>().FindAll<Button>().Exists(button => button.Name == "daily");
+    }
+
+    [Fact]
+    public void TheWaitIsCountedInWholeSeconds()
+    {
+        using var game = TestGame.Start();
+        var now = Time.Device.ToUnixTimeSeconds() * 1000;
+        (long Ago, int Left)[] cases = [(now, 0), (86_399_500, 0), (86_399_000, 1), (3_600_000, 82_800), (-5000, 86_405)];
+
+        Assert.All(cases, row =>
+        {
+            Helper_DailyLogin.DailyLoginData.LastTimestamp = now - row.Ago;
+            Assert.Equal((row.Left, row.Left == 0), (Helper_DailyLogin.GetCollectSecondsLeft(), Helper_DailyLogin.CanCollectNext()));
+        });
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{}")]
+    [InlineData("""{ "FunctionResult": { "LastNumber": 4, "LastTimestamp": 5, "Rewards": null } }""")]
+    public void AFailedCollectionChangesNothingAndCanBeTriedAgain(string? answer)
+    {
+        using var game = TestGame.Start(Stage.Early).OpenDailyReward();
+
+        game.FailOnce("CollectDailyLogin", answer is null ? CallFault.Fail() : CallFault.Answer(answer)).Tap("daily/collect");
+        Assert.Equal(-1, Helper_DailyLogin.GetHighestNumberCollected());
+
+        game.Tap("daily/collect");
+        Assert.Equal(0, Helper_DailyLogin.GetHighestNumberCollected());
+    }
+
+    [Fact]
+    public void ADoubleClickPaysOnceAndLeavesNoLoadingPrompt()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenDailyReward();
+        var (dialog, gems) = (game.Find<DailyLoginView>(), Helper_Currencies.GetPlayerGems());
+
+        dialog.Click();
+        dialog.Click();
+        game.Run(12);
+
+        Assert.Equal(gems + 20, Helper_Currencies.GetPlayerGems());
+        Assert.False(game.Shows<LoadingPromptController>() || game.Shows<ErrorPromptController>());
+    }
+}

@@ -1,0 +1,142 @@
+namespace Quorvale.Game.Tests;
+
+public sealed class QuestTests
+{
+    static List<QuestProgress> Offered => Helper_Quests.Quests.QuestList;
+
+    [Fact]
+    public void AQuestIsStartedShortenedCollectedAndFollowedByAFreshChoice()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests();
+        var (quest, gems) = (Offered[2], Helper_Currencies.GetPlayerGems());
+        Assert.Equal(3, game.FindAll<QuestTemplateView>().Count);
+
+        game.Tap("quest/start");
+        Assert.Contains("-30m", game.Texts(Assert.Single(game.FindAll<QuestTemplateView>())));
+        game.WatchAd(AdTrigger.ad_quest_time);
+        Assert.InRange(quest.Duration - Helper_Quests.GetQuestSecondsLeft(quest), 1800, 1802);
+
+        game.Restart().OpenQuests();
+        Assert.Equal(quest.StartTimestamp, Helper_Quests.GetRunningQuest()!.StartTimestamp);
+        Assert.False(Helper_Quests.IsAnyQuestReady());
+
+        game.Skip(TimeSpan.FromSeconds(Helper_Quests.GetQuestSecondsLeft(quest))).Tap("quest/collect");
+        Assert.True(game.Shows<RewardGainedView>());
+        Assert.Equal(gems + quest.Rewards.Single(reward => reward.RewardType == RewardType.Gems).Amount, Helper_Currencies.GetPlayerGems());
+        Assert.Equal(game.BackendItems, TestGame.LocalItems);
+        Assert.Equal(1, Helper_Statistics.PlayerStatistics.QuestsFinished);
+        Assert.Equal([4, 5, 6], Numbers());
+
+        while (game.Shows<RewardGainedView>()) game.Tap("next");
+        game.WatchAd(AdTrigger.ad_quest_refresh).Tap("quest/start");
+        Assert.Equal([7, 8, 9], Numbers());
+        Assert.Equal(9, Helper_Quests.GetRunningQuest()!.Number);
+    }
+
+    [Fact]
+    public void TheDeviceClockTellsAQuestsState()
+    {
+        using var game = TestGame.Start();
+        var now = Time.Device.ToUnixTimeSeconds();
+        (long Start, bool Running, bool Finished, float Left)[] cases =
+            [(0, false, false, 0), (now, true, false, 600), (now - 599, true, false, 1), (now - 600, false, true, 0), (1, false, true, 0)];
+
+        Assert.Equal(cases, cases.Select(row => new QuestProgress { StartTimestamp = row.Start, Duration = 600 }).Select(quest =>
+            (quest.StartTimestamp, Helper_Quests.IsQuestRunning(quest), Helper_Quests.IsQuestFinished(quest),
+                Helper_Quests.GetQuestSecondsLeft(quest))));
+    }
+
+    [Fact]
+    public void AStartTimeBeyond32BitsIsKept()
+    {
+        using var game = TestGame.Start(options: new() { Clock = new ManualClock(new(2040, 1, 1, 0, 0, 0, TimeSpan.Zero)) });
+        Helper_Quests.StartQuest(Offered[0]);
+        game.Settle();
+
+        Assert.True(Offered[0].StartTimestamp > int.MaxValue);
+        Assert.True(Helper_Quests.IsQuestRunning(Offered[0]));
+    }
+
+    [Fact]
+    public void CardsShowOneRewardOpenlyAndTheListShrinksWithTheOffer()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests();
+        var gems = new CustomReward { RewardType = RewardType.Gems, Amount = 7 };
+        Helper_Quests.CreateQuests(new Quests { QuestList = [null!, new() { Rarity = 9, Duration = 90, Rewards = [gems, gems, gems] }] });
+        Helper_MenuEvents.RaiseQuestUpdatedEvent();
+
+        var card = Assert.Single(game.Step().FindAll<QuestTemplateView>());
+        Assert.Equal([typeof(RewardGems), typeof(RewardUnknownGems), typeof(RewardUnknown)], card.FindAll<Tile>().Select(tile => tile.GetType()));
+        Assert.Equal(["Common quest", "7", "?", "?", "1m 30s", "Start"], game.Texts(card));
+    }
+
+    [Fact]
+    public void AfterEachFailedRequestNothingHasChangedAndItsButtonIsBack()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests();
+        var quest = Offered[2];
+
+        game.FailOnce("RefreshQuests").WatchAd(AdTrigger.ad_quest_refresh);
+        Assert.Equal([1, 2, 3], Numbers());
+        Assert.True(game.Run(5).AdButton(AdTrigger.ad_quest_refresh).TakesInput);
+
+        game.FailOnce("StartQuest").Tap("quest/start");
+        Assert.False(Helper_Quests.IsAnyQuestRunning());
+
+        game.Tap("quest/start");
+        var start = quest.StartTimestamp;
+        game.FailOnce("ReduceQuestTime2").WatchAd(AdTrigger.ad_quest_time);
+        Assert.Null(game.Api.Interference);
+        game.Run(5).WatchAd(AdTrigger.ad_quest_time, AdOutcome.Skipped);
+        Assert.Empty(game.Ads.Script);
+        Assert.Equal(start, quest.StartTimestamp);
+
+        game.Skip(TimeSpan.FromSeconds(quest.Duration)).FailOnce("CollectQuest").Tap("quest/collect");
+        Assert.False(game.Shows<RewardGainedView>());
+        Assert.True(game.Tap("quest/collect").Shows<RewardGainedView>());
+    }
+
+    [Fact]
+    public void AQuestThatOnlyTheDeviceThinksFinishedPaysNothing()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests().Tap("quest/start");
+        Offered[2].StartTimestamp -= Offered[2].Duration;
+
+        game.Step().Tap("quest/collect");
+
+        Assert.Equal(0, Helper_Statistics.PlayerStatistics.QuestsFinished);
+        Assert.True(game.Button("quest/collect").TakesInput);
+    }
+
+    [Fact]
+    public void AResultWithoutAListStillPaysAndKeepsTheOldOne()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests().Tap("quest/start");
+        var gems = Helper_Currencies.GetPlayerGems();
+        game.Skip(TimeSpan.FromDays(1))
+            .FailOnce("CollectQuest", CallFault.Answer("""{ "FunctionResult": { "Rewards": [{ "RewardType": 11, "Amount": 4 }] } }"""))
+            .Tap("quest/collect");
+
+        Assert.Equal((gems + 4, 1), (Helper_Currencies.GetPlayerGems(), Helper_Statistics.PlayerStatistics.QuestsFinished));
+        Assert.Equal([1, 2, 3], Numbers());
+    }
+
+    [Theory]
+    [InlineData(AdTrigger.ad_quest_refresh)]
+    [InlineData(AdTrigger.ad_quest_time)]
+    public void TheDialogStaysOpenDuringAnAdAndNoLongerEvenIfTheQuestEndsMeanwhile(AdTrigger trigger)
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests();
+        if (trigger == AdTrigger.ad_quest_time) game.Tap("quest/start");
+        var dialog = game.Find<QuestsView>();
+
+        game.FailOnce("RewardAdActivity", CallFault.Delay(60)).WatchAd(trigger).Skip(TimeSpan.FromDays(1));
+        Helper_MenuEvents.RaiseCloseDialogEvent();
+        Assert.True(dialog.IsOpen);
+
+        game.Run(3).Tap("close");
+        Assert.False(dialog.Active);
+    }
+
+    static IEnumerable<int> Numbers() => Offered.Select(quest => quest.Number);
+}

@@ -18,7 +18,8 @@ public abstract class LocalSignIn(string provider, TokenIssuer issueToken)
 
     protected bool IsSignedIn => _session.Profile is not null;
     protected bool RemembersProfile => Remembered.Length > 0;
-    protected string Token => _session is { Profile: { } profile, HasToken: true } ? issueToken(provider, profile.ToLowerInvariant()) : "";
+    protected string Token =>
+        _session is { Profile: { } profile, HasToken: true } ? issueToken(provider, profile.ToLowerInvariant()) : "";
     protected string[] OtherProfiles => [.. Profiles.Except([Remembered], StringComparer.OrdinalIgnoreCase)];
 
     string RememberedKey => $"SignIn.{provider}.Profile";
@@ -30,7 +31,7 @@ public abstract class LocalSignIn(string provider, TokenIssuer issueToken)
     {
         if (Script.TryDequeue(out var scripted)) Finish(scripted, answer);
         else if (!askPlayer) Finish(RemembersProfile ? SignInOutcome.As(Remembered) : SignInOutcome.Cancelled, answer);
-        else ProfileSheet.Show("signin", Ui.Heading($"signin/{provider}"), Profiles, profile => Finish(new SignInOutcome(profile), answer));
+        else ProfileSheet.Show("signin", Ui.Heading($"signin/{provider}"), Profiles, profile => Finish(new(profile), answer));
     });
 
     protected void ForgetProfile()

@@ -6,7 +6,7 @@ public sealed class DailyRewardTests
     public void EveryDayOfTheCalendarIsPaidAndThenItStartsOver()
     {
         using var game = TestGame.Start(Stage.Early).Tap("daily");
-        var days = Helper_TitleData.DailyLogin.Count;
+        var (dialog, days) = (game.Find<DailyLoginView>(), Helper_TitleData.DailyLogin.Count);
 
         for (var day = 0; day <= days; day++)
         {
@@ -15,9 +15,9 @@ public sealed class DailyRewardTests
             Assert.True(game.Shows<RewardGainedView>());
             game.Tap("next");
 
-            Assert.Equal(day % days + 1, game.Find<DailyLoginView>().FindAll<Image>().Count(image => image.Sprite == Assets.Sprite("icons/check")));
+            Assert.Equal(day % days + 1, dialog.FindAll<Image>().Count(image => image.Sprite == Assets.Sprite("icons/check")));
             Assert.Equal(day == days - 1, game.ShowsText("starts over"));
-            Assert.DoesNotContain("Collect", game.Texts(game.Find<DailyLoginView>()));
+            Assert.DoesNotContain("Collect", game.Texts(dialog));
             game.Skip(TimeSpan.FromDays(1));
         }
 

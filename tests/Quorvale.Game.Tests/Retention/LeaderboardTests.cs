@@ -46,7 +46,8 @@ public sealed class LeaderboardTests
     public void AShortTopAnEntryWithoutAProfileAndARepeatedHalfAreShownAsTheyCame()
     {
         using var game = TestGame.Start(Stage.Early).OpenRanking();
-        PlayerLeaderboardEntry stranger = new() { Position = 4, StatValue = 8 }, own = new() { PlayFabId = Helper_PlayerData.PlayfabId, Position = 57 };
+        PlayerLeaderboardEntry stranger = new() { Position = 4, StatValue = 8 };
+        PlayerLeaderboardEntry own = new() { PlayFabId = Helper_PlayerData.PlayfabId, Position = 57 };
 
         Helper_Leaderboards.AddLeaderboard("ExpGlobal", [own], top20: false, aroundPlayer: true);
         Helper_Leaderboards.AddLeaderboard("ExpGlobal", [stranger], top20: true, aroundPlayer: false);
@@ -99,5 +100,6 @@ public sealed class LeaderboardTests
     static List<string> Rows(TestGame game) => [.. game.FindAll<LeaderboardEntry>().Select(row => string.Join(' ', game.Texts(row)))];
 
     static IEnumerable<string> GreenTexts(TestGame game) =>
-        game.Find<LeaderboardTab>().FindAll<Label>().Where(label => label.Color == GlobalStrings.COLOR_TEXT_GREEN).Select(label => label.Text);
+        game.Find<LeaderboardTab>().FindAll<Label>()
+            .Where(label => label.Color == GlobalStrings.COLOR_TEXT_GREEN).Select(label => label.Text);
 }

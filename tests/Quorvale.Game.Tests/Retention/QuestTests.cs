@@ -12,7 +12,7 @@ public sealed class QuestTests
         Assert.Equal(3, game.FindAll<QuestTemplateView>().Count);
 
         game.Tap("quest/start");
-        Assert.Contains("-30m", game.Texts(Assert.Single(game.FindAll<QuestTemplateView>())));
+        Assert.Contains("-30m ", game.Texts(Assert.Single(game.FindAll<QuestTemplateView>())));
         game.WatchAd(AdTrigger.ad_quest_time);
         Assert.InRange(quest.Duration - Helper_Quests.GetQuestSecondsLeft(quest), 1800, 1802);
 
@@ -22,7 +22,8 @@ public sealed class QuestTests
 
         game.Skip(TimeSpan.FromSeconds(Helper_Quests.GetQuestSecondsLeft(quest))).Tap("quest/collect");
         Assert.True(game.Shows<RewardGainedView>());
-        Assert.Equal(gems + quest.Rewards.Single(reward => reward.RewardType == RewardType.Gems).Amount, Helper_Currencies.GetPlayerGems());
+        var prize = quest.Rewards.Single(reward => reward.RewardType == RewardType.Gems);
+        Assert.Equal(gems + prize.Amount, Helper_Currencies.GetPlayerGems());
         Assert.Equal(game.BackendItems, TestGame.LocalItems);
         Assert.Equal(1, Helper_Statistics.PlayerStatistics.QuestsFinished);
         Assert.Equal([4, 5, 6], Numbers());
@@ -39,7 +40,10 @@ public sealed class QuestTests
         using var game = TestGame.Start();
         var now = Time.Device.ToUnixTimeSeconds();
         (long Start, bool Running, bool Finished, float Left)[] cases =
-            [(0, false, false, 0), (now, true, false, 600), (now - 599, true, false, 1), (now - 600, false, true, 0), (1, false, true, 0)];
+        [
+            (0, false, false, 0), (now, true, false, 600), (now - 599, true, false, 1),
+            (now - 600, false, true, 0), (1, false, true, 0),
+        ];
 
         Assert.Equal(cases, cases.Select(row => new QuestProgress { StartTimestamp = row.Start, Duration = 600 }).Select(quest =>
             (quest.StartTimestamp, Helper_Quests.IsQuestRunning(quest), Helper_Quests.IsQuestFinished(quest),
@@ -62,11 +66,13 @@ public sealed class QuestTests
     {
         using var game = TestGame.Start(Stage.Early).OpenQuests();
         var gems = new CustomReward { RewardType = RewardType.Gems, Amount = 7 };
-        Helper_Quests.CreateQuests(new Quests { QuestList = [null!, new() { Rarity = 9, Duration = 90, Rewards = [gems, gems, gems] }] });
+        var quest = new QuestProgress { Rarity = 9, Duration = 90, Rewards = [gems, gems, gems] };
+        Helper_Quests.CreateQuests(new Quests { QuestList = [null!, quest] });
         Helper_MenuEvents.RaiseQuestUpdatedEvent();
 
         var card = Assert.Single(game.Step().FindAll<QuestTemplateView>());
-        Assert.Equal([typeof(RewardGems), typeof(RewardUnknownGems), typeof(RewardUnknown)], card.FindAll<Tile>().Select(tile => tile.GetType()));
+        Assert.Equal([typeof(RewardGems), typeof(RewardUnknownGems), typeof(RewardUnknown)],
+            card.FindAll<Tile>().Select(tile => tile.GetType()));
         Assert.Equal(["Common quest", "7", "?", "?", "1m 30s", "Start"], game.Texts(card));
     }
 

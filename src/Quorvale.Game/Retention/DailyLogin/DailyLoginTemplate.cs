@@ -29,6 +29,8 @@ public sealed class DailyLoginTemplate : View
     }
 
     protected override Widget Build() =>
-        Ui.Stack(_background.With(Ui.Lines(_dayText.Spaced(new Edges(Top: 8, Bottom: -6)), _rewardPosition).Spaced(new Edges(Bottom: 8))),
-            _shine, _checkmark);
+        Ui.Stack(
+            _background.With(Ui.Lines(_dayText.Spaced(new Edges(Bottom: -6)), _rewardPosition).Spaced((0, 8))),
+            _shine,
+            _checkmark);
 }

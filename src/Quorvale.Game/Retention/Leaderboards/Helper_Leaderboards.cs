@@ -8,6 +8,7 @@ public static class Helper_Leaderboards
     delegate void Fetch<in TRequest>(TRequest request, Action<GetLeaderboardResult> success, Action<PlayFabError> failure);
 
     const string Statistic = "exp";
+    const PlayFabAPIMethods Method = PlayFabAPIMethods.GetPlayerLeaderboard;
     const int RefreshSeconds = 20;
 
     sealed class State : IAccountState { public readonly List<Leaderboard> Boards = []; }
@@ -62,21 +63,22 @@ public static class Helper_Leaderboards
     static void Request<TRequest>(string name, Fetch<TRequest> fetch, bool isTop) where TRequest : LeaderboardRequest, new()
     {
         Log.Info("<color=green>UpdateLeaderboard request...</color>");
-        fetch(new() { StatisticName = Statistic, MaxResultsCount = isTop ? Leaderboard.Length : Leaderboard.HalfLength }, Answered, Failed);
+        var count = isTop ? Leaderboard.Length : Leaderboard.HalfLength;
+        fetch(new() { StatisticName = Statistic, MaxResultsCount = count }, Answered, Failed);
 
         void Answered(GetLeaderboardResult result)
         {
             Log.Info("<color=green>UpdateLeaderboard cloudscript success!</color>");
             if (result.Leaderboard is { } entries) AddLeaderboard(name, entries, isTop, !isTop);
             else OnRefreshFailed.Handlers?.Invoke(name);
-            Helper_Bridge.RaiseCallbackSuccess("UpdateLeaderboard result", PlayFabAPIMethods.GetPlayerLeaderboard, MessageDisplayStyle.success);
+            Helper_Bridge.RaiseCallbackSuccess("UpdateLeaderboard result", Method, MessageDisplayStyle.success);
         }
 
         void Failed(PlayFabError error)
         {
             Log.Error(error.ErrorMessage);
             OnRefreshFailed.Handlers?.Invoke(name);
-            Helper_Bridge.RaiseCallbackError("UpdateLeaderboard error", PlayFabAPIMethods.GetPlayerLeaderboard, MessageDisplayStyle.none);
+            Helper_Bridge.RaiseCallbackError("UpdateLeaderboard error", Method, MessageDisplayStyle.none);
         }
     }
 }

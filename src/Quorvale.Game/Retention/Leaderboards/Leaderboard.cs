@@ -20,7 +20,8 @@ public sealed class Leaderboard
 
     public int PlayerPosition() => EntriesAroundPlayer.Find(EntryIsPlayer)?.Position ?? 0;
 
-    internal void Clear() => (EntriesTop20, EntriesAroundPlayer, OrderedEntries, Top20Updated, AroundPlayerUpdated) = ([], [], [], false, false);
+    internal void Clear() =>
+        (EntriesTop20, EntriesAroundPlayer, OrderedEntries, Top20Updated, AroundPlayerUpdated) = ([], [], [], false, false);
 
     /// <summary>A player outside the top sees its first half, and then their own neighbours.</summary>
     internal void Merge() =>

@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Retention;
 
-/// <summary>One board in the dialog. It refreshes each time that it is shown, and always ends on something other than the spinner.</summary>
+/// <summary>One board in the dialog. It refreshes each time that it is shown.</summary>
 public abstract class LeaderboardTab : View
 {
     readonly string _leaderboardName;
@@ -77,7 +77,9 @@ public abstract class LeaderboardTab : View
     static void Fill(LeaderboardEntry row, PlayerLeaderboardEntry entry)
     {
         var isPlayer = Leaderboard.EntryIsPlayer(entry);
-        var name = isPlayer ? Helper_PlayerData.GetFormattedPlayerName() : Helper_PlayerData.FormatPlayerName(entry.Profile?.DisplayName);
+        var name = isPlayer
+            ? Helper_PlayerData.GetFormattedPlayerName()
+            : Helper_PlayerData.FormatPlayerName(entry.Profile?.DisplayName);
         // Places and levels are both counted from 0.
         row.Initialize(entry.Position + 1, name is "" ? ScriptLocalization.player.name : name, $"{entry.StatValue + 1L}", isPlayer);
     }

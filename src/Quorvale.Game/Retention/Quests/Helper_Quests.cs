@@ -46,9 +46,11 @@ public static partial class Helper_Quests
 
     public static bool IsAnyQuestReady() => GetRunningQuest() is { } quest && IsQuestFinished(quest);
 
-    public static bool IsQuestFinished(QuestProgress quest) => quest.StartTimestamp != 0 && Now >= quest.StartTimestamp + quest.Duration;
+    public static bool IsQuestFinished(QuestProgress quest) =>
+        quest.StartTimestamp != 0 && Now >= quest.StartTimestamp + quest.Duration;
 
-    public static bool IsQuestRunning(QuestProgress quest) => quest.StartTimestamp > 0 && Now < quest.StartTimestamp + quest.Duration;
+    public static bool IsQuestRunning(QuestProgress quest) =>
+        quest.StartTimestamp > 0 && Now < quest.StartTimestamp + quest.Duration;
 
     public static float GetQuestSecondsLeft(QuestProgress quest) => MathF.Max(0, quest.Duration - (float)(Now - quest.StartTimestamp));
 

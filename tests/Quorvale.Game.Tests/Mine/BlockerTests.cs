@@ -89,6 +89,22 @@ public sealed class BlockerTests : IDisposable
         Assert.Equal(end - 1800, _game.Restart().MineRecord.BlockerTimestamp);
     }
 
+    [Fact]
+    public void APaymentAnsweredAfterANewLoginEndsTheWaitAndIsNotChargedAgain()
+    {
+        Start(gemsPerSecond: 1);
+        _game.Api.Interference = call => call.Is("PayGems") ? CallFault.Delay(240) : null;
+        _game.Tap("building/remove_now");
+        Confirm();
+
+        GameController.Instance.Login();
+        _game.Run(11);
+
+        Assert.InRange(ServerGems, 1, 499);
+        Assert.Equal((0, ServerGems), (SecondsLeft, Helper_Currencies.GetPlayerGems()));
+        Assert.True(_game.Button("building/remove_open").Interactable);
+    }
+
     void Start(float gemsPerSecond)
     {
         Helper_TitleData.Constants[GlobalStrings.CONSTANT_GEMS_PER_SECOND] = gemsPerSecond;

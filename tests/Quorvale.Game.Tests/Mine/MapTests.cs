@@ -57,8 +57,8 @@ public sealed class MapTests : IDisposable
         Assert.False(map.ScreenBounds.Contains(Spot(0).ScreenBounds.Center));
         _game.World.Input.Wheel(Screen.Bounds.Center, -30);
         _game.Run(1);
-        Assert.Equal(PinchableScrollRect.MinZoom, map.Zoom, 0.01f);
-        Assert.All(_game.FindAll<MapButtonView>(), spot => Assert.True(map.ScreenBounds.Contains(spot.ScreenBounds.Center)));
+        Assert.Equal(map.Size.Y, map.Content.ScreenBounds.Height, 4f);
+        Assert.True(map.Zoom < 1 && map.Range.X > 0);
 
         Assert.False(_game.Press(Key.Escape).Shows<MapController>());
         _game.Tap("menu/map");

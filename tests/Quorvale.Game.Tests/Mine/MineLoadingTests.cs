@@ -60,6 +60,15 @@ public sealed class MineLoadingTests : IDisposable
     }
 
     [Fact]
+    public void TheMineLastEnteredIsLoadedAfterACrash()
+    {
+        BuyMine(1);
+        Load(1);
+
+        Assert.Equal(1, _game.Relaunch(killed: true).WaitForTheMine().Mine.Number);
+    }
+
+    [Fact]
     public void AMineThatIsNotOwnedIsReportedAndBlocksNoLaterLoad()
     {
         Loader.LoadMine(7, () => _calls.Add("unowned"));

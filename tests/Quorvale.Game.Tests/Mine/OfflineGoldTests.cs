@@ -54,6 +54,31 @@ public sealed class OfflineGoldTests : IDisposable
     }
 
     [Fact]
+    public void ASaveJustBeforeTheGoldIsAskedForKeepsIt()
+    {
+        _game.Relaunch(TimeSpan.FromHours(1)).RunUntil(() => LoginController.Instance.LoggedIn, 20);
+        SavegameController.Instance.Save(false);
+
+        _game.WaitForTheMine().Settle().Tap("offline/collect");
+
+        Assert.InRange(SecondsPaid, 3600, 3603);
+    }
+
+    [Fact]
+    public void QuittingAsTheCurtainOpensOnAMineKeepsItsGold()
+    {
+        _game.Gold = MineController.GetMineCost(1);
+        _game.Tap("menu/map").TapMine(1).Restart(TimeSpan.FromHours(1));
+        MineLoadingController.Instance.LoadMine(0);
+
+        _game.RunUntil(_game.Shows<OfflineView>).Restart();
+        MineLoadingController.Instance.LoadMine(0);
+        _game.Run(2).Leave(TimeSpan.Zero);
+
+        Assert.InRange(SecondsPaid, 3600, 3615);
+    }
+
+    [Fact]
     public void ACrashWhileTheDialogWaitsKeepsTheGold()
     {
         var gold = _game.Restart(TimeSpan.FromHours(1)).Gold;

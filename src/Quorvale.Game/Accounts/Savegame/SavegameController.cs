@@ -30,8 +30,8 @@ public sealed class SavegameController : Singleton<SavegameController>
         if (online && _saveTimer > SaveInterval && !_isSaving && Helper_PlayerLevel.GetLevel() <= OnlineSaveUnlockLevel)
             DoOnlineSaveLight();
         _localSaveDueFor = GameController.Instance.Backend;
-        // Offline gold that still waits for the player must survive a crash, and the leave time is its only record.
-        if (MineController.LoadedMine is { } mine && !MineController.Instance.IsRequestingOfflineGold)
+        // Offline gold that is not paid yet must survive a crash, and the leave time is its only record.
+        if (MineController.LoadedMine is { } mine && !MineController.Instance.OwesOfflineGold)
             Helper_Time.SaveOfflineTime(mine.Number);
     }
 

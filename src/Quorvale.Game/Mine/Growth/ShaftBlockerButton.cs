@@ -95,12 +95,13 @@ public sealed class ShaftBlockerButton : View, IAdButton
     void Pay(int gems)
     {
         SystemDialogsController.Instance.RequestLoadingPrompt(PlayFabAPIMethods.ExecuteCloudScript);
+        var record = Record;
         CloudScript.Call(PayGems, new { Gems = gems },
-            answer => OnPaid(answer.Read<bool?>(), gems),
+            answer => OnPaid(answer.Read<bool?>(), gems, record),
             _ => CloudScript.ReportError(PayGems));
     }
 
-    void OnPaid(bool? paid, int gems)
+    void OnPaid(bool? paid, int gems, MineProgress record)
     {
         if (paid != true)
         {
@@ -113,8 +114,10 @@ public sealed class ShaftBlockerButton : View, IAdButton
             return;
         }
         Log.Info("Result is true");
-        Helper_Currencies.SubtractGems(gems);
-        Shorten(SecondsLeft + 1);
+        // A login in between has brought new records, and a balance from which the gems are gone already.
+        var current = Helper_Mines.GetMineProgress(record.Number);
+        if (current == record) Helper_Currencies.SubtractGems(gems);
+        if (current is not null) Shorten(SecondsLeft + 1);
         CloudScript.ReportSuccess(PayGems);
     }
 

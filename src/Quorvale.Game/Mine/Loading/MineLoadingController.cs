@@ -8,11 +8,13 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
     MineInstance? _currentMine;
     Node? _currentMineObject;
 
-    // Set from the request until its end callback, which is longer than IsLoading: it includes the loading screen's fades.
     Load? _load;
     Routine? _routine;
 
     public bool IsLoading { get; private set; }
+
+    /// <summary>Whether a load is under way, the loading screen's fades included. Nothing can be relied on to be saved then.</summary>
+    public bool IsBusy => _load is not null;
 
     /// <summary>The first load after a login runs behind the login screen, so it needs no screen of its own.</summary>
     public bool FirstRun { get; set; } = true;
@@ -33,8 +35,8 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
         LoadMine(progress, startCallback, endCallback, forceReload);
     }
 
-    public void LoadMine(MineProgress? mineProgress, Action? startCallback =
-        null, Action? endCallback = null, bool forceReload = false)
+    public void LoadMine(
+        MineProgress? mineProgress, Action? startCallback = null, Action? endCallback = null, bool forceReload = false)
     {
         if (RefuseWhileBusy()) return;
         if (mineProgress is null)
@@ -62,7 +64,7 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
     /// <summary>Empties the scene. A load that is under way is given up, so that the next login can load afresh.</summary>
     public void UnloadMine()
     {
-        if (_load is not null && !FirstRun) SystemDialogsController.Instance.CloseMineLoading(null);
+        if (IsBusy && !FirstRun) SystemDialogsController.Instance.CloseMineLoading(null);
         _routine?.Stop();
         (_load, IsLoading) = (null, false);
         RemoveMine();
@@ -146,6 +148,8 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
             Helper_Bridge.RaiseCallbackSuccess("mine", PlayFabAPIMethods.Generic, MessageDisplayStyle.success);
             Helper_MineEvents.RaiseMineStartEvent();
             SavegameController.Instance.EnableSave(true);
+            // What changed while saving was off: the active mine, and the gold of a short absence.
+            if (GameController.IsPlaying) SavegameController.Instance.Save(false);
             load.EndCallback?.Invoke();
         }
     }
@@ -161,8 +165,8 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
 
     bool RefuseWhileBusy()
     {
-        if (_load is not null) Log.Warning("Another mine is loading. Skipping...");
-        return _load is not null;
+        if (IsBusy) Log.Warning("Another mine is loading. Skipping...");
+        return IsBusy;
     }
 
     // Every other worker sets off the opposite way, so that a building's workers don't move as one.

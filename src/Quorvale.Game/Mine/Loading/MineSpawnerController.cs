@@ -6,6 +6,7 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
     const int AllSkillsFromShaft = 3;
 
     Node? _newShaftButton;
+    Node? _buildingSite;
     Node? _allManagerSkillsButton;
     Node? _mineBlocker;
     Node? _mineBlockerButton;
@@ -63,8 +64,8 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
         var button = Overlays.Add(new NewShaftButton());
         button.Initialize(marker.NewMineButton);
         _newShaftButton = button;
-        _mineBlocker = PlaceAt(marker, ShaftScenery.BuildingSite());
-        if (!first) _mineBlocker.Attach(new TutorialShowCoreHigher(button, TutorialStep.ShowNextShaft) { PopsIn = true });
+        _buildingSite = PlaceAt(marker, ShaftScenery.BuildingSite());
+        if (!first) _buildingSite.Attach(new TutorialShowCoreHigher(button, TutorialStep.ShowNextShaft) { PopsIn = true });
         Log.Info($"<b>SpawnNewShaftButton</b> - Number={number}");
     }
 
@@ -159,6 +160,7 @@ public sealed class MineSpawnerController : Singleton<MineSpawnerController>
     void RemoveNextShaft()
     {
         _newShaftButton?.Destroy();
+        _buildingSite?.Destroy();
         _mineBlocker?.Destroy();
         _mineBlockerButton?.Destroy();
     }

@@ -5,8 +5,10 @@ public sealed partial class MineController
 {
     const int LongestSilentAbsence = 180;
 
-    /// <summary>True from the request until the gold is paid, which may wait for the player.</summary>
-    public bool IsRequestingOfflineGold { get; private set; }
+    bool _isRequestingOfflineGold;
+
+    /// <summary>True from the load, and from each later request, until the gold is paid, which may wait for the player.</summary>
+    public bool OwesOfflineGold { get; private set; } = true;
 
     public void RequestOfflineGold()
     {
@@ -16,13 +18,13 @@ public sealed partial class MineController
             Log.Error("MineInstance is null...");
             return;
         }
-        if (IsRequestingOfflineGold)
+        if (_isRequestingOfflineGold)
         {
             Log.Info("Already requesting offline gold...");
             return;
         }
 
-        IsRequestingOfflineGold = true;
+        _isRequestingOfflineGold = OwesOfflineGold = true;
         var seconds = Helper_Time.GetOfflineSeconds(Number);
         var show = seconds > LongestSilentAbsence || GameController.Instance.AlwaysShowOffline;
         if (!show && seconds < 1)
@@ -65,7 +67,7 @@ public sealed partial class MineController
 
     public void OfflineFinished()
     {
-        IsRequestingOfflineGold = false;
+        _isRequestingOfflineGold = OwesOfflineGold = false;
         Helper_Time.SaveOfflineTime(Number);
         Helper_ShopOffers.ShowNextShopOfferPopup();
     }

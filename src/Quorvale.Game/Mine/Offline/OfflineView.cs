@@ -82,7 +82,8 @@ public sealed class OfflineView : PopupBase, IAdButton
 
     protected override void OnFocus(bool hasFocus)
     {
-        if (hasFocus || _busy) return;
+        // Gold collected during a load would not be saved. Left alone, it is offered again.
+        if (hasFocus || _busy || MineLoadingController.Instance.IsBusy) return;
         Log.Info("<b>OfflineView.OnFocus</b> - False");
         Collect();
     }

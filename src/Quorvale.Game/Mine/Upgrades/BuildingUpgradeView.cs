@@ -81,13 +81,22 @@ public abstract class BuildingUpgradeView : PopupBase
     void UpdateValues()
     {
         if (BuildingInstance is not { } building) return;
-        var fits = _upgradeAmount != MostAffordable && building.Level + _upgradeAmount <= building.BuildingDefinition.Max;
-        _levelsToUpgrade = fits ? _upgradeAmount : building.GetMaxUpgradesAffordable();
-
+        CalculateLevelsToUpgrade(building);
         UpdateCustomValues(building);
-        foreach (var row in _rows) row.Show(building, _levelsToUpgrade);
+        UpdateListValues(building, _levelsToUpgrade);
         UpdateCost();
         _experience.Initialize(_levelsToUpgrade, building);
+    }
+
+    void CalculateLevelsToUpgrade(BuildingInstance building)
+    {
+        var fits = _upgradeAmount != MostAffordable && building.Level + _upgradeAmount <= building.BuildingDefinition.Max;
+        _levelsToUpgrade = fits ? _upgradeAmount : building.GetMaxUpgradesAffordable();
+    }
+
+    void UpdateListValues(BuildingInstance building, int levelsToUpgrade)
+    {
+        foreach (var row in _rows) row.Show(building, levelsToUpgrade);
     }
 
     void UpdateCost()

@@ -7,17 +7,23 @@ public sealed class UpgradeAmountSelector(BuildingUpgradeView dialog) : View
 
     protected override Widget Build() =>
         Ui.Row(
-            Choice(1).Set(first => first.SetIsOnWithoutNotify(true)),
-            Choice(10),
-            Choice(50),
-            Choice("Max", BuildingUpgradeView.MostAffordable, Ui.Lettering("misc/max")));
+            Choice(Times(1), ToggleOne).Set(first => first.SetIsOnWithoutNotify(true)),
+            Choice(Times(10), ToggleTen),
+            Choice(Times(50), ToggleFifty),
+            Choice(Ui.Lettering("misc/max"), ToggleMax));
 
-    Toggle Choice(int amount) => Choice($"{amount}", amount, Ui.Lettering().Showing($"x{amount}"));
+    static Label Times(int amount) => Ui.Lettering().Showing($"x{amount}");
 
-    Toggle Choice(string name, int amount, Label label) =>
-        Ui.Tab(_group, label.InSize(42), () =>
-        {
-            Log.Info($"Toggle {name} True");
-            dialog.SetLevelsToUpgrade(amount);
-        });
+    Toggle Choice(Label label, Action chosen) => Ui.Tab(_group, label.InSize(42), chosen);
+
+    void ToggleOne() => Choose("1", 1);
+    void ToggleTen() => Choose("10", 10);
+    void ToggleFifty() => Choose("50", 50);
+    void ToggleMax() => Choose("Max", BuildingUpgradeView.MostAffordable);
+
+    void Choose(string name, int amount)
+    {
+        Log.Info($"Toggle {name} True");
+        dialog.SetLevelsToUpgrade(amount);
+    }
 }

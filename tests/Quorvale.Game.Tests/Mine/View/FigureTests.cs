@@ -104,7 +104,7 @@ public sealed class FigureTests : IDisposable
 
         _game.Click(cabin).RunUntil(() => cabin.UnitInstance.NextAction == UnitAction.Unload, 30);
 
-        Assert.Equal(shown, cabin.Load.Fraction, 0.001f);
+        Assert.Equal(shown, cabin.Cargo.Fraction, 0.001f);
     }
 
     [Fact]

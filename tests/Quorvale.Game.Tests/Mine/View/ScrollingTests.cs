@@ -61,7 +61,13 @@ public sealed class ScrollingTests : IDisposable
         _game.Host.Drag(point, point - new Vector2(0, 30));
         Assert.All(miners, miner => Assert.Equal(UnitAction.Idle, miner.NextAction));
 
-        _game.Settle().Host.Tap(miners[1].UnitView!.TapArea.ScreenCenter);
+        var center = _game.Run(3).Shaft(1).Units[1].UnitView!.TapArea.ScreenCenter;
+        _game.World.Input.PointerDown(center);
+        _game.Step().Find<Scroller>().OnRegionScroll();
+        _game.World.Input.PointerUp(center);
+        Assert.All(_game.Step().Shaft(1).Units, miner => Assert.Equal(UnitAction.Idle, miner.NextAction));
+
+        _game.Host.Tap(miners[1].UnitView!.TapArea.ScreenCenter);
         Assert.All(miners[..3], miner => Assert.NotEqual(UnitAction.Idle, miner.NextAction));
     }
 

@@ -58,7 +58,7 @@ public sealed class BuildingShaftView : BuildingView
         StorageGold.Visible = amount > 0;
     }
 
-    // The knights stop short of the chest and throw their loot over the manager.
+    // The first knights stop short of the chest and throw their loot over the manager.
     void Toss(float progress)
     {
         _tossedLoot.Visible = progress < 1;

@@ -56,7 +56,7 @@ public abstract class BuildingView : Node
     {
         if (building.Manager is not { } manager) return;
         Log.Info("SpawnManager");
-        var view = AtManagerPlace(new UnitManagerView(manager, building));
+        var view = MineController.Instance.UnitsContainer.Add(new UnitManagerView(manager, building));
         if (building.BuildingType == BuildingType.Warehouse) view.Mirrored();
         view.Initialize();
         _manager = view;
@@ -72,7 +72,7 @@ public abstract class BuildingView : Node
         var outline = new SpriteNode("figures/manager_empty").Scaled(FigureScale).With(plus).InOrder(MineOrder.Manager);
         var figure = new Node().With(outline).With(place, new UnitClick(104, 170, place.Click));
         var gate = new TutorialShowCoreHigher(figure, TutorialStep.FirstIdleManager) { PopsIn = true };
-        _emptyManager = AtManagerPlace(new Node().With(figure).With(gate));
+        _emptyManager = MineController.Instance.UnitsContainer.Add(new Node().At(TargetManager.WorldPosition).With(figure).With(gate));
     }
 
     public void RemoveManager() => _manager?.Destroy();
@@ -93,9 +93,6 @@ public abstract class BuildingView : Node
         TargetManager.Position = balcony.Position + Px(side * 16, 0);
         return new Node().With(balcony, flag, tower).InOrder(MineOrder.Tower);
     }
-
-    T AtManagerPlace<T>(T figure) where T : Node =>
-        MineController.Instance.UnitsContainer.Add(figure.At(TargetManager.WorldPosition));
 
     void OnManagerAssigned(BuildingInstance building)
     {

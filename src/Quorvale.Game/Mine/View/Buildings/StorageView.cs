@@ -5,16 +5,20 @@ public sealed class StorageView(BuildingInstance building) : View
 {
     readonly Label _value = Ui.Amount(32);
     readonly Image _icon = Ui.Icon(size: 36);
+    Node _position = null!;
     bool _stale;
 
     public void Initialize(Node anchor)
     {
         MenuController.Instance.UpgradeButtonsList.Add(this);
-        this.Follow(anchor);
+        _position = anchor;
+        UpdatePosition();
         SpriteManagerMenu.Instance.SetImageGold(building.GoldType, _icon);
         SetValue();
         ListenUntilDestroyed(Helper_MineEvents.OnStorageChanged, (id, _) => _stale |= id == building.Id);
     }
+
+    public void UpdatePosition() => this.Follow(_position);
 
     public void SetValue() =>
         (_value.Text, _stale) = (building.StoredGold == 0 ? "0" : building.StoredGold.GetDisplayNumber(), false);

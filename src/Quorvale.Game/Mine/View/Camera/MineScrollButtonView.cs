@@ -5,13 +5,17 @@ public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirect
 {
     public enum ScrollButtonDirection { Top, Bottom, LatestMine }
 
-    const float Side = 88;
+    // A tab on the screen's edge shows only in the earth beside the elevator's shaft, but takes taps a little further in.
+    const float TapWidth = 88, TabWidth = 50, TabHeight = 116, Radius = 22;
 
     public ScrollButtonDirection Direction => direction;
     public bool HideAtTop { get; init; }
 
-    Widget ObjectToHide =>
-        field ??= Ui.RoundButton(Tone.Blue, direction == ScrollButtonDirection.Top ? "arrow_up" : "arrow_down", Scroll, Side);
+    string Icon => direction == ScrollButtonDirection.Top ? "arrow_up" : "arrow_down";
+
+    Widget ObjectToHide => field ??= Ui.Tappable(Scroll,
+        new Plate(Tone.Blue, Radius) { Padding = new Edges(Left: Radius, Right: 4) }.With(Ui.Icon(Icon, TabWidth - 6).At(0, -3))
+            .Wide(TabWidth + Radius).Aligned(Align.Start, Align.Fill).At(-Radius, 0)).Named(Icon);
 
     /// <summary>Both buttons in the corner above the bottom bar, shown once the mine is deeper than the screen.</summary>
     public static Widget Pair(Scroller scroller)
@@ -19,8 +23,8 @@ public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirect
         var buttons = Ui.Column(
                 new MineScrollButtonView(ScrollButtonDirection.Top) { HideAtTop = true },
                 new MineScrollButtonView(ScrollButtonDirection.Bottom))
-            .Aligned(Align.Start, Align.End).Spaced(new Edges(10, 0, 0, 190));
-        return Ui.Stack(buttons).With(new ShowWhile(buttons, () => scroller.Range.Y > Side * 2));
+            .Aligned(Align.Start, Align.End).Spaced(new Edges(Bottom: 190));
+        return Ui.Stack(buttons).With(new ShowWhile(buttons, () => scroller.Range.Y > TabHeight));
     }
 
     public void Scroll() => Helper_MenuEvents.RaiseMineScrollButtonEvent(direction switch
@@ -30,7 +34,8 @@ public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirect
         _ => ScrollType.LastestRelevant,
     });
 
-    protected override Widget Build() => Ui.Stack(ObjectToHide.Set(button => button.Active = !HideAtTop)).Sized(Side);
+    protected override Widget Build() =>
+        Ui.Stack(ObjectToHide.Set(button => button.Active = !HideAtTop)).Sized(TapWidth, TabHeight);
 
     protected override void OnEnable() =>
         Listen(Helper_MenuEvents.OnMineScroll, (_, _, normalizedY) => ObjectToHide.Active = !(HideAtTop && normalizedY == 1));

@@ -8,14 +8,20 @@ public sealed class Scroller : ScrollView
     const float WheelStep = 220, WheelEasing = 16;
 
     float _wheelLeft;
+    bool _pressed;
 
     public Scroller() : base(new MineOverlayLayer())
     {
         ShowsBar = false;
         Attach(new ScrollRectStopper());
         Scrolled += OnScroll;
-        Tapped += point => Scene!.TapAreasAt(point).ForEach(area => area.Tap());
+        Tapped += OnPointerUp;
     }
+
+    public ScrollType ScrollType { get; init; } = ScrollType.Mine;
+
+    /// <summary>Something has moved under the pointer, so its release is no tap.</summary>
+    public void OnRegionScroll() => _pressed = false;
 
     public void ScrollToTop()
     {
@@ -53,6 +59,11 @@ public sealed class Scroller : ScrollView
         Offset += new Vector2(0, step);
     }
 
+    protected override void OnPress(bool isDown)
+    {
+        if (isDown) OnPointerDown();
+    }
+
     // A whole screen of figures jumping by a notch is hard on the eye, so the wheel glides.
     protected override void OnWheel(float notches, Vector2 point)
     {
@@ -60,8 +71,24 @@ public sealed class Scroller : ScrollView
         _wheelLeft = Math.Clamp(_wheelLeft - notches * WheelStep, -Offset.Y, MathF.Max(0, Range.Y - Offset.Y));
     }
 
-    void OnScroll() =>
-        Helper_MenuEvents.RaiseMineScrollEvent(ScrollType.Mine, MineLayout.TopCameraY - MineLayout.Px(Offset.Y), NormalizedPosition.Y);
+    void OnPointerDown()
+    {
+        Halt();
+        _pressed = true;
+    }
+
+    void OnPointerUp(Vector2 point)
+    {
+        if (_pressed) Scene!.TapAreasAt(point).ForEach(area => area.Tap());
+        _pressed = false;
+    }
+
+    void OnScroll()
+    {
+        OnRegionScroll();
+        if (ScrollType != ScrollType.Mine) return;
+        Helper_MenuEvents.RaiseMineScrollEvent(ScrollType, MineLayout.TopCameraY - MineLayout.Px(Offset.Y), NormalizedPosition.Y);
+    }
 
     void OnMineScrollButton(ScrollType scrollType)
     {

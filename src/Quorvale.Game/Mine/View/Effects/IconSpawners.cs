@@ -10,8 +10,8 @@ public abstract class IconSpawner<TSelf, TCounter> : Singleton<TSelf>
     {
         _target ??= Node.Scene!.Find<TCounter>(includeInactive: true)?.Find<Image>(includeInactive: true);
         // The map hides the counters.
-        if (_target is not { IsEnabled: true, ScreenBounds.Center: var to }) return;
-        for (var i = 0; i < count; i++) Node.Add(new Coin(icon, new BezierCurve(from, to)));
+        if (_target is not { IsEnabled: true }) return;
+        for (var i = 0; i < count; i++) Node.Add(new Coin(icon, new BezierCurve { StartPoint = from, Target = _target }));
     }
 }
 

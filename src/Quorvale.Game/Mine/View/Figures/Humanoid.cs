@@ -38,6 +38,12 @@ sealed class Humanoid : Node
         _torso = Add(Joint(0, -26, library.Part("body"), _head, _arm));
     }
 
+    public Atlas? Skin
+    {
+        get => Get<SpriteLibrary>()!.Asset;
+        set => Get<SpriteLibrary>()!.Asset = value;
+    }
+
     public static SpriteNode Shadow() => new("mine/shadow");
 
     public void Take(Pose pose)

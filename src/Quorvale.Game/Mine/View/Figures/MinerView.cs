@@ -8,6 +8,9 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     const int Looks = 3;
     const float Impact = 0.6f;
 
+    // Pixels from one knight to the next, and from the first to the last.
+    const float WidestGap = 56, LongestLine = 152;
+
     static readonly Curve s_swordArm = new((0, 0), (0.42f, 44), (Impact, -30), (0.74f, -26), (1, 0));
     static readonly Curve s_thrust = new((0, 0), (0.42f, -0.6f), (Impact, 1), (0.74f, 0.9f), (1, 0));
     static readonly Curve s_swoosh = new((0.48f, 0), (0.55f, 1), (0.75f, 0));
@@ -40,6 +43,19 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
         _sack.Alpha = action == UnitAction.WalkToUnload && UnitInstance.StoredGold > 0 ? 1 : 0;
         _swoosh.Alpha = 0;
         Play(action);
+    }
+
+    protected override void OnStart()
+    {
+        LineUp();
+        ListenUntilDestroyed(Helper_MineEvents.OnBuildingUpgrade, _ => LineUp());
+    }
+
+    // The knights' own places are a hand apart and reach into the monster, so each is drawn in a line behind the first.
+    void LineUp()
+    {
+        var gap = MathF.Min(WidestGap, LongestLine / Math.Max(1, Building.GetUnitCount() - 1));
+        Figure.At(-UnitInstance.Number * (PositionOffset + Px(gap)), 0);
     }
 
     void Swing(Humanoid knight, float phase)

@@ -10,7 +10,7 @@ public sealed class OperatorView(UnitInstance worker) : UnitView(worker)
     readonly SpriteNode _rope = new("mine/rope", MineOrder.Furniture);
     bool _dozing;
 
-    public UnitElevatorLoadFiller Load { get; } = new(worker);
+    public UnitElevatorLoadFiller Cargo { get; } = new(worker);
 
     protected override float WalkFactor => 0.94f;
     protected override Vector2 Size => new(170, 172);
@@ -21,7 +21,7 @@ public sealed class OperatorView(UnitInstance worker) : UnitView(worker)
     {
         var person = new Humanoid(Assets.Atlas("library/operator"));
         var cabin = Joint(0, -HookHeight,
-            new SpriteNode("figures/cabin_back"), person.Scaled(0.82f).AtPx(-3, -12), Load, new SpriteNode("figures/cabin_front"));
+            new SpriteNode("figures/cabin_back"), person.Scaled(0.82f).AtPx(-3, -12), Cargo, new SpriteNode("figures/cabin_front"));
         body.Add(cabin);
         Add(_rope);
         return new Animator(new Clip(UnitAnimations.Idle, 3, phase =>
@@ -35,7 +35,7 @@ public sealed class OperatorView(UnitInstance worker) : UnitView(worker)
     {
         _dozing = action == UnitAction.Idle;
         Anim.AnimationIdle();
-        Load.Show(action);
+        Cargo.Show(action);
         if (action == UnitAction.Load) StartStorageAnimation();
         else if (action is UnitAction.WalkToLoad or UnitAction.WalkToUnload) StopStorageAnimation();
     }

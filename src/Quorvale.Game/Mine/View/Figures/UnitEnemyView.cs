@@ -11,6 +11,7 @@ public sealed class UnitEnemyView : Node
     readonly SpriteNode _star = new SpriteNode("mine/hit_star", MineOrder.Effect) { Visible = false }.AtPx(-62, -78);
     readonly SpriteNode _loot = new SpriteStorageClump { SortingOrder = MineOrder.Effect, Visible = false }.Scaled(0.8f);
     readonly SpriteNode _face, _faceHit;
+    readonly Node _unitSprites = new();
     readonly Node _body, _back, _front;
 
     public UnitEnemyView()
@@ -20,7 +21,7 @@ public sealed class UnitEnemyView : Node
         _front = Joint(-55, -50, _spriteLibrary.Part("front"));
         _body = new Node().With(_back, _spriteLibrary.Part("body"), _face, _faceHit, _front);
         var shadow = Humanoid.Shadow().Set(shadow => shadow.Scale = new Vector2(2.3f, 1.2f));
-        this.With(new Node().With(shadow, _body).InOrder(MineOrder.Enemy), _star, _loot);
+        this.With(_unitSprites.With(shadow, _body), _star, _loot);
 
         var animator = new Animator(
             new Clip(UnitAnimations.Idle, 1.9f, Breathe),
@@ -31,8 +32,15 @@ public sealed class UnitEnemyView : Node
 
     public UnitAnimations Anim { get; }
 
-    protected override void OnStart() =>
-        UnitSpriteManager.Instance.SetEnemySpriteLibraryAsset(MineController.Instance.Number, _spriteLibrary);
+    protected override void OnStart()
+    {
+        AdjustSpriteOrder();
+        SetSkin();
+    }
+
+    void AdjustSpriteOrder() => _unitSprites.InOrder(MineOrder.Enemy);
+
+    void SetSkin() => UnitSpriteManager.Instance.SetEnemySpriteLibraryAsset(MineController.Instance.Number, _spriteLibrary);
 
     void Breathe(float phase)
     {

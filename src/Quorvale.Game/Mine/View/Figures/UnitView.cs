@@ -5,11 +5,12 @@ namespace Quorvale.Game.Mine;
 /// <summary>A worker's figure. It paces the worker's cycle: it waits or walks as it is told, and then asks for the next step.</summary>
 public abstract class UnitView(UnitInstance worker) : Node
 {
-    const float PositionOffset = 0.08f;
+    protected const float PositionOffset = 0.08f;
 
     readonly Node _unitContainer = new();
-    readonly Node _idleArrow = MineEffects.SleepMarks().Hidden();
+    readonly Node _idleArrowPosition = new();
     readonly Node _collider = new();
+    Node? _idleArrow;
 
     public UnitInstance UnitInstance => worker;
     public UnitStatusbarView Statusbar { get; } = new();
@@ -18,13 +19,16 @@ public abstract class UnitView(UnitInstance worker) : Node
     /// <summary>The area that starts the worker. It is enabled only while the worker is idle.</summary>
     public UnitClick TapArea { get; private set; } = null!;
 
-    public bool IsAsleep => _idleArrow.Active;
+    public bool IsAsleep => _idleArrow is { Active: true };
 
     /// <summary>World units a second for each point of the worker's movement speed.</summary>
     protected abstract float WalkFactor { get; }
 
     /// <summary>The figure's extent in pixels.</summary>
     protected abstract Vector2 Size { get; }
+
+    /// <summary>All that is seen and tapped of the worker. It may stand aside from the point that walks.</summary>
+    protected Node Figure { get; } = new();
 
     protected BuildingInstance Building => worker.ParentBuilding!;
     protected virtual Vector2? LoadTarget => OffsetPosition(Building.BuildingView?.GetTargetLoading());
@@ -40,16 +44,27 @@ public abstract class UnitView(UnitInstance worker) : Node
         // The worker outlives its figure, and may have been in mid-cycle when its mine was left.
         (worker.NextAction, worker.NextActionCounter, worker.StoredGold) = (UnitAction.Idle, -1, 0);
         Assemble();
-        WorldPosition = Home ?? WorldPosition;
+        SetPosition(Home ?? WorldPosition);
+        SpawnIdleArrow();
+        AdjustSpriteOrder();
         OnUnitIdle(worker.Id);
         if (Building.HasManager()) RandomPlacement();
 
         ListenUntilDestroyed(Helper_MineEvents.OnUnitIdle, OnUnitIdle);
-        ListenUntilDestroyed(Helper_MineEvents.OnUnitLoad, (id, duration) => OnWait(id, UnitAction.Load, duration));
-        ListenUntilDestroyed(Helper_MineEvents.OnUnitUnload, (id, duration) => OnWait(id, UnitAction.Unload, duration));
-        ListenUntilDestroyed(Helper_MineEvents.OnUnitWalkToLoad, id => OnWalk(id, UnitAction.WalkToLoad));
-        ListenUntilDestroyed(Helper_MineEvents.OnUnitWalkToUnload, id => OnWalk(id, UnitAction.WalkToUnload));
+        ListenUntilDestroyed(Helper_MineEvents.OnUnitLoad, OnUnitLoad);
+        ListenUntilDestroyed(Helper_MineEvents.OnUnitUnload, OnUnitUnload);
+        ListenUntilDestroyed(Helper_MineEvents.OnUnitWalkToLoad, OnUnitWalkToLoad);
+        ListenUntilDestroyed(Helper_MineEvents.OnUnitWalkToUnload, OnUnitWalkToUnload);
     }
+
+    /// <summary>Waits, whether for loading or unloading, and then asks for the next step.</summary>
+    public void Load(float duration) => Pace(LoadRoutine(duration));
+
+    /// <summary>Walks, and then asks for the next step. Without a target the walk ends where it began.</summary>
+    public void Move(Vector2? target) => Pace(MoveToTargetRoutine(target ?? WorldPosition));
+
+    // A routine can end, and the next begin, before StartRoutine has returned, so a handle to it would be stale.
+    public void StopRoutine() => StopAllRoutines();
 
     /// <summary>Makes the monster of the worker's shaft flinch.</summary>
     public void Hit()
@@ -58,9 +73,13 @@ public abstract class UnitView(UnitInstance worker) : Node
         else Log.Error("Can't find BuildingShaftView on ParentBuilding");
     }
 
-    public void SetIdleArrow(bool shown) => _idleArrow.Active = shown;
-
-    public Node GetIdleArrowPosition() => _idleArrow;
+    public void SetPosition(Vector2 position) => WorldPosition = position;
+    public void SetIdleArrow(bool shown) => _idleArrow?.Active = shown;
+    public void UnitVisible(bool visible) => SetIdleArrow(visible);
+    public void SetCollider(bool enabled) => _collider.Active = enabled;
+    public void SetStatusbar(bool enabled, bool reverse) => Statusbar.Initialize(enabled && ShowsStatusbar, reverse);
+    public void SetStatusbarProgress(float progress) => Statusbar.SetProgress(progress);
+    public Node GetIdleArrowPosition() => _idleArrowPosition;
 
     /// <summary>Makes the figure, facing right, and the clips that move it.</summary>
     protected abstract Animator Build(Node body);
@@ -80,20 +99,23 @@ public abstract class UnitView(UnitInstance worker) : Node
 
     protected virtual void RandomPlacement()
     {
-        if (UnloadTarget is { } from && LoadTarget is { } to) WorldPosition = Vector2.Lerp(from, to, Chance.Value);
+        if (UnloadTarget is { } from && LoadTarget is { } to) SetPosition(Vector2.Lerp(from, to, Chance.Value));
     }
 
     void Assemble()
     {
         var animator = Attach(Build(_unitContainer));
         Anim = Attach(new UnitAnimations(animator, this));
-        var reach = Add(new Node().With(_collider));
+        var reach = Figure.Add(new Node().With(_collider));
         TapArea = _collider.Attach(new UnitClick(Size.X, Size.Y, Click));
         if (WakesFrom is { } step) Attach(new TutorialShowCoreHigher(reach, step));
-        _unitContainer.InOrder(MineOrder.Worker + worker.Id * 100 - worker.Number * 50);
-        var sprites = Add(new Node().With(_unitContainer, Statusbar.AtPx(0, -Size.Y), _idleArrow.AtPx(36, 24 - Size.Y)));
-        Attach(new UnitHider(Standing(Size.X, Size.Y).Inset(-0.5f), sprites, animator));
+        var sprites = new Node().With(_unitContainer, Statusbar.AtPx(0, -Size.Y), _idleArrowPosition.AtPx(36, 24 - Size.Y));
+        Add(Figure.With(sprites)).Attach(new UnitHider(Standing(Size.X, Size.Y).Inset(-0.5f), sprites, animator));
     }
+
+    void SpawnIdleArrow() => _idleArrow ??= _idleArrowPosition.Add(MineEffects.SleepMarks().Hidden());
+
+    void AdjustSpriteOrder() => _unitContainer.InOrder(MineOrder.Worker + worker.Id * 100 - worker.Number * 50);
 
     void Click()
     {
@@ -109,28 +131,39 @@ public abstract class UnitView(UnitInstance worker) : Node
         if (id == worker.Id) Begin(UnitAction.Idle);
     }
 
-    void OnWait(int id, UnitAction action, float duration)
+    void OnUnitLoad(int id, float duration)
     {
-        if (id != worker.Id) return;
-        Begin(action);
-        StartRoutine(LoadRoutine(duration));
+        if (id == worker.Id) Begin(UnitAction.Load).Load(duration);
     }
 
-    void OnWalk(int id, UnitAction action)
+    void OnUnitUnload(int id, float duration)
     {
-        if (id != worker.Id) return;
-        Begin(action);
-        // Without a target the walk ends where it began, and the cycle goes on.
-        StartRoutine(MoveToTargetRoutine((action == UnitAction.WalkToLoad ? LoadTarget : UnloadTarget) ?? WorldPosition));
+        if (id == worker.Id) Begin(UnitAction.Unload).Load(duration);
     }
 
-    void Begin(UnitAction action)
+    void OnUnitWalkToLoad(int id)
     {
-        StopAllRoutines();
-        Statusbar.Initialize(action is UnitAction.Load or UnitAction.Unload && ShowsStatusbar, reverse: action == UnitAction.Unload);
-        _collider.Active = action == UnitAction.Idle;
+        if (id == worker.Id) Begin(UnitAction.WalkToLoad).Move(LoadTarget);
+    }
+
+    void OnUnitWalkToUnload(int id)
+    {
+        if (id == worker.Id) Begin(UnitAction.WalkToUnload).Move(UnloadTarget);
+    }
+
+    UnitView Begin(UnitAction action)
+    {
+        SetStatusbar(action is UnitAction.Load or UnitAction.Unload, reverse: action == UnitAction.Unload);
+        SetCollider(action == UnitAction.Idle);
         SetIdleArrow(action == UnitAction.Idle && !Building.HasManager());
         Show(action);
+        return this;
+    }
+
+    void Pace(IEnumerable<WaitFor> routine)
+    {
+        StopRoutine();
+        StartRoutine(routine);
     }
 
     IEnumerable<WaitFor> LoadRoutine(float duration)
@@ -138,7 +171,7 @@ public abstract class UnitView(UnitInstance worker) : Node
         for (var progress = 0f; progress < duration;)
         {
             progress += Helper_Managers.GetSkillValueLoadSpeed(Building.Manager) * Time.Delta;
-            Statusbar.SetProgress(progress / duration);
+            SetStatusbarProgress(progress / duration);
             yield return WaitFor.NextFrame;
         }
         MineController.Instance.MineLogicController?.ExecuteNextAction(worker);

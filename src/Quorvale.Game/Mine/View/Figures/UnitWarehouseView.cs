@@ -17,7 +17,7 @@ public sealed class UnitWarehouseView : Node
     {
         _carter = carter;
         _tub = Joint(12, -22, _gold, new SpriteNode("figures/cart"));
-        var wheel = new SpriteNode("figures/wheel") { Rotation = Chance.Range(0f, 360f) }.AtPx(12, -22).With(_wheel);
+        var wheel = new SpriteNode("figures/wheel").AtPx(12, -22).With(new UnitWarehouseWheels(), _wheel);
         this.With(Humanoid.Shadow().AtPx(8, 0), _goldAnimationLoad, _goldAnimationUnload, _tub, wheel);
     }
 
@@ -46,4 +46,10 @@ public sealed class UnitWarehouseView : Node
         if (_wheelState) _wheel.Play(speed);
         else _wheel.Stop();
     }
+}
+
+/// <summary>Starts a wheel at any angle, so that two barrows don't turn in step.</summary>
+sealed class UnitWarehouseWheels : Component
+{
+    protected override void OnCreate() => Node.Rotation = Chance.Range(0f, 360f);
 }

@@ -13,7 +13,7 @@ public sealed class MapButtonView : View
 
     public MapButtonView(MapController map, int number)
     {
-        (_map, Number) = (map, number);
+        (_map, Number, BlocksPointer) = (map, number, true);
         UnlockedContainer = Ui.Tappable(Load, Region(Tone.Blue, Ui.Pill(new Row().With(_stars))));
         UnlockContainer = Ui.Tappable(Unlock, Region(Tone.Gold, new Plate(Tone.Green).Padded(new Edges(24, 6, 24, 14)).With(_price)));
         LockedContainer = Region(Tone.Grey, Ui.Pill(Ui.Icon("lock", 44), _lockedPrice));
@@ -63,6 +63,8 @@ public sealed class MapButtonView : View
         MineLoadingController.Instance.LoadMine(Number, _map.Close, null, false);
     }
 
+    protected override void OnClick(Vector2 point) => OnPointerClick();
+
     protected override Widget Build() => Ui.Stack([_outline, .. Containers.Select(container => container.Centered())]);
 
     protected override void OnCreate() => _resourceIcons.ForEach(icon => SpriteManagerMenu.Instance.SetImageMineResource(Number, icon));
@@ -72,6 +74,8 @@ public sealed class MapButtonView : View
         Listen(Helper_MenuEvents.OnGoldUpdate, (_, _) => UpdateObject());
         UpdateObject();
     }
+
+    static void OnPointerClick() => Log.Info("MAP REGION CLICK");
 
     static void Announce(MineProgress bought)
     {

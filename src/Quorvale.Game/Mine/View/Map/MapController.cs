@@ -34,6 +34,8 @@ public sealed class MapController : DialogBase
 
     public new void Close()
     {
+        // In the background, so that the map's fade doesn't stutter.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         base.Close();
         TopbarController.Instance.SetState(TopbarController.State.Core);
     }

@@ -14,7 +14,7 @@ sealed class MineObject : Node
             Backdrop(shaftSlots).At(0, GroundY),
             new BuildingElevatorPositionView().At(OnSurface(136)),
             new BuildingWarehousePositionView().At(OnSurface(944)));
-        this.With(Enumerable.Range(0, shaftSlots).Select(number => new BuildingShaftPositionView(number)));
+        this.With(Enumerable.Range(0, shaftSlots).Select(number => new BuildingShaftPositionView(new(number))));
         Attach(new MineController
         {
             BuildingsContainer = Add(new Node()),

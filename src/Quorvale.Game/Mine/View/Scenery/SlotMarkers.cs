@@ -4,11 +4,19 @@ namespace Quorvale.Game.Mine;
 
 // The places at which the spawner puts buildings. Each tells the mine's controller of itself.
 
+/// <summary>Numbers a shaft's place and puts it at its depth.</summary>
+public sealed class BuildingShaftPositionSpacer(int mineNumber) : Component
+{
+    public int MineNumber => mineNumber;
+
+    protected override void OnCreate() => Node.Position = ShaftSlot(mineNumber);
+}
+
 public sealed class BuildingShaftPositionView : Node
 {
-    public BuildingShaftPositionView(int number)
+    public BuildingShaftPositionView(BuildingShaftPositionSpacer spacer)
     {
-        (Number, Position) = (number, ShaftSlot(number));
+        Number = Attach(spacer).MineNumber;
         NewMineButton = Add(new Node().AtPx(430, -108));
     }
 

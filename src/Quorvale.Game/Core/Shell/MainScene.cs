@@ -43,7 +43,7 @@ public static class MainScene
         layers.Effects.With(new GemSpawnerController(), new ExpSpawnerController());
         layers.Hud.With(
             MineScrollButtonView.Pair(scroller),
-            new ThessanButtonReminderView().Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 10, Bottom: 402)),
+            new ThessanButtonReminderView().Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 4, Bottom: 462)),
             Ui.Row(new BoosterMultiplierView(), new EventContainerView().From(TutorialStep.ShowNextShaft))
                 .Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new TutorialStage(),

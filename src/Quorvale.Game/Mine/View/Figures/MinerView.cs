@@ -8,8 +8,8 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     const int Looks = 3;
     const float Impact = 0.6f;
 
-    // Pixels from one knight to the next, and from the first to the last.
-    const float WidestGap = 56, LongestLine = 152;
+    // Pixels from one knight to the next and from the first to the last, and how far a crowd pushes the first forward.
+    const float WidestGap = 52, LongestLine = 144, Push = 26;
 
     static readonly Curve s_swordArm = new((0, 0), (0.42f, 44), (Impact, -30), (0.74f, -26), (1, 0));
     static readonly Curve s_thrust = new((0, 0), (0.42f, -0.6f), (Impact, 1), (0.74f, 0.9f), (1, 0));
@@ -54,8 +54,9 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     // The knights' own places are a hand apart and reach into the monster, so each is drawn in a line behind the first.
     void LineUp()
     {
-        var gap = MathF.Min(WidestGap, LongestLine / Math.Max(1, Building.GetUnitCount() - 1));
-        Figure.At(-UnitInstance.Number * (PositionOffset + Px(gap)), 0);
+        var others = Building.GetUnitCount() - 1;
+        if (others == 0) return;
+        Figure.At(Px(Push) - UnitInstance.Number * (PositionOffset + Px(MathF.Min(WidestGap, LongestLine / others))), 0);
     }
 
     void Swing(Humanoid knight, float phase)

@@ -5,7 +5,8 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 source "$root/scripts/prerequisites.sh"
 
 require_dotnet
-install_missing "${window_packages[@]}"
+# The game may well run without some of them, and says so itself when it can't.
+install_missing "${window_packages[@]}" || true
 
 game=$root/artifacts/bin/Quorvale.Desktop/release/Quorvale.Desktop.dll
 [[ -f $game ]] || echo "Building Quorvale; the first time takes a minute." >&2

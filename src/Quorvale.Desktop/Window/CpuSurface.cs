@@ -1,48 +1,36 @@
-using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
-using Xna = Microsoft.Xna.Framework;
+using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Draws in memory and shows the result as one texture, which any GL driver can do.</summary>
-sealed class CpuSurface(GraphicsDevice device) : IDisplaySurface
+/// <summary>Draws in memory and copies the result to the window, which needs no OpenGL.</summary>
+sealed class CpuSurface(nint window) : IDisplaySurface
 {
-    readonly SpriteBatch _batch = new(device);
-    byte[] _pixels = [];
-    Texture2D? _texture;
-    SKSurface? _surface;
+    SKBitmap? _pixels;
+    SKCanvas? _canvas;
 
-    public unsafe SKCanvas Begin(int width, int height)
+    public SKCanvas Begin(int width, int height)
     {
-        if (_surface is null || (_texture!.Width, _texture.Height) != (width, height))
+        if (_canvas is null || _pixels!.Info.Size != new SKSizeI(width, height))
         {
-            Release();
-            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _pixels = GC.AllocateArray<byte>(format.BytesSize, pinned: true);
-            fixed (byte* pixels = _pixels) _surface = SKSurface.Create(format, (nint)pixels);
-            _texture = new Texture2D(device, width, height);
+            Dispose();
+            _pixels = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+            _canvas = new SKCanvas(_pixels);
         }
-        return _surface.Canvas;
+        return _canvas;
     }
 
     public void End()
     {
-        _texture!.SetData(_pixels);
-        device.Viewport = new Viewport(_texture.Bounds);
-        _batch.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
-        _batch.Draw(_texture, Xna.Vector2.Zero, Xna.Color.White);
-        _batch.End();
+        var picture = SurfaceOver(_pixels!);
+        SDL_UpperBlit(picture, 0, SDL_GetWindowSurface(window), 0);
+        SDL_FreeSurface(picture);
+        SDL_UpdateWindowSurface(window);
     }
 
     public void Dispose()
     {
-        Release();
-        _batch.Dispose();
-    }
-
-    void Release()
-    {
-        _surface?.Dispose();
-        _texture?.Dispose();
+        _canvas?.Dispose();
+        _pixels?.Dispose();
     }
 }

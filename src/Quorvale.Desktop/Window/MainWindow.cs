@@ -1,114 +1,72 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
 
-/// <summary>The native window, and the game that plays in it.</summary>
-sealed class MainWindow : Microsoft.Xna.Framework.Game
+/// <summary>The native window. It is opened through SDL itself, because MonoGame's own never has a high-DPI surface.</summary>
+sealed class MainWindow : IDisposable
 {
     const int SmallestHeight = 480;
 
-    readonly SessionOptions _options;
-    readonly CancellationToken _stop;
-    readonly Speaker _speaker;
-    readonly GameSession _session;
-    readonly FrameDriver _frames;
-    readonly Renderer _renderer;
-    IDisplaySurface? _surface;
-    WindowInput? _input;
+    readonly nint _window;
+    readonly IDisplaySurface _surface;
 
-    public MainWindow(GameSession session, SessionOptions options, Speaker speaker, CancellationToken stop)
+    /// <exception cref="StartupException">The display refuses the window.</exception>
+    public MainWindow(bool gpuDrawing)
     {
-        (_session, _options, _speaker, _stop) = (session, options, speaker, stop);
-        _frames = new FrameDriver(session, options.Clock);
-        _renderer = new Renderer(session.World);
-
-        var height = FirstHeight();
-        _ = new GraphicsDeviceManager(this)
+        if (gpuDrawing) GpuSurface.AskForFrameBuffer();
+        _window = gpuDrawing ? Open(OpenGL) : 0;
+        if (_window != 0 && GpuSurface.TryCreate(_window) is { } gpu)
         {
-            PreferredBackBufferWidth = WidthFor(height),
-            PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            GraphicsProfile = GraphicsProfile.HiDef,
-            // The frames pace themselves, and a covered window's swap may wait for a refresh that never comes.
-            SynchronizeWithVerticalRetrace = false,
-        };
-        Window.Title = "Quorvale";
-        Window.AllowUserResizing = true;
-        IsMouseVisible = true;
-        IsFixedTimeStep = false;
-        InactiveSleepTime = TimeSpan.Zero;
-    }
-
-    protected override void Initialize()
-    {
-        base.Initialize();
-        SDL_SetWindowMinimumSize(Window.Handle, WidthFor(SmallestHeight), SmallestHeight);
+            _surface = gpu;
+        }
+        else
+        {
+            SDL_DestroyWindow(_window);
+            _window = Open(0);
+            if (_window == 0) throw new StartupException($"Cannot open a window: {LastError}");
+            _surface = new CpuSurface(_window);
+        }
+        SDL_SetWindowMinimumSize(_window, WidthFor(SmallestHeight), SmallestHeight);
         SetIcon();
-        _session.Notifications.Opened += ComeForward;
-        _input = new WindowInput(Window.Handle, _session.World.Input);
-        _surface = (_options.Settings.GpuDrawing ? GpuSurface.TryCreate() : null) ?? (IDisplaySurface)new CpuSurface(GraphicsDevice);
+    }
+
+    bool IsMinimised => (SDL_GetWindowFlags(_window) & Minimised) != 0;
+
+    /// <summary>Shows the window and plays the game in it, until it is closed or told to stop.</summary>
+    public void Run(GameSession session, TimeProvider clock, Speaker speaker, CancellationToken stop)
+    {
+        var (world, frames) = (session.World, new FrameDriver(session, clock));
+        var (renderer, input) = (new Renderer(world), new WindowInput(_window, world.Input));
         Log.Info($"Drawing with {_surface.GetType().Name} on {VideoDriver}.");
-    }
-
-    protected override void Update(GameTime gameTime)
-    {
-        if (_stop.IsCancellationRequested)
+        session.Notifications.Opened += ComeForward;
+        SDL_ShowWindow(_window);
+        while (input.PassOnEvents() && !stop.IsCancellationRequested)
         {
-            Exit();
-            return;
+            var minimised = IsMinimised;
+            frames.Tick(minimised);
+            speaker.SetPaused(minimised);
+            FrameworkDispatcher.Update();
+            if (world.KeepScreenAwake && !minimised) SDL_DisableScreenSaver();
+            else SDL_EnableScreenSaver();
+            if (!minimised) Draw(renderer);
+            // Waiting last means that the next frame begins with the newest input.
+            Thread.Sleep(frames.UntilNextTick);
         }
-        var minimised = (SDL_GetWindowFlags(Window.Handle) & Minimised) != 0;
-        _frames.Tick(minimised);
-        _speaker.SetPaused(minimised);
-        if (_session.World.KeepScreenAwake && !minimised) SDL_DisableScreenSaver();
-        else SDL_EnableScreenSaver();
-        base.Update(gameTime);
     }
 
-    protected override bool BeginDraw()
+    public void Dispose()
     {
-        if (_session.World.HasFocus) return base.BeginDraw();
-        AwaitNextTick();
-        return false;
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
     }
 
-    protected override void Draw(GameTime gameTime)
+    static nint Open(uint flags)
     {
-        SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
-        (width, height) = (Math.Max(1, width), Math.Max(1, height));
-        _renderer.Draw(_surface!.Begin(width, height), width, height);
-        _surface.End();
+        var height = FirstHeight();
+        return SDL_CreateWindow("Quorvale", Centred, Centred, WidthFor(height), height, flags | Hidden | Resizable | HighDpi);
     }
-
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        // Waiting last means that the next frame begins with the newest input.
-        AwaitNextTick();
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        // All three need the devices that the base class closes.
-        if (disposing)
-        {
-            _input?.Dispose();
-            _surface?.Dispose();
-            _speaker.Dispose();
-        }
-        base.Dispose(disposing);
-    }
-
-    void ComeForward()
-    {
-        if ((SDL_GetWindowFlags(Window.Handle) & Minimised) != 0) SDL_RestoreWindow(Window.Handle);
-        SDL_RaiseWindow(Window.Handle);
-    }
-
-    void AwaitNextTick() => Thread.Sleep(_frames.UntilNextTick);
 
     static int WidthFor(int height) => height * Screen.Width / Screen.Height;
 
@@ -120,15 +78,29 @@ sealed class MainWindow : Microsoft.Xna.Framework.Game
         return Math.Max(SmallestHeight, height - height % 16);
     }
 
+    void ComeForward()
+    {
+        if (IsMinimised) SDL_RestoreWindow(_window);
+        SDL_RaiseWindow(_window);
+    }
+
+    void Draw(Renderer renderer)
+    {
+        // On a high-DPI screen this is more than the window's size, which is what the pointer's position counts in.
+        SDL_GetWindowSizeInPixels(_window, out var width, out var height);
+        (width, height) = (Math.Max(1, width), Math.Max(1, height));
+        renderer.Draw(_surface.Begin(width, height), width, height);
+        _surface.End();
+    }
+
     void SetIcon()
     {
         using var image = Renderer.Rasterise(Assets.Sprite("app/icon")!, 2);
         if (image is null) return;
         using var icon = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image.ReadPixels(icon.Info, icon.GetPixels());
-        var surface = SDL_CreateRGBSurfaceFrom(
-            icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, 0xff0000, 0xff00, 0xff, 0xff000000);
-        SDL_SetWindowIcon(Window.Handle, surface);
+        var surface = SurfaceOver(icon);
+        SDL_SetWindowIcon(_window, surface);
         SDL_FreeSurface(surface);
     }
 }

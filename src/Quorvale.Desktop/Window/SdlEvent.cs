@@ -4,9 +4,8 @@ namespace Quorvale.Desktop;
 
 /// <summary>The members of SDL's event union that the game reads. Which of them hold depends on the type.</summary>
 [StructLayout(LayoutKind.Explicit, Size = 56)]
-struct SdlEvent
+unsafe struct SdlEvent
 {
-    public const int TextOffset = 12;
     public const byte PointerLeft = 11;
     public const byte LeftButton = 1;
     public const int Control = 0x00C0;
@@ -22,9 +21,19 @@ struct SdlEvent
     [FieldOffset(20)] public int X;
     [FieldOffset(24)] public int Y;
     [FieldOffset(32)] public float WheelY;
+    [FieldOffset(12)] fixed byte _text[32];
+
+    public string Text
+    {
+        get
+        {
+            fixed (byte* text = _text) return Marshal.PtrToStringUTF8((nint)text) ?? "";
+        }
+    }
 
     public enum Kind : uint
     {
+        Quit = 0x100,
         Window = 0x200,
         KeyDown = 0x300,
         Text = 0x303,

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework.Graphics;
 using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
@@ -19,9 +18,8 @@ sealed class SdlWindowSystem : IWindowSystem
         if (SDL_InitSubSystem(VideoSystem) != 0 || VideoDriver is "offscreen" or "dummy")
             throw new StartupException("There is no display to open a window on.");
 
-        var probe = SDL_CreateWindow("", 0, 0, 1, 1, OpenGL | Hidden);
-        if (probe == 0) throw new StartupException($"The display offers no OpenGL: {LastError}");
-        SDL_DestroyWindow(probe);
+        // Or SDL would show even a picture drawn in memory through OpenGL.
+        if (VideoDriver == "x11") SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
     }
 
     public void Play(SessionOptions options)
@@ -31,25 +29,13 @@ sealed class SdlWindowSystem : IWindowSystem
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
         AudioChatter.Silence();
-        var speaker = new Speaker(options.Log, options.Clock);
+        using var speaker = new Speaker(options.Log, options.Clock);
         var icon = AssetFolder.PathOf("art", "app", "icon.svg");
         using var notifications = new DBusNotifications(DBusNotifications.SessionBus, icon, options.Log);
         using var session = new GameSession(options with { Audio = speaker, Notifications = notifications });
-        try
-        {
-            using var window = new MainWindow(session, options, speaker, stop.Token);
-            window.Run();
-            session.Quit();
-        }
-        catch (NoSuitableGraphicsDeviceException e)
-        {
-            throw new StartupException($"The graphics driver is not fit for the game: {e.Message}");
-        }
-        catch (Exception e)
-        {
-            session.Crashes.Report(e);
-            throw;
-        }
+        using var window = new MainWindow(options.Settings.GpuDrawing);
+        window.Run(session, options.Clock, speaker, stop.Token);
+        session.Quit();
 
         void CloseInOrder(PosixSignalContext signal)
         {

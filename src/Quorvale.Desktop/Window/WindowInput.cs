@@ -1,62 +1,55 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Passes on each of SDL's events as it arrives. Polling once a frame would miss a shorter click.</summary>
-sealed class WindowInput : IDisposable
+/// <summary>Passes on each of SDL's events. Looking at the mouse once a frame would miss a shorter click.</summary>
+sealed class WindowInput(nint window, Input input)
 {
     const int Backspace = 8, Return = 13, Escape = 27, KeypadEnter = 0x40000058;
 
-    static readonly Vector2 Outside = new(-1);
-
-    readonly nint _window;
-    readonly Input _input;
-
-    // Held here because SDL's pointer to it does not keep it alive.
-    readonly EventWatch _watch;
-    Vector2 _pointer = Outside;
+    Vector2 _pointer = Input.Outside;
     bool _pressed;
 
-    public WindowInput(nint window, Input input)
+    /// <summary>False when the player has closed the window.</summary>
+    public bool PassOnEvents()
     {
-        (_window, _input, _watch) = (window, input, OnEvent);
-        SDL_AddEventWatch(_watch, 0);
+        while (SDL_PollEvent(out var next) != 0)
+        {
+            if (next.Type == SdlEvent.Kind.Quit) return false;
+            OnEvent(next);
+        }
+        return true;
     }
 
-    public void Dispose() => SDL_DelEventWatch(_watch, 0);
-
-    int OnEvent(nint userData, nint address)
+    void OnEvent(SdlEvent e)
     {
-        var e = Marshal.PtrToStructure<SdlEvent>(address);
         switch (e.Type)
         {
             case SdlEvent.Kind.PointerMove:
-                _input.PointerMove(Track(e));
+                input.PointerMove(Track(e));
                 break;
             case SdlEvent.Kind.PointerDown when e.Button == SdlEvent.LeftButton:
                 _pressed = true;
-                _input.PointerDown(Track(e));
+                input.PointerDown(Track(e));
                 break;
             case SdlEvent.Kind.PointerUp when e.Button == SdlEvent.LeftButton:
                 _pressed = false;
-                _input.PointerUp(Track(e));
+                input.PointerUp(Track(e));
                 break;
             case SdlEvent.Kind.Window when e.WindowChange == SdlEvent.PointerLeft && !_pressed:
-                _input.PointerMove(Outside);
+                input.PointerMove(Input.Outside);
                 break;
             case SdlEvent.Kind.Wheel:
-                _input.Wheel(_pointer, e.WheelY);
+                input.Wheel(_pointer, e.WheelY);
                 break;
             case SdlEvent.Kind.Text:
-                _input.Type(Marshal.PtrToStringUTF8(address + SdlEvent.TextOffset) ?? "");
+                input.Type(e.Text);
                 break;
             case SdlEvent.Kind.KeyDown:
                 OnKey(e);
                 break;
         }
-        return 0;
     }
 
     void OnKey(SdlEvent e)
@@ -66,23 +59,23 @@ sealed class WindowInput : IDisposable
         switch (e.Key, Repeated: e.KeyRepeat != 0)
         {
             case (Backspace, _):
-                _input.KeyDown(Key.Backspace);
+                input.KeyDown(Key.Backspace);
                 break;
             case (Escape, false):
-                _input.KeyDown(Key.Escape);
+                input.KeyDown(Key.Escape);
                 break;
             case (Return or KeypadEnter, false):
-                _input.KeyDown(Key.Enter);
+                input.KeyDown(Key.Enter);
                 break;
             case ('v', _) when shortcut:
-                _input.Type(ClipboardText());
+                input.Type(ClipboardText());
                 break;
         }
     }
 
     Vector2 Track(SdlEvent e)
     {
-        SDL_GetWindowSize(_window, out var width, out var height);
+        SDL_GetWindowSize(window, out var width, out var height);
         return _pointer = Screen.ToCanvas(new Vector2(e.X, e.Y), width, height);
     }
 }

@@ -48,8 +48,7 @@ public sealed class HeadlessHost(World world, ManualClock clock)
     public void Tap(Vector2 point)
     {
         world.Input.PointerDown(point);
-        world.Input.PointerUp(point);
-        Step();
+        LetGo(point);
     }
 
     /// <summary>Drags from one canvas point to another over some frames, and lets go while still moving.</summary>
@@ -61,8 +60,7 @@ public sealed class HeadlessHost(World world, ManualClock clock)
             world.Input.PointerMove(Vector2.Lerp(from, to, (float)i / frames));
             Step();
         }
-        world.Input.PointerUp(to);
-        Step();
+        LetGo(to);
     }
 
     /// <summary>Writes the present frame to a PNG file, at a fraction of the canvas's size.</summary>
@@ -70,5 +68,13 @@ public sealed class HeadlessHost(World world, ManualClock clock)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, Renderer.ToPng((int)(Screen.Width * scale), (int)(Screen.Height * scale)));
+    }
+
+    // Like a finger, the simulated pointer leaves nothing lit behind.
+    void LetGo(Vector2 point)
+    {
+        world.Input.PointerUp(point);
+        world.Input.PointerMove(Input.Outside);
+        Step();
     }
 }

@@ -9,14 +9,21 @@ public enum Key { Escape, Enter, Backspace }
 /// <remarks>Events are queued rather than polled, so that a click shorter than a frame isn't lost. Safe from any thread.</remarks>
 public sealed class Input
 {
+    /// <summary>Where a pointer is that has left the window.</summary>
+    public static readonly Vector2 Outside = new(-1);
+
     const float DragThreshold = 16;
 
     readonly ConcurrentQueue<Action> _events = new();
     readonly World _world;
     Widget? _hovered;
+    Vector2 _pointer = Outside;
     Press? _press;
 
     internal Input(World world) => _world = world;
+
+    /// <summary>Whether the button is held down.</summary>
+    public bool IsPressed => _press is not null;
 
     /// <summary>The pointer moved.</summary>
     public void PointerMove(Vector2 point) => _events.Enqueue(() => Move(point));
@@ -59,6 +66,8 @@ public sealed class Input
     {
         for (var due = _events.Count; due > 0 && _events.TryDequeue(out var next); due--)
             Guard.Run(next);
+        // Lists scroll and dialogs open under a pointer that stands still.
+        Guard.Run(this, static input => input.UpdateHover());
     }
 
     internal void Cancel()
@@ -97,8 +106,13 @@ public sealed class Input
             view.Drag(point - press.Point);
             (press.IsDrag, press.Point) = (true, point);
         }
+        _pointer = point;
+        UpdateHover();
+    }
 
-        var hovered = _press is { IsDrag: true } ? null : HitTest(point);
+    void UpdateHover()
+    {
+        var hovered = _press is { IsDrag: true } ? null : HitTest(_pointer);
         if (hovered == _hovered)
             return;
         _hovered?.OnHover(false);
@@ -106,7 +120,9 @@ public sealed class Input
         hovered?.OnHover(true);
     }
 
-    static bool IsDrag(ScrollView view, Vector2 distance) => view.Range != Vector2.Zero && distance.Length() > DragThreshold;
+    // A slip of the hand across the way that a list scrolls must not cost the click.
+    static bool IsDrag(ScrollView view, Vector2 distance) =>
+        (distance * Vector2.Min(view.Range, Vector2.One)).Length() > DragThreshold;
 
     void Up(Vector2 point)
     {

@@ -161,11 +161,11 @@ public abstract class BaseBehaviour
         Guard.Run(this, static self => self.OnStart());
     }
 
-    internal void NotifyUpdate() => Guard.Run(this, static self => self.OnUpdate());
+    internal void NotifyUpdate() => WhileEnabled(static self => self.OnUpdate());
 
-    internal void NotifyFocus(bool hasFocus) => Guard.Run(() => OnFocus(hasFocus));
+    internal void NotifyFocus(bool hasFocus) => WhileEnabled(self => self.OnFocus(hasFocus));
 
-    internal void NotifyQuit() => Guard.Run(OnQuit);
+    internal void NotifyQuit() => WhileEnabled(static self => self.OnQuit());
 
     internal void NotifyDestroy()
     {
@@ -183,6 +183,13 @@ public abstract class BaseBehaviour
         var due = actions;
         actions = null;
         due?.Invoke();
+    }
+
+    // An earlier callback of the same round may have disabled it.
+    void WhileEnabled(Action<BaseBehaviour> callback)
+    {
+        if (IsEnabled)
+            Guard.Run(this, callback);
     }
 
     bool OverridesUpdate() => new Action(OnUpdate).Method.DeclaringType != typeof(BaseBehaviour);

@@ -95,6 +95,9 @@ public class ScrollView : Widget
     protected internal override void OnClick(Vector2 point) => Tapped?.Invoke(point);
 
     /// <inheritdoc/>
+    protected override void OnDisable() => StopMovement();
+
+    /// <inheritdoc/>
     protected override void OnUpdate()
     {
         if (_isHeld && Time.Delta > 0)

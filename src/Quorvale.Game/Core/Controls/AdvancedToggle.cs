@@ -10,7 +10,7 @@ public class AdvancedToggle : Toggle
     public AudioClip ClickClip { get; set; } = Sounds.Click;
     public bool CanUntoggleItself { get; init; }
 
-    /// <summary>Whether moving the pointer onto it counts as a tap.</summary>
+    /// <summary>Whether dragging the pointer onto it counts as a tap.</summary>
     public bool AllowDragEnter { get; init; }
 
     public void PlayAudio() => GameController.Instance.PlaySound(ClickClip);
@@ -28,7 +28,7 @@ public class AdvancedToggle : Toggle
     protected override void OnHover(bool isOver)
     {
         base.OnHover(isOver);
-        if (isOver && AllowDragEnter && TakesInput)
+        if (isOver && AllowDragEnter && TakesInput && World.Current.Input.IsPressed)
             OnClick(ScreenBounds.Center);
     }
 }

@@ -3,7 +3,8 @@ namespace Quorvale.Game.Core;
 /// <summary>The curtain behind which one mine is swapped for another.</summary>
 public sealed class MineLoadingView : View
 {
-    Action? _callback;
+    Tween? _fade;
+    bool _isWanted;
 
     public MineLoadingView() => (Active, BlocksPointer) = (false, true);
 
@@ -14,31 +15,31 @@ public sealed class MineLoadingView : View
 
     public void Open(Action? callback)
     {
-        (Alpha, Active) = (0, true);
-        Fade(1, callback, () =>
+        (_isWanted, Alpha, Active) = (true, 0, true);
+        Fade(1, () =>
         {
-            Background.Active = true;
-            _callback?.Invoke();
+            Background.Active = _isWanted;
+            callback?.Invoke();
         });
     }
 
     public void Close(Action? callback)
     {
-        Background.Active = false;
-        Fade(0, callback, () =>
+        (_isWanted, Background.Active) = (false, false);
+        Fade(0, () =>
         {
-            _callback?.Invoke();
-            // Unless the callback has drawn the curtain again for another mine.
-            Active = _callback != callback;
+            callback?.Invoke();
+            // The curtain may have been drawn again for another mine meanwhile.
+            Active = _isWanted;
         });
     }
 
     protected override Widget Build() => new Panel(Palette.Night).With(Background);
 
-    void Fade(float alpha, Action? callback, Action done)
+    void Fade(float alpha, Action done)
     {
-        _callback = callback;
-        Tween.Sequence(this).FadeTo(alpha, Duration, Ease.Linear);
+        _fade?.Kill();
+        _fade = Tween.Sequence(this).FadeTo(alpha, Duration, Ease.Linear);
         RoutineHandler.Instance.After(Duration, done);
     }
 }

@@ -55,6 +55,31 @@ public sealed class InputTests : EngineTest
         Assert.Equal(5000 - Screen.Height, list.Offset.Y);
     }
 
+    [Theory]
+    [InlineData(40, 0, 1)]
+    [InlineData(0, 40, 0)]
+    public void OnlyASlipAlongTheWayThatAListScrollsCostsTheClick(float x, float y, int clicks)
+    {
+        Show(new ScrollView(NewButton("row").Sized(1080, 5000)));
+
+        Host.Drag(s_middle, s_middle - new Vector2(x, y));
+
+        Assert.Equal(clicks, _clicks.Count);
+    }
+
+    [Fact]
+    public void HoverFollowsWhatComesAndGoesUnderAPointerThatStandsStill()
+    {
+        var (back, front) = (Show(new HoverProbe()), Show(new HoverProbe().Hidden()));
+        Host.World.Input.PointerMove(s_middle);
+        Host.Step();
+        Assert.Equal((true, false), (back.IsOver, front.IsOver));
+
+        front.Active = true;
+        Host.Step();
+        Assert.Equal((false, true), (back.IsOver, front.IsOver));
+    }
+
     [Fact]
     public void EscapePressesTheFrontDialogsCloseButtonAndNoneBehindADialogWithoutOne()
     {
@@ -99,4 +124,11 @@ public sealed class InputTests : EngineTest
     }
 
     Button NewButton(string name) => Ui.Tappable(() => _clicks.Add(name)).Sized(200);
+
+    sealed class HoverProbe : Button
+    {
+        public bool IsOver { get; private set; }
+
+        protected override void OnHover(bool isOver) => IsOver = isOver;
+    }
 }

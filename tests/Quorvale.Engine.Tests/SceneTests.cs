@@ -39,6 +39,18 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void WhatAnEarlierCallbackDestroyedHearsNoMore()
+    {
+        var (first, second) = (NewNode(), NewNode());
+        first.Attach(new Probe("a", []) { Focused = second.Destroy });
+        second.Attach(new Probe("b", _calls));
+
+        Host.World.SetFocus(true);
+
+        Assert.Equal(["b create", "b enable", "b disable", "b destroy"], _calls);
+    }
+
+    [Fact]
     public void ListeningEndsWithTheBehaviour()
     {
         var bell = new Event<Action>();
@@ -115,11 +127,11 @@ public sealed class SceneTests : EngineTest
     {
         public bool Throws { get; init; }
         public Event<Action>? Bell { get; init; }
+        public Action? Focused { get; init; }
 
         protected override void OnCreate() => Note("create");
         protected override void OnStart() => Note("start");
         protected override void OnUpdate() => Note("update");
-        protected override void OnFocus(bool hasFocus) => Note("focus");
         protected override void OnDisable() => Note("disable");
         protected override void OnDestroy() => Note("destroy");
 
@@ -128,6 +140,12 @@ public sealed class SceneTests : EngineTest
             Note("enable");
             if (Bell is not null)
                 Listen(Bell, () => Note("heard"));
+        }
+
+        protected override void OnFocus(bool hasFocus)
+        {
+            Note("focus");
+            Focused?.Invoke();
         }
 
         void Note(string call) => calls.Add(Throws ? throw new InvalidOperationException(name) : $"{name} {call}");

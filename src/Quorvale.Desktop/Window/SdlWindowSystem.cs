@@ -11,6 +11,9 @@ sealed class SdlWindowSystem : IWindowSystem
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         SDL_SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         SDL_SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        SDL_SetHint("SDL_APP_NAME", "Quorvale");
+        // Task bars go by the window's class, which would otherwise be "dotnet".
+        SDL_setenv("SDL_VIDEO_X11_WMCLASS", "Quorvale", overwrite: 0);
         // Left to search, SDL complains about a Wayland that isn't there.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint("SDL_VIDEODRIVER", "x11");

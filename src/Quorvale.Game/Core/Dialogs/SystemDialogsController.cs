@@ -12,6 +12,10 @@ public sealed class SystemDialogsController : Singleton<SystemDialogsController>
     public ErrorPromptController Error { get; } = Layers.Current.Errors.Add(new ErrorPromptController());
     public LoadingPromptController LoadingPrompt { get; } = Layers.Current.Waiting.Add(new LoadingPromptController());
     public MineLoadingView MineLoadingView { get; } = Layers.Current.MineLoading.Add(new MineLoadingView());
+    public InfoPromptController Info => Get<InfoPromptController>();
+    public ConfirmationPromptController Confirmation => Get<ConfirmationPromptController>();
+    public SettingsController Settings => Get<SettingsController>();
+    public PlayerNamePromptController PlayerName => Get<PlayerNamePromptController>();
 
     // WIRE dev: DevButton (a widget that calls RequestDevView), RequestDevView() => Get<DevView>().Open()
 
@@ -19,14 +23,14 @@ public sealed class SystemDialogsController : Singleton<SystemDialogsController>
     public T Get<T>() where T : Widget, new() => _dialogs.Get<T>();
 
     public void RequestError(string message, string errorMessage = "", Action? callback = null) => Error.Show(message, errorMessage, callback);
-    public void RequestInfo(string title, string message, Action? callback = null) => Get<InfoPromptController>().Show(title, message, callback);
+    public void RequestInfo(string title, string message, Action? callback = null) => Info.Show(title, message, callback);
     public void RequestConfirmation(string title, string message, string errorMessage, Action<bool>? responseCallback, Action? onClose = null) =>
-        Get<ConfirmationPromptController>().Show(title, message, errorMessage, responseCallback, onClose);
-    public void RequestSettings() => Get<SettingsController>().Open();
+        Confirmation.Show(title, message, errorMessage, responseCallback, onClose);
+    public void RequestSettings() => Settings.Open();
     public void RequestMineLoading(Action? callback) => MineLoadingView.Open(callback);
     public void CloseMineLoading(Action? callback) => MineLoadingView.Close(callback);
     public void RequestPlayerName(Action<string>? acceptCallback, Action<string?>? cancelCallback, string defaultValue) =>
-        Get<PlayerNamePromptController>().Show(acceptCallback, cancelCallback, defaultValue);
+        PlayerName.Show(acceptCallback, cancelCallback, defaultValue);
     public void RequestLoginSaveReminder() => Get<LoginSaveReminderView>().Open();
     public void RequestFacebookConnect() => Get<FacebookConnectView>().Open();
     public void RequestUpgradeAvailable() => Get<UpdateAvailableView>().Open();

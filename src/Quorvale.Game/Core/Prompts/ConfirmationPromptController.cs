@@ -31,7 +31,7 @@ public sealed class ConfirmationPromptController : PopupBase
     protected override Widget Build() =>
         Ui.Popup(Title, Denied,
             Ui.Icon("question", 150),
-            Ui.Scroll(Ui.Column(Message, ErrorMessage)),
+            Ui.Scroll(Ui.Column(Message, ErrorMessage)).With(new ScrollListToTop()),
             Ui.Row(Ui.Button(Tone.Red, "prompt/no", Denied), Ui.Button(Tone.Green, "prompt/yes", Confirmed)));
 
     void Answer(bool yes)

@@ -30,7 +30,7 @@ public sealed class ErrorPromptController : View
     protected override Widget Build() =>
         Ui.Popup("prompt/error", Close,
                 Ui.Icon("warning", 170),
-                Ui.Scroll(Ui.Column(Message, ErrorMessage)),
+                Ui.Scroll(Ui.Column(Message, ErrorMessage)).With(new ScrollListToTop()),
                 Ui.Button(Tone.Blue, "prompt/ok", Close))
             .Set(frame => frame.Ribbon.Tone = Tone.Red);
 }

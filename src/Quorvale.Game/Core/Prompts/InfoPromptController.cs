@@ -26,6 +26,6 @@ public sealed class InfoPromptController : PopupBase
     protected override Widget Build() =>
         Ui.Popup(Title, Close,
             Ui.Icon("info", 150),
-            Ui.Scroll(Info),
+            Ui.Scroll(Info).With(new ScrollListToTop()),
             Ui.Button(Tone.Blue, "prompt/ok", Close));
 }

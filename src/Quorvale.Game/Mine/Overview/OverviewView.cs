@@ -25,7 +25,7 @@ public sealed class OverviewView : PopupBase
         Ui.Popup("overview/title", Close,
             Ui.Row(_stages.Select(stage => stage.Growing())),
             Ui.Caption("overview/hint").Wrapping(),
-            Ui.Scroll(Rows(_warehouse, _elevator, _shafts.Container))).FullHeight();
+            Ui.Scroll(Rows(_warehouse, _elevator, _shafts.Container)).With(new ScrollListToTop())).FullHeight();
 
     static Column Rows(params Widget[] rows) => Ui.Column(rows).Set(column => column.Gap = 10);
 

@@ -11,6 +11,7 @@ public sealed class RewardGainedView : PopupBase
     readonly Label _name = Ui.Lettering().InSize(56);
     readonly Label _description = Ui.Lettering().InSize(38).InColor(Tone.Gold.Light).Wrapping();
     readonly List<(Tile Tile, CustomReward Reward)> _clones = [];
+    readonly SoundPlayer _sound = new(Sounds.Reward) { PlayOnEnable = false };
     Routine? _reveal;
     int _counter;
 
@@ -62,7 +63,7 @@ public sealed class RewardGainedView : PopupBase
                     Ui.Rays(1000).Set(rays => rays.Tint = Tone.Gold.Light),
                     _positionIcon,
                     Ui.Lines(_name, _description).Aligned(Align.Fill, Align.End).Spaced((80, 0)))
-                        .With(new MotionRewardContainer())).Tall(900),
+                        .With(new MotionRewardContainer(), _sound)).Tall(900),
                 Ui.Lettering("reward/continue").InSize(40).Spaced((0, 60))).Aligned(Align.Fill, Align.Center));
 
     IEnumerable<WaitFor> Reveal()
@@ -75,6 +76,6 @@ public sealed class RewardGainedView : PopupBase
         _name.Text = reward.RewardType == RewardType.Gems ? ScriptLocalization.shop.gems : Terms.Get($"shop/{reward.ItemId}") ?? "";
         _description.Text = Terms.Get($"shop/{reward.ItemId}_description") ?? "";
         tile.Active = _container.Active = true;
-        GameController.Instance.PlaySound(Sounds.Reward);
+        _sound.Play();
     }
 }

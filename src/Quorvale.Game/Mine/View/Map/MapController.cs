@@ -52,6 +52,7 @@ public sealed class MapController : DialogBase
     protected override Widget Build() =>
         new Panel(MapLayout.Sea) { BlocksPointer = true }
             .With(_scrollRect.Spaced(new Edges(Bottom: 160)), new MapBottomBarView(Back).Aligned(Align.Fill, Align.End))
+            .With(new Widget().With(new SafeAreaCustom()).With(new SettingsButtonView().Aligned(Align.End, Align.Start).Spaced(22)))
             .With(new TweenFadeinGroup(), new TweenFadeoutGroup());
 
     protected override void OnCloseDialog() => Close();

@@ -16,7 +16,7 @@ public sealed class BoostersView : PopupBase
     public BoostersView()
     {
         var inventoryGroup = Ui.Grid(4);
-        _bag = Ui.Scroll(inventoryGroup);
+        _bag = Ui.Scroll(inventoryGroup).With(new ScrollListToTop());
         _boosterViews = new(inventoryGroup, () => new UseBoosterView());
         _instagoldViews = new(inventoryGroup, () => new UseInstagoldView());
     }

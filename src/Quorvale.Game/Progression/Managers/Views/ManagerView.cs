@@ -45,7 +45,7 @@ public sealed class ManagerView : PopupBase
     protected override Widget Build() =>
         Ui.Popup(_title, Close,
             Ui.Well(_assignedManagerView, _noAssignedManagerContainer).Padded(12),
-            Ui.Stack(_pool.With(Ui.Heading("manager/waiting"), Ui.Scroll(_freeManagerViews.Container).Growing()), _noFreeManagers)
+            Ui.Stack(_pool.With(Ui.Heading("manager/waiting"), Ui.Scroll(_freeManagerViews.Container).With(new ScrollListToTop())), _noFreeManagers)
                 .Tall(700),
             BuyButton);
 

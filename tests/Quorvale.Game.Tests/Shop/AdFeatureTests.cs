@@ -56,7 +56,8 @@ public sealed class AdFeatureTests
         using var game = TestGame.Start(Stage.Late);
         Helper_Managers.UnassignManager(game.Warehouse);
         game.Restart().Gold = 0;
-        var hour = Helper_Mines.MineInstances.Where(mine => mine.MineDefinition.Continent == 0).Sum(mine => Helper_Mines.GetIdleGold(mine)) * 3600;
+        var hour = Helper_Mines.MineInstances.Where(mine => mine.MineDefinition.Continent == 0)
+            .Sum(mine => Helper_Mines.GetIdleGold(mine)) * 3600;
 
         game.OpenChest().WatchAd(AdTrigger.ad_basement_chest, AdOutcome.Skipped);
         Assert.Equal((0, true), (game.Gold, ChestShows));

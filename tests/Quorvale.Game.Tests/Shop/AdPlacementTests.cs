@@ -47,7 +47,8 @@ public sealed class AdPlacementTests : IDisposable
         _game.Relaunch();
         var fetches = CountFetches(answerLost ? CallFault.DropAnswer : CallFault.Fail());
         var reportedAsSuccess = false;
-        Helper_Bridge.OnPlayfabCallbackSuccess.Subscribe((_, method, _) => reportedAsSuccess |= method == PlayFabAPIMethods.GetAdPlacements);
+        Helper_Bridge.OnPlayfabCallbackSuccess.Subscribe((_, method, _) =>
+            reportedAsSuccess |= method == PlayFabAPIMethods.GetAdPlacements);
         _game.WaitForTheMine();
         if (!answerLost) _game.Tap("prompt/ok");
 

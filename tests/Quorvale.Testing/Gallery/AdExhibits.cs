@@ -23,7 +23,8 @@ sealed class AdExhibits : IExhibits
         new("ads-substitute-over", Stage.Early, game => StartAd(game).Run(30)) { Options = NoFill },
         new("ads-chest", Stage.Early, game => game.OpenChest()),
         new("ads-admirer", Stage.Early, game => game.Tap("mail")),
-        new("ads-offline-tripled", Stage.Early, game => game.Restart(TimeSpan.FromMinutes(200)).Settle().WatchAd(AdTrigger.ad_offline_gold)),
+        new("ads-offline-tripled", Stage.Early, game =>
+            game.Restart(TimeSpan.FromMinutes(200)).Settle().WatchAd(AdTrigger.ad_offline_gold)),
     ];
 
     static TestGame Boost(TestGame game, int ads)

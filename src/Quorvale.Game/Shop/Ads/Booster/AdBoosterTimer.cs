@@ -9,8 +9,9 @@ public abstract class AdBoosterTimer : View
 
     public static int GetSecondsLeft()
     {
+        var running = Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.Ad);
         if (Helper_Boosters.GetAdBoosterDefinition() is { } kind)
-            return Helper_Boosters.GetActiveBooster(kind.BaseId, Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.Ad))?.Duration ?? 0;
+            return Helper_Boosters.GetActiveBooster(kind.BaseId, running)?.Duration ?? 0;
         Log.Error($"BoosterDefinition is null... mineNumber={MineController.Instance.Number}");
         return 0;
     }

@@ -38,7 +38,8 @@ public sealed class AdBoosterView() : AdPopup(AdTrigger.ad_booster)
             _descriptionText,
             Ui.Well(Ui.Row(
                 Ui.Stack(Ui.Icon("booster_ad", 124), _multiplierText.Aligned(Align.End, Align.End).At(-2, 8)),
-                Ui.Column(_durationText, _durationStatusbar.With(Notches()), Ui.Caption("ads/stacks")).Set(lines => lines.Gap = 8).Growing())),
+                Ui.Column(_durationText, _durationStatusbar.With(Notches()), Ui.Caption("ads/stacks"))
+                    .Set(lines => lines.Gap = 8).Growing())),
             AdsButton);
 
     protected override void OnEnable()

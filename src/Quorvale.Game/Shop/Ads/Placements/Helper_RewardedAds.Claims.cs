@@ -19,7 +19,8 @@ public static partial class Helper_RewardedAds
         Log.Info("<color=green>RewardAdActivityRequest...</color> - Placement=" + placementName);
         SystemDialogsController.Instance.RequestLoadingPrompt(PlayFabAPIMethods.RewardAdActivity);
         RoutineHandler.Instance.After(ClaimSeconds, () => Answer(null));
-        Helper_Bridge.Api.RewardAdActivity(new() { PlacementId = placement.PlacementId, RewardId = placement.RewardId }, OnClaimed, OnRefused);
+        Helper_Bridge.Api.RewardAdActivity(
+            new() { PlacementId = placement.PlacementId, RewardId = placement.RewardId }, OnClaimed, OnRefused);
 
         void OnClaimed(RewardAdActivityResult? result)
         {

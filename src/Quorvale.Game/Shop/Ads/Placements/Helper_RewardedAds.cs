@@ -39,7 +39,8 @@ public static partial class Helper_RewardedAds
         Log.Info("<color=green>GetAdPlacementsRequest...</color>");
         state.IsRefreshing = true;
         RetryLater(state);
-        Helper_Bridge.Api.GetAdPlacements(new() { AppId = AppId }, result => OnFetched(state, result), error => OnFetchFailed(state, error));
+        Helper_Bridge.Api.GetAdPlacements(
+            new() { AppId = AppId }, result => OnFetched(state, result), error => OnFetchFailed(state, error));
         LoadAdTimes();
     }
 

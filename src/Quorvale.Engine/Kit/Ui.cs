@@ -156,7 +156,7 @@ public static class Ui
     /// <summary>A title on a banner with tails.</summary>
     public static Widget Ribbon(Label title) =>
         Stack(
-            new Image(Assets.Sprite("kit/ribbon")).Sized(744, 112).At(0, 22),
+            new RibbonTails().Sized(744, 112).At(0, 22),
             new Plate(Tone.Blue, 22) { Padding = new Edges(30, 6, 30, 14) }.Sized(600, 124).With(title)).Aligned(Align.Center, Align.Start);
 
     /// <summary>A screen that hides the game: a picture in turning rays above a text on parchment, then a foot and small print.</summary>
@@ -192,6 +192,11 @@ public static class Ui
         public Func<Toggle> NewToggle = () => new Toggle();
 
         public static Controls Current => World.Current.Get<Controls>();
+    }
+
+    sealed class RibbonTails() : Image(Assets.Sprite("kit/ribbon"))
+    {
+        protected override void OnCreate() => Tint = Parent!.Find<Plate>(includeInactive: true)!.Tone.Dark;
     }
 
     sealed class Spin(float degreesASecond) : Component

@@ -101,7 +101,7 @@ public sealed class LoginTests
     [InlineData("GetPlayerCombinedInfo", "Account: DeviceIdCreate")]
     [InlineData("GetCatalogItems", NoService)]
     [InlineData("GetTime", WentWrong)]
-    // WIRE shop: test that a failed purchasing set-up and a failed or lost "GetStoreItems" also lead to the mine
+    [InlineData("GetStoreItems", "could not be completed")]
     public void AnOutageOrALostAnswerAtAnyStepEndsInAPromptAndARetry(string call, string prompt)
     {
         using var game = TestGame.Launch().FailOnce(call);

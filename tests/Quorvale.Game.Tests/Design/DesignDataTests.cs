@@ -73,7 +73,22 @@ public sealed class DesignDataTests : IDisposable
         Assert.All(quests.SelectTokens("Slots[*].Kinds[*].Tables[*]"), table => Assert.NotEmpty(quests["Tables"]![(string)table!]!));
         Assert.All(["gacha_small", "gacha_big"], pack =>
             Assert.Equal([$"{pack}_set_1", $"{pack}_set_2", $"{pack}_set_3"], GetDropTable(pack).Select(set => set.ItemId)));
-        // WIRE shop: AssertKept on each offer's CustomData in Read("store").
+    }
+
+    [Fact]
+    public void EverythingInTheStoreCanBeBoughtAndEveryAdHasItsPlacement()
+    {
+        Assert.All(Read("store"), listing =>
+        {
+            var entry = Helper_Shop.GetStoreItem((string)listing["ItemId"]!)!;
+            Assert.True(entry.GetCostValue() > 0 && entry.GetCostCurrency() is "HC" or "RM" && !entry.IsUnlisted());
+            if (!entry.CatalogItem!.Tags.Contains("offer")) return;
+            AssertKept(listing["CustomData"]!, entry.OfferCustomData);
+            Assert.NotEmpty(entry.PreviewRewards());
+            // Without a duration an offer would not wait for its trigger, and would have no icon.
+            if (entry.OfferCustomData is { Event: not StoreOfferEvent.None } or { PrioIcon: > 0 }) Assert.True(entry.HasDuration());
+        });
+        Assert.Equal(Enum.GetNames<AdTrigger>().Except(["none"]).Order(), Read("ads").SelectTokens("Placements[*].Name").Values<string>().Order());
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public static class MainScene
                 .Aligned(Align.End, Align.Start).Spaced(new Edges(Top: 156, Right: 18)),
             new TutorialStage(),
             // Over the elevator's shaft, where no button scrolls past.
-            Ui.Column().With(new ShopOfferIconController()).Aligned(Align.Start, Align.Start).Spaced(new Edges(Left: 6, Top: 900)),
+            Ui.Column().With(new ShopOfferIconController()).Aligned(Align.Start, Align.Start).Spaced(new Edges(Left: 50, Top: 900)),
             new BottomBarView());
         layers.Login.With(new LoginView());
     }

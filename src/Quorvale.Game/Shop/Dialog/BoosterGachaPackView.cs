@@ -5,7 +5,7 @@ namespace Quorvale.Game.Shop;
 /// <summary>A pack of random boosters, sold for gems, with its odds a tap away.</summary>
 public sealed class BoosterGachaPackView(Tone tone, string picture) : View
 {
-    readonly Label _nameText = Ui.Lettering().InSize(56);
+    readonly Label _nameText = Ui.Lettering().InSize(52);
     readonly Label _descriptionText = Ui.Lettering().InSize(36).Wrapping();
     readonly GemPrice _costText = new(52);
     readonly Row _prizes = Ui.Row().Set(row => row.Gap = 10);
@@ -57,9 +57,12 @@ public sealed class BoosterGachaPackView(Tone tone, string picture) : View
     }
 
     protected override Widget Build() =>
-        new Stall(tone).Tall(556).With(
+        new Stall(tone).Tall(580).With(
             Ui.Row(
                 new Spotlight(Ui.Picture(picture, 360).Wide(400), 960).Sized(360, 480),
-                Ui.Column(_nameText, _descriptionText, Ui.Lines(Ui.Lettering("shop/may_hold").InSize(30), _prizes), Ui.Button(Tone.Green, Buy, _costText).Named("buy")).Growing()),
+                Ui.Column(
+                    Ui.Lines(_nameText, _descriptionText),
+                    Ui.Lines(Ui.Lettering("shop/may_hold").InSize(30).Spaced(new Edges(Bottom: 6)), _prizes),
+                    Ui.Button(Tone.Green, Buy, _costText).Named("buy")).Set(column => column.Gap = 22).Growing()),
             Ui.RoundButton(Tone.Blue, "info", ShowInfo, 88).Aligned(Align.Start, Align.Start).Spaced(6));
 }

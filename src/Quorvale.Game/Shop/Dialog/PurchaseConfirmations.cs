@@ -13,6 +13,8 @@ public abstract class PurchaseConfirmation : PopupBase
 
     public new void Close() => Answer(false);
 
+    protected static Action<bool> WhenConfirmed(Action? callback) => confirmed => (confirmed ? callback : null)?.Invoke();
+
     protected void Ask(string title, int cost, Action<bool>? callback)
     {
         (_titleText.Text, _callback) = (title, callback);
@@ -33,8 +35,6 @@ public abstract class PurchaseConfirmation : PopupBase
         _callback?.Invoke(confirmed);
         base.Close();
     }
-
-    protected static Action<bool> WhenConfirmed(Action? callback) => confirmed => (confirmed ? callback : null)?.Invoke();
 }
 
 public sealed class ConfirmationBoosterGachaPurchaseView : PurchaseConfirmation

@@ -34,12 +34,15 @@ public sealed class ShopView : PopupBase
     {
         var frame = Ui.Popup("shop/title", Close,
             Ui.Stack(AllTabs).Growing().Spaced(new Edges(Top: 56)),
-            Ui.Row(TabButton(Tabs.Offers, "gift"), TabButton(Tabs.Boosters, "booster_10"), TabButton(Tabs.Gold, "instagold_1"), TabButton(Tabs.Gems, "gem"))
-                .Set(row => row.Gap = 10)).FullHeight();
+            Ui.Row(
+                TabButton(Tabs.Offers, "gift"),
+                TabButton(Tabs.Boosters, "booster_10"),
+                TabButton(Tabs.Gold, "instagold_1"),
+                TabButton(Tabs.Gems, "gem")).Set(row => row.Gap = 10)).FullHeight();
         frame.Ribbon.Tone = Tone.Purple;
         frame.Window.Insert(1, Ui.Picture("pictures/awning", 170).Wide(1020).Aligned(Align.Center, Align.Start).At(0, 44));
         // Over the dimmed top bar, where the player is used to finding it.
-        frame.Window.Add(new CurrencyGemsView().Wide(300).Aligned(Align.End, Align.Start).At(32, -100));
+        frame.Window.Add(new CurrencyGemsView().Wide(259).Aligned(Align.End, Align.Start).At(34, -97));
         return frame;
     }
 

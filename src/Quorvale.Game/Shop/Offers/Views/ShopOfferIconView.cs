@@ -3,7 +3,7 @@ namespace Quorvale.Game.Shop;
 /// <summary>A running offer beside the mine, with the time that it has left.</summary>
 public sealed class ShopOfferIconView(StoreItemCustom offer) : View
 {
-    const float Diameter = 132;
+    const float Diameter = 144;
 
     readonly Image _illustration = new();
     readonly OfferCountdown _duration = new() { HasIcon = false };
@@ -21,9 +21,12 @@ public sealed class ShopOfferIconView(StoreItemCustom offer) : View
 
     protected override Widget Build() =>
         Ui.Lines(
-            Ui.Tappable(Click, new Shine(Diameter / 2), _illustration.Sized(164, 130).At(0, -10)).Sized(Diameter)
-                .Set(button => (button.Tone, button.Radius) = (offer.GetOfferTemplate().Tone, Diameter / 2)),
-            _duration.Aligned(Align.Center).Spaced(new Edges(Top: -18))).Wide(160);
+            Ui.Tappable(Click,
+                    new Panel(offer.GetOfferTemplate().Tone.Base, Panel.Round) { Outline = Palette.Ink }.Sized(Diameter - 30).At(0, -3),
+                    new Shine(Diameter / 2),
+                    _illustration.Sized(146, 116).At(0, -12))
+                .Sized(Diameter).Set(button => (button.Tone, button.Radius) = (Tone.Gold, Diameter / 2)),
+            _duration.Aligned(Align.Center).Spaced(new Edges(Top: -26))).Wide(160);
 
     protected override void OnCreate()
     {

@@ -67,7 +67,8 @@ public sealed class ShopOfferView(StoreItemCustom offer) : View
             Ui.Row(
                 Ui.Stack(
                     new Spotlight(template.CreatePicture(280), 760),
-                    Ui.Column(_duration, _limit).Set(pills => pills.Gap = 4).Aligned(Align.Center, Align.End)).Sized(316, 340),
+                    _limit.Aligned(Align.Center, Align.Start),
+                    _duration.Aligned(Align.Center, Align.End)).Sized(316, 340),
                 Ui.Column(
                     Ui.Lettering().Showing(ShopTexts.Name(StoreItem.ItemId)).InSize(52),
                     _grid,

@@ -1,0 +1,116 @@
+namespace Quorvale.Game.Tests;
+
+/// <summary>Whatever happens between paying and the grant, the goods arrive exactly once.</summary>
+public sealed class InterruptedPurchaseTests
+{
+    const string Validation = "ValidateGooglePlayPurchase";
+
+    // It holds 1100 gems and may be bought twice, so both a second grant and a second count would show.
+    const string Offer = "offer_gems";
+    const int GemsAfterwards = 500 + 1100;
+
+    static readonly Dictionary<string, CallFault> Faults = new()
+    {
+        ["outage"] = CallFault.Fail(),
+        ["session refused"] = CallFault.Fail(BackendErrorCode.InvalidSessionTicket),
+        ["request lost"] = CallFault.DropRequest,
+        ["answer lost"] = CallFault.DropAnswer,
+        ["answer slow"] = CallFault.Delay(5 * 30),
+        ["answer after the retry"] = CallFault.Delay(20 * 30),
+    };
+
+    static readonly Dictionary<string, Action<TestGame>> Sequels = new()
+    {
+        ["plays on"] = _ => { },
+        ["logs in again"] = game => game.Leave(TimeSpan.FromMinutes(16)).WaitForTheMine(),
+        ["restarts"] = game => game.Restart(),
+        ["is killed"] = game => game.Relaunch(killed: true).WaitForTheMine(),
+    };
+
+    public static IEnumerable<object[]> Cases => from fault in Faults.Keys from sequel in Sequels.Keys select new[] { fault, sequel };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AValidationThatGoesWrongIsMadeGood(string fault, string sequel)
+    {
+        using var game = AtTheSheet().FailOnce(Validation, Faults[fault]).Tap("billing/buy");
+        Assert.Single(Helper_PlayerData.StoredGetReceipts());
+
+        Sequels[sequel](game);
+
+        AssertGrantedOnce(game.Run(22));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"Payload\": \"{}\"}")]
+    [InlineData("{\"Payload\": \"{\\\"json\\\": \\\"cut o")]
+    public void APurchaseThatTheGameCouldNotTakeStaysWithTheStoreUntilTheNextStart(string? garbled)
+    {
+        using var game = TestGame.Start(Stage.Early);
+        game.Billing.Script.Enqueue(garbled is null ? PurchaseOutcome.PaidUndelivered : PurchaseOutcome.PaidGarbled(garbled));
+
+        game.OpenOffer(Offer).Tap("buy");
+
+        Assert.Equal(garbled is not null, game.ShowsText("receipt couldn't be read"));
+        Assert.Empty(Helper_PlayerData.StoredGetReceipts());
+        Assert.Single(LocalBilling.Unconfirmed);
+        AssertGrantedOnce(game.Relaunch(killed: true).WaitForTheMine().Settle());
+        Assert.True(game.Shows<RewardGainedView>());
+    }
+
+    [Fact]
+    public void WhatIsOnTheDiskAtAnyMomentAfterPayingIsEnough()
+    {
+        List<string> copies = [];
+        using var game = AtTheSheet();
+        // At this call the receipt is queued, and the store has not yet been told so.
+        game.Api.Interference = call =>
+        {
+            if (call.Is(Validation)) CopyTheFiles();
+            return null;
+        };
+
+        game.Click(game.Button("billing/buy"));
+        for (var frame = 0; frame < 3; frame++, game.Step()) CopyTheFiles();
+
+        Assert.Equal(4, copies.Count);
+        foreach (var copy in copies)
+        {
+            using var revived = TestGame.Start(options: new() { Folder = copy, Clock = game.Clock });
+            AssertGrantedOnce(revived.Settle());
+        }
+
+        void CopyTheFiles()
+        {
+            game.Api.WaitUntilIdle();
+            copies.Add(Directory.CreateDirectory(Path.Combine(game.Folder, $"copy{copies.Count}")).FullName);
+            foreach (var file in Directory.GetFiles(game.Folder)) File.Copy(file, Path.Combine(copies[^1], Path.GetFileName(file)));
+        }
+    }
+
+    [Fact]
+    public void ALongOutageIsReportedOnceAndTheOfferIsNotSoldAgainMeanwhile()
+    {
+        using var game = AtTheSheet();
+        game.Api.Interference = call => call.Is(Validation) ? CallFault.Fail() : null;
+
+        Assert.True(game.Tap("billing/buy").ShowsText("Your purchase is safe"));
+        Assert.False(game.Tap("prompt/ok").Run(50).Shows<ErrorPromptController>());
+        Assert.False(game.OpenOffer(Offer).Tap("buy").Shows<PurchaseSheet>());
+
+        game.Api.Interference = null;
+        AssertGrantedOnce(game.Run(16));
+    }
+
+    static TestGame AtTheSheet() => TestGame.Start(Stage.Early).OpenOffer(Offer).Tap("buy");
+
+    static void AssertGrantedOnce(TestGame game)
+    {
+        Assert.Equal(GemsAfterwards, game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems);
+        Assert.Equal([$"{GemsAfterwards}"], game.Texts(game.Find<CurrencyGemsView>()));
+        Assert.Equal(1, Helper_ShopOffers.GetSavedLimit(Offer));
+        Assert.Empty(Helper_PlayerData.StoredGetReceipts());
+        Assert.Empty(LocalBilling.Unconfirmed);
+    }
+}

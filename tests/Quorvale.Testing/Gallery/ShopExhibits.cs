@@ -11,7 +11,8 @@ sealed class ShopExhibits : IExhibits
 
     public IEnumerable<Exhibit> Exhibits =>
     [
-        .. Enum.GetValues<Tabs>().Select(tab => new Exhibit($"shop-tab-{tab}".ToLowerInvariant(), Stage.Early, game => Triggered(game).OpenShop(tab))),
+        .. Enum.GetValues<Tabs>().Select(tab =>
+            new Exhibit($"shop-tab-{tab}".ToLowerInvariant(), Stage.Early, game => Triggered(game).OpenShop(tab))),
         new("shop-tab-offers-end", Stage.Early, game => game.OpenShop().OpenOffer("offer_gems").Press(Key.Escape)),
         new("shop-tab-empty", Stage.Early, game => game.OpenShop(Tabs.Gems)) { Options = NoBilling },
         new("shop-offer-icons", Stage.Early, game => Triggered(game)),
@@ -22,7 +23,8 @@ sealed class ShopExhibits : IExhibits
         new("shop-confirm-pack", Stage.Early, game => game.OpenShop(Tabs.Boosters).Tap("buy")),
         new("shop-confirm-gold", Stage.Early, game => game.OpenShop(Tabs.Gold).Tap<ShopInstagoldView>()),
         new("shop-purchase-sheet", Stage.Early, game => game.TapGemBundle("bundle_hc_3")),
-        new("shop-purchase-delayed", Stage.Early, game => game.TapGemBundle("bundle_hc_3").FailOnce("ValidateGooglePlayPurchase").Tap("billing/buy")),
+        new("shop-purchase-delayed", Stage.Early, game =>
+            game.TapGemBundle("bundle_hc_3").FailOnce("ValidateGooglePlayPurchase").Tap("billing/buy")),
     ];
 
     static TestGame Triggered(TestGame game)

@@ -15,7 +15,8 @@ public sealed class BoosterGachaPackView(Tone tone, string picture) : View
     public string ItemId { get; private set; } = "";
 
     public void Initialize(
-        StoreItemCustom? item, List<DroptableItem> gacha, List<DroptableItem> gachaSet1, List<DroptableItem> gachaSet2, List<DroptableItem> gachaSet3)
+        StoreItemCustom? item, List<DroptableItem> gacha,
+        List<DroptableItem> gachaSet1, List<DroptableItem> gachaSet2, List<DroptableItem> gachaSet3)
     {
         if (item is null)
         {

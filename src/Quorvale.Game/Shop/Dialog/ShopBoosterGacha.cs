@@ -15,8 +15,10 @@ public sealed class ShopBoosterGacha : View
     public void Initialize()
     {
         var storeContent = Helper_Shop.GetStoreContent(BUNDLE_GACHA_CLASS);
-        Fill(GachaSmall, BUNDLE_GACHA_SMALL, DROPTABLE_GACHA_SMALL, DROPTABLE_GACHA_SMALL_SET_1, DROPTABLE_GACHA_SMALL_SET_2, DROPTABLE_GACHA_SMALL_SET_3);
-        Fill(GachaBig, BUNDLE_GACHA_BIG, DROPTABLE_GACHA_BIG, DROPTABLE_GACHA_BIG_SET_1, DROPTABLE_GACHA_BIG_SET_2, DROPTABLE_GACHA_BIG_SET_3);
+        Fill(GachaSmall, BUNDLE_GACHA_SMALL,
+            DROPTABLE_GACHA_SMALL, DROPTABLE_GACHA_SMALL_SET_1, DROPTABLE_GACHA_SMALL_SET_2, DROPTABLE_GACHA_SMALL_SET_3);
+        Fill(GachaBig, BUNDLE_GACHA_BIG,
+            DROPTABLE_GACHA_BIG, DROPTABLE_GACHA_BIG_SET_1, DROPTABLE_GACHA_BIG_SET_2, DROPTABLE_GACHA_BIG_SET_3);
         _content.Active = GachaSmall.Active || GachaBig.Active;
         _empty.Active = !_content.Active;
 
@@ -28,7 +30,8 @@ public sealed class ShopBoosterGacha : View
         }
     }
 
-    protected override Widget Build() => Ui.Stack(ShopView.Page(_content.With(new ShelfSign("shop/sign_boosters"), GachaSmall, GachaBig)), _empty);
+    protected override Widget Build() =>
+        Ui.Stack(ShopView.Page(_content.With(new ShelfSign("shop/sign_boosters"), GachaSmall, GachaBig)), _empty);
 
     protected override void OnEnable() => Initialize();
 }

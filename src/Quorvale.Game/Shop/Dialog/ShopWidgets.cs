@@ -49,7 +49,8 @@ sealed class ShelfSign(string term) : View
 /// <summary>What a tab shows when it has nothing to sell.</summary>
 sealed class EmptyShelf : View
 {
-    protected override Widget Build() => Ui.Column(Ui.Icon("shop", 240), Ui.Paragraph("shop/empty")).Aligned(Align.Fill, Align.Center).Spaced((80, 0));
+    protected override Widget Build() =>
+        Ui.Column(Ui.Icon("shop", 240), Ui.Paragraph("shop/empty")).Aligned(Align.Fill, Align.Center).Spaced((80, 0));
 }
 
 /// <summary>A price in gems, which turns red while the player can't pay it.</summary>

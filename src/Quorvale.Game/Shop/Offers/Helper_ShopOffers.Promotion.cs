@@ -57,7 +57,8 @@ public static partial class Helper_ShopOffers
     {
         var chosen = offers.FindAll(offer => isCertain(offer.OfferCustomData));
         chosen.ForEach(offer => Log.Info($"Offer {kind} added: {offer.ItemId}"));
-        List<StoreItemCustom> pool = [.. offers.Except(chosen).SelectMany(offer => Enumerable.Repeat(offer, tickets(offer.OfferCustomData)))];
+        List<StoreItemCustom> pool = [.. offers.Except(chosen).SelectMany(offer =>
+            Enumerable.Repeat(offer, tickets(offer.OfferCustomData)))];
         if (pool.Count > 0 && Chance.Value > 0.5f)
         {
             chosen.Add(Chance.Pick(pool));

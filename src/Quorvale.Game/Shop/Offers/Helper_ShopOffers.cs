@@ -31,7 +31,8 @@ public static partial class Helper_ShopOffers
         S.Limits = limits;
     }
 
-    public static long GetTriggerStartTime(StoreOfferEvent storeOfferEvent, int value) => FindTrigger(storeOfferEvent, value)?.Timestamp ?? 0;
+    public static long GetTriggerStartTime(StoreOfferEvent storeOfferEvent, int value) =>
+        FindTrigger(storeOfferEvent, value)?.Timestamp ?? 0;
 
     public static void CheckTriggerLevelUp(int level)
     {
@@ -40,7 +41,8 @@ public static partial class Helper_ShopOffers
             Log.Error($"Event exists already - Event=LevelUp, Value={level}, Time={fired.Timestamp}");
             return;
         }
-        StoreEvents.Add(new StoreEvent { Event = StoreOfferEvent.LevelUp, EventValue = level, Timestamp = Helper_Time.GetUtcTimestampNowSeconds() });
+        var now = Helper_Time.GetUtcTimestampNowSeconds();
+        StoreEvents.Add(new StoreEvent { Event = StoreOfferEvent.LevelUp, EventValue = level, Timestamp = now });
         SaveTriggerEvent(StoreEvents[^1]);
         CreateShopOfferIcons();
         Helper_MenuEvents.RaiseShopUpdatedEvent("");
@@ -66,7 +68,8 @@ public static partial class Helper_ShopOffers
         Helper_MenuEvents.RaiseShopUpdatedEvent("");
     }
 
-    static StoreEvent? FindTrigger(StoreOfferEvent kind, int value) => StoreEvents.Find(fired => fired.Event == kind && fired.EventValue == value);
+    static StoreEvent? FindTrigger(StoreOfferEvent kind, int value) =>
+        StoreEvents.Find(fired => fired.Event == kind && fired.EventValue == value);
 
     static StoreLimit? FindLimit(string itemId) => StoreLimits.Find(limit => limit.ItemId == itemId);
 

@@ -25,7 +25,8 @@ public static partial class Helper_Shop
 
     /// <summary>Whether an item has been paid for and not yet delivered.</summary>
     public static bool AwaitsDelivery(string itemId) =>
-        Helper_PlayerData.StoredGetReceipts().Exists(receipt => receipt.IAPProvider == IAPProvider.Google && receipt.CatalogItemId == itemId);
+        Helper_PlayerData.StoredGetReceipts().Exists(receipt =>
+            receipt.IAPProvider == IAPProvider.Google && receipt.CatalogItemId == itemId);
 
     /// <summary>Stops waiting for an answer. Its receipt stays queued.</summary>
     internal static void AbandonTradeIn()

@@ -18,7 +18,8 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
             ReportSetUp();
             return;
         }
-        List<string> ids = [.. Helper_TitleData.CatalogItems.Values.Where(item => item.Tags.Contains(GlobalStrings.TAG_IAP)).Select(item => item.ItemId)];
+        List<string> ids = [.. Helper_TitleData.CatalogItems.Values
+            .Where(item => item.Tags.Contains(GlobalStrings.TAG_IAP)).Select(item => item.ItemId)];
         Log.Info(string.Join(", ", ids));
         Phone.Billing.Initialize(ids, this);
     }
@@ -77,7 +78,8 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
         }
 
         Log.Info("Processing transaction: " + product.TransactionId);
-        if (GooglePurchase.FromJson(product.Receipt)?.PayloadData is not { json.Length: > 0, signature.Length: > 0, JsonData: not null } payload)
+        var payload = GooglePurchase.FromJson(product.Receipt)?.PayloadData;
+        if (payload is not { json.Length: > 0, signature.Length: > 0, JsonData: not null })
         {
             ReportError(Terms.Format("shop/receipt_unreadable"), PlayFabAPIMethods.MakePurchase);
             return PurchaseProcessingResult.Pending;
@@ -127,5 +129,6 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
 
     static void ReportSetUp() => Helper_Bridge.RaiseCallbackSuccess("iap", PlayFabAPIMethods.Generic, MessageDisplayStyle.none);
 
-    static void ReportError(string text, PlayFabAPIMethods method) => Helper_Bridge.RaiseCallbackError(text, method, MessageDisplayStyle.error);
+    static void ReportError(string text, PlayFabAPIMethods method) =>
+        Helper_Bridge.RaiseCallbackError(text, method, MessageDisplayStyle.error);
 }

@@ -17,7 +17,8 @@ public sealed class IAPReceipt
     public string CatalogItemId { get; set; } = "";
     public GooglePurchaseData GooglePurchaseData { get; set; } = new();
 
-    public void Initialize(string catalogItemId, IAPProvider provider, string currencyCode, uint purchasePrice, string receiptJson, string signature)
+    public void Initialize(
+        string catalogItemId, IAPProvider provider, string currencyCode, uint purchasePrice, string receiptJson, string signature)
     {
         (Guid, CatalogItemId, IAPProvider) = (Guid.NewGuid(), catalogItemId, provider);
         (CurrencyCode, PurchasePrice, ReceiptJson, Signature) = (currencyCode, purchasePrice, receiptJson, signature);

@@ -42,7 +42,8 @@ public sealed class OfferPopupReward : View
             $"{ScriptLocalization.shop.instant_gold}<br>{Helper_General.SecondsToTime(gold.Time)}",
         RewardType.Booster when reward.ItemId == GlobalStrings.INFINITE_BOOSTER => ScriptLocalization.boost.infinite,
         RewardType.Booster when Helper_Boosters.GetBoosterDefinition(DefinitionId(reward)) is { } booster =>
-            $"{ScriptLocalization.boost.booster_normal}<br>{booster.Multiplier.ToMultiplierText()} {Helper_General.SecondsToTime(booster.Duration)}",
+            $"{ScriptLocalization.boost.booster_normal}<br>{booster.Multiplier.ToMultiplierText()} "
+                + $"{Helper_General.SecondsToTime(booster.Duration)}",
         _ => "",
     };
 

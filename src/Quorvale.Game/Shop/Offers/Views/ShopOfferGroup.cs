@@ -13,7 +13,8 @@ public sealed class ShopOfferGroup(StoreOfferGroup storeOfferGroup) : View
 
     public void Initialize() => CreateList();
 
-    public void CreateList() => CreateOffers(Helper_ShopOffers.GetAllOffers().FindAll(offer => offer.CheckStoreOfferGroup(storeOfferGroup)));
+    public void CreateList() =>
+        CreateOffers(Helper_ShopOffers.GetAllOffers().FindAll(offer => offer.CheckStoreOfferGroup(storeOfferGroup)));
 
     public void CreateOffers(List<StoreItemCustom> list)
     {

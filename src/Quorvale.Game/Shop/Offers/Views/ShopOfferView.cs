@@ -49,7 +49,10 @@ public sealed class ShopOfferView(StoreItemCustom offer) : View
     {
         var rewards = StoreItem.PreviewRewards();
         if (rewards.Count > MostTiles)
-            rewards = [.. rewards[..(MostTiles - 1)], new CustomReward { RewardType = RewardType.More, Amount = rewards.Count - (MostTiles - 1) }];
+        {
+            var shown = rewards[..(MostTiles - 1)];
+            rewards = [.. shown, new CustomReward { RewardType = RewardType.More, Amount = rewards.Count - shown.Count }];
+        }
         _grid.Clear();
         rewards.ForEach(reward => Helper_Rewards.CreateRewardObject(reward, _grid, RewardScale));
     }

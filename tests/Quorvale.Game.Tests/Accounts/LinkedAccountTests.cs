@@ -71,6 +71,22 @@ public sealed class LinkedAccountTests
     }
 
     [Fact]
+    public void AMistypedFacebookProfileLeavesAWayBackToTheDevicesGame()
+    {
+        using var game = TestGame.Start();
+        game.Gold = 777;
+        game.Switch("settings/facebook", on: true).Type("Ada").Press(Key.Enter);
+        Helper_LoginFacebook.LogoutFromFacebook();
+        game.Relaunch().RunUntil(game.Shows<ProfileSheet>).Settle().Type("Adda").Press(Key.Enter);
+        Assert.Equal(10, game.WaitForTheMine().Gold);
+
+        game.Switch("settings/facebook", on: false).Tap("prompt/yes");
+
+        Assert.False(game.Shows<SettingsController>());
+        Assert.Equal(777, game.WaitForTheMine().Gold);
+    }
+
+    [Fact]
     public void LinksAndUnlinksDecideTheNextLogin()
     {
         using var game = TestGame.Start();

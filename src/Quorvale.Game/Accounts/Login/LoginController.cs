@@ -25,6 +25,8 @@ public sealed partial class LoginController : Singleton<LoginController>
         }
         Log.Info("<color=green>LoginController.Initialize</color> - " +
             $"Login method={method}, Saved method={Helper_PlayerData.CurrentLoginMethod}");
+        // The settings would stay on top of the login screen, and could link an identity to whoever it logs in.
+        if (LoggedIn) Helper_MenuEvents.RaiseCloseDialogEvent();
         SavegameController.Instance.EnableSave(false);
         // Also when nobody is logged in: an attempt that timed out may have got as far as the mine.
         MineLoadingController.Instance.UnloadMine();

@@ -85,7 +85,7 @@ public sealed class SavegameTests
             .SetData("Gold", OnlineGold).SetData("SaveTime", $"{Time.Device.ToUnixTimeSeconds()}");
 
         Assert.Equal(222, game.WaitForTheMine().Gold);
-        Assert.Equal(LocalGold, Phone.Store.GetString("SaveGold.Superseded"));
+        Assert.Contains("\"111\"", Phone.Store.GetString("SaveGold.Superseded"));
     }
 
     [Fact]

@@ -79,13 +79,14 @@ public sealed class AdPlacementTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AClaimWithoutItsPlacementIsAnErrorWithAText(bool goneWhileClaiming)
+    [InlineData("ad_unknown", null)]
+    [InlineData(AD_BOOSTER, "{}")]
+    [InlineData(AD_BOOSTER, """{"PlacementName":"ad_unknown"}""")]
+    public void AClaimWithoutAPlacementOrAResultIsAnErrorWithAText(string placement, string? answer)
     {
         List<List<CustomReward>?> outcomes = [];
-        GetReward(goneWhileClaiming ? AD_BOOSTER : "ad_unknown", outcomes.Add);
-        if (goneWhileClaiming) ForgetPlacements();
+        if (answer is not null) _game.FailOnce("RewardAdActivity", CallFault.Answer(answer));
+        GetReward(placement, outcomes.Add);
         _game.Run(12);
         Assert.Null(Assert.Single(outcomes));
         Assert.True(_game.ShowsText(Terms.Format("ads/claim_failed")));
@@ -104,8 +105,6 @@ public sealed class AdPlacementTests : IDisposable
         LoadAdTimes();
         Assert.Equal(expected == 0 ? inMemory : expected, GetAdTime(AD_BASEMENTCHEST));
     }
-
-    static void ForgetPlacements() => World.Current.Get<State>().Placements.Clear();
 
     List<BackendCall> CountFetches(CallFault? fault)
     {

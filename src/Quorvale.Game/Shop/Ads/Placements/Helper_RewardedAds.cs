@@ -17,7 +17,7 @@ public static partial class Helper_RewardedAds
     /// <summary>Waited beyond a reset, so that the backend has surely seen it too.</summary>
     const double GraceMinutes = 0.25;
 
-    internal sealed class State : IAccountState
+    sealed class State : IAccountState
     {
         public readonly Dictionary<string, AdPlacementDetails> Placements = [];
         public Dictionary<string, long> AdTimes = [];

@@ -65,7 +65,8 @@ public sealed class TutorialPlayTests
             for (var i = 0; i < 25; i++)
             {
                 var dialog = game.FindAll<PopupBase>().LastOrDefault();
-                List<Vector2> targets = [.. (dialog ?? (Node)Layers.Current.Mine).FindAll<Button>().Select(button => button.ScreenBounds.Center)];
+                var buttons = (dialog ?? Layers.Current.Mine).FindAll<Button>();
+                var targets = buttons.ConvertAll(button => button.ScreenBounds.Center);
                 if (dialog is null) targets.AddRange(game.FindAll<TapArea>().Select(area => area.ScreenCenter));
                 if (targets.Count > 0) game.Host.Tap(targets[random.Next(targets.Count)]);
                 game.Run(random.NextSingle());

@@ -16,7 +16,8 @@ public sealed class TutorialCoach(TutorialStep step, MineController mine)
     public BuildingInstance? Shaft => mine.BuildingShaftsList.FirstOrDefault();
 
     /// <summary>The buildings, in the order in which the gold passes them.</summary>
-    public List<BuildingInstance> Buildings { get; } = [.. mine.BuildingShaftsList, .. mine.BuildingElevatorsList, .. mine.BuildingWarehousesList];
+    public List<BuildingInstance> Buildings { get; } =
+        [.. mine.BuildingShaftsList, .. mine.BuildingElevatorsList, .. mine.BuildingWarehousesList];
 
     public int Managers => Buildings.Count(building => building.HasManager());
     public int WantedLevel => TutorialController.GetLevelAfter(step);
@@ -37,7 +38,8 @@ public sealed class TutorialCoach(TutorialStep step, MineController mine)
             .SelectMany(building => building.Units).LastOrDefault(unit => unit.NextAction == UnitAction.Idle);
 
     public bool ShouldUpgrade(BuildingInstance? building) =>
-        Goal == Aim.RaiseShaft && building is not null && building == Shaft && building.Level < WantedLevel && building.IsUpgradePossible(1);
+        Goal == Aim.RaiseShaft && building is not null && building == Shaft
+        && building.Level < WantedLevel && building.IsUpgradePossible(1);
 
     public bool ShouldStaff(BuildingInstance? building) =>
         Goal == Aim.HireManagers && building?.HasManager() == false

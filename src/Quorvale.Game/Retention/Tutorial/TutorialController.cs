@@ -42,7 +42,7 @@ public sealed partial class TutorialController : Singleton<TutorialController>
 
     public void GetTutorialStep()
     {
-        if (!TutorialEnabled || !GameController.IsPlaying) return;
+        if (!TutorialEnabled || !GameController.IsPlaying || MineController.LoadedMine is null) return;
         _hasScrolledToShaft |= CoreStep == TutorialStep.ShowNextShaft;
         if (TutorialStepToForce != TutorialStep.None)
         {

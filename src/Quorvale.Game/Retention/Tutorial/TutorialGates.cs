@@ -63,7 +63,8 @@ public class TutorialShowCoreHigher(Node objectToHide, TutorialStep tutorialStep
     protected override bool Matches(TutorialStep currentStep) => currentStep >= TutorialStep;
 }
 
-public sealed class TutorialShowMenuHigher(Node objectToHide, TutorialStep tutorialStep) : TutorialShowCoreHigher(objectToHide, tutorialStep)
+public sealed class TutorialShowMenuHigher(Node objectToHide, TutorialStep tutorialStep)
+    : TutorialShowCoreHigher(objectToHide, tutorialStep)
 {
     protected override void FollowTrack(TutorialController tutorial)
     {

@@ -9,7 +9,8 @@ public sealed class TutorialGuideView : View
     readonly Image _picture = Ui.Picture("pictures/guide", 398).Set(picture => picture.Pivot = new Vector2(0.5f, 1));
     readonly Widget _steps = Ui.Stack();
     readonly TutorialGoalView _goal = new TutorialGoalView().Hidden();
-    readonly TutorialInfoBoxCoreView _farewell = new("tutorial/farewell") { TriggerSubStep = false, ButtonUnlockDelay = 0.4f, Active = false };
+    readonly TutorialInfoBoxCoreView _farewell =
+        new("tutorial/farewell") { TriggerSubStep = false, ButtonUnlockDelay = 0.4f, Active = false };
     readonly TutorialPointer _arrow = TutorialPointer.Arrow();
     TutorialStep _step = TutorialController.Instance.CoreStep;
     bool _isLeaving;

@@ -43,7 +43,8 @@ public sealed class TutorialInfoBoxCoreView(string term) : View
                 CloseButton.Aligned(Align.End, Align.End).At(-4, 14));
     }
 
-    protected override void OnEnable() => Listen(Helper_Tutorial.OnTutorialCoreProgress, (_, subStep) => Active &= subStep != CloseAtSubstep);
+    protected override void OnEnable() =>
+        Listen(Helper_Tutorial.OnTutorialCoreProgress, (_, subStep) => Active &= subStep != CloseAtSubstep);
 
     protected override void OnUpdate() => _timer += Time.Delta;
 }

@@ -70,7 +70,8 @@ public sealed class TutorialAddWarehouse() : TutorialWorkerStepView(TutorialStep
 
 public sealed class TutorialUpgradeShaft() : TutorialStepView(TutorialStep.UpgradeShaft, Ask("first_gold"));
 
-public sealed class TutorialFirstIdle() : TutorialStepView(TutorialStep.FirstIdle, Tell("stronger"), Tell("other_levels"), Tell("keep_going"));
+public sealed class TutorialFirstIdle()
+    : TutorialStepView(TutorialStep.FirstIdle, Tell("stronger"), Tell("other_levels"), Tell("keep_going"));
 
 public sealed class TutorialFirstIdleManager() : TutorialStepView(TutorialStep.FirstIdleManager, Tell("managers"));
 

@@ -13,23 +13,23 @@ public sealed class LinuxFactAttribute : FactAttribute
 public sealed class RealWindowTests : IDisposable
 {
     readonly TempFolder _folder = new();
-    readonly Lazy<VirtualDesktop> _desktop = new();
+    VirtualDesktop? _desktop;
     GameProcess? _game;
     string _window = "";
 
-    VirtualDesktop Desktop => _desktop.Value;
+    VirtualDesktop Desktop => _desktop!;
 
     public void Dispose()
     {
         _game?.Dispose();
-        if (_desktop.IsValueCreated) Desktop.Dispose();
+        _desktop?.Dispose();
         _folder.Dispose();
     }
 
     [LinuxFact]
     public void AClickBuysTheFirstShaftAndClosingTheWindowKeepsIt()
     {
-        var game = Start();
+        var game = Start(openGL: true);
         BuyTheFirstShaft(game, 540, 960);
         Desktop.Do("key alt+F4");
 
@@ -37,9 +37,9 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [LinuxFact]
-    public void AResizedWindowDrawnWithoutTheGpuPlaysAlikeAndObeysTheSystem()
+    public void AResizedWindowOnADisplayWithoutOpenGLPlaysAlikeAndObeysTheSystem()
     {
-        var game = Start("--set", "GpuDrawing=false");
+        var game = Start(openGL: false);
         Desktop.Do($"windowsize {_window} 900 720");
         BuyTheFirstShaft(game, 900, 720);
 
@@ -59,11 +59,13 @@ public sealed class RealWindowTests : IDisposable
         Assert.False(Directory.Exists(_folder.File("data")));
     }
 
-    GameProcess Start(params string[] options)
+    GameProcess Start(bool openGL)
     {
-        var game = _game = new GameProcess(Desktop.Display, _folder.Path, options);
+        _desktop = new VirtualDesktop(openGL);
+        var game = _game = new GameProcess(Desktop.Display, _folder.Path);
         game.WaitUntil(() => game.Log.Contains("LoginComplete"), "the player is logged in");
         game.WaitUntil(() => (_window = Desktop.Do("search --onlyvisible --name ^Quorvale$")) != "", "the window opens");
+        Assert.Contains(openGL ? nameof(GpuSurface) : nameof(CpuSurface), game.Log);
         return game;
     }
 

@@ -11,10 +11,11 @@ sealed class VirtualDesktop : IDisposable
     readonly Process _server;
     readonly Process _windowManager;
 
-    public VirtualDesktop()
+    public VirtualDesktop(bool openGL)
     {
         _server = Start("Xvfb",
-            "-displayfd", "1", "-screen", "0", "1280x1080x24", "-fbdir", _frameBuffer.Path, "-nolisten", "tcp", "-noreset");
+            "-displayfd", "1", "-screen", "0", "1280x1080x24", "-fbdir", _frameBuffer.Path, "-nolisten", "tcp", "-noreset",
+            openGL ? "+extension" : "-extension", "GLX");
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
         _windowManager = Start("openbox", "--sm-disable", "--startup", "echo ready");
         while (_windowManager.StandardOutput.ReadLine() is not (null or "ready"))

@@ -14,6 +14,8 @@ public sealed class LocalCrashReporter(EventJournal journal, ILogSink log) : ICr
 
     public void SetUserId(string id) => _userId = id;
 
+    public void TraceEveryLine(bool enabled) => log.TraceEveryLine(enabled);
+
     public void Write(LogLevel level, string message, Exception? exception = null)
     {
         log.Write(level, message, exception);

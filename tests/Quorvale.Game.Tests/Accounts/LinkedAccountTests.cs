@@ -87,6 +87,20 @@ public sealed class LinkedAccountTests
     }
 
     [Fact]
+    public void ANewGoogleAccountLeavesAWayBackToTheDevicesGame()
+    {
+        using var game = TestGame.Start();
+        game.Gold = 777;
+        game.Google.Script.Enqueue(SignInOutcome.As("Ada"));
+        LoginController.Instance.InitializeLogin(UserLoginMethod.Undefined);
+        Assert.Equal(10, game.WaitForTheMine().Gold);
+
+        game.Switch("settings/gpg", on: false).Run(5).Tap("unlink").Tap("prompt/yes");
+
+        Assert.Equal(777, game.WaitForTheMine().Restart().Gold);
+    }
+
+    [Fact]
     public void LinksAndUnlinksDecideTheNextLogin()
     {
         using var game = TestGame.Start();

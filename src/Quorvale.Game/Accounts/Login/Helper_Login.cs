@@ -146,6 +146,20 @@ public static class Helper_Login
         });
     }
 
+    /// <summary>
+    /// Answers a refusal to unlink an account's only identity. A login with an unknown profile makes such an account, which must
+    /// not shut the player out of this device's own.
+    /// </summary>
+    internal static void OfferDeviceAccount(PlayFabError refusal, PlayFabAPIMethods unlink, string titleTerm)
+    {
+        Helper_Bridge.RaiseCallbackError(refusal.ErrorMessage, unlink, MessageDisplayStyle.none);
+        var (title, question) = (Helper_General.GetLocalization(titleTerm), Helper_General.GetLocalization("account/go_back_ask"));
+        SystemDialogsController.Instance.RequestConfirmation(title, question, "", confirmed =>
+        {
+            if (confirmed) LoginController.Instance.InitializeLogin(UserLoginMethod.DeviceIdCreate);
+        });
+    }
+
     /// <summary>Absent when the account has no device of this platform.</summary>
     static string? LinkedDeviceId(UserAccountInfo? account) => Phone.Device.Platform switch
     {

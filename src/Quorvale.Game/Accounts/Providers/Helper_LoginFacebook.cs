@@ -62,7 +62,8 @@ public static class Helper_LoginFacebook
             Log.Error("LinkFacebookAccountRequest failed...");
             errorCallback?.Invoke();
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();
-            if (error.Error == BackendErrorCode.OnlyIdentity) OfferDeviceAccount(error);
+            if (error.Error == BackendErrorCode.OnlyIdentity)
+                Helper_Login.OfferDeviceAccount(error, PlayFabAPIMethods.UnlinkFacebookId, "settings/facebook");
             else Helper_Bridge.PlayFabErrorCallback(error);
         });
     }
@@ -71,17 +72,6 @@ public static class Helper_LoginFacebook
     {
         Log.Info("Facebook logout");
         if (Facebook.IsInitialized || Facebook.IsLoggedIn) Facebook.LogOut();
-    }
-
-    /// <summary>Logging in with an unknown profile makes a new account, which must not shut the player out of this device's own.</summary>
-    static void OfferDeviceAccount(PlayFabError error)
-    {
-        Helper_Bridge.RaiseCallbackError(error.ErrorMessage, PlayFabAPIMethods.UnlinkFacebookId, MessageDisplayStyle.none);
-        var (title, question) = (Helper_General.GetLocalization("settings/facebook"), Helper_General.GetLocalization("account/go_back_ask"));
-        SystemDialogsController.Instance.RequestConfirmation(title, question, "", confirmed =>
-        {
-            if (confirmed) LoginController.Instance.InitializeLogin(UserLoginMethod.DeviceIdCreate);
-        });
     }
 
     static void WhenInitialized(bool createAccount, Action signIn)

@@ -57,7 +57,9 @@ public static partial class Helper_LoginGoogle
             errorCallback?.Invoke();
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();
             var details = error.Error == BackendErrorCode.AccountNotLinked ? "AccountNotLinked 1014" : error.ErrorMessage;
-            Helper_Bridge.RaiseCallbackError(details, PlayFabAPIMethods.UnlinkGoogleId, MessageDisplayStyle.error);
+            if (error.Error == BackendErrorCode.OnlyIdentity)
+                Helper_Login.OfferDeviceAccount(error, PlayFabAPIMethods.UnlinkGoogleId, "settings/gpg");
+            else Helper_Bridge.RaiseCallbackError(details, PlayFabAPIMethods.UnlinkGoogleId, MessageDisplayStyle.error);
         });
     }
 

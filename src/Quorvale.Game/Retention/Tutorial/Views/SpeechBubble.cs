@@ -26,7 +26,13 @@ static class SpeechBubble
         new Panel(Palette.Row, 32) { Outline = Palette.Ink, Padding = new Edges(12, 12, 24, 12) }.Sized(640, 144).With(Ui.Row(
             new Panel(Palette.Dusk, 24) { Clips = true, ClipRadius = 24 }.Sized(120)
                 .With(Ui.Picture("pictures/guide", 236).Wide(208).Centered().At(0, 44)),
-            Words(term).InSize(34).Growing()));
+            Words(term).InSize(34).Growing())).With(new Linger());
+
+    // The finger waits until it is followed, but its words must not hide the mine all that time.
+    sealed class Linger : Motion
+    {
+        protected override Tween Build(Tween sequence) => sequence.FadeTo(1).Wait(6).FadeTo(0, 0.5f);
+    }
 
     sealed class Swell : Motion
     {

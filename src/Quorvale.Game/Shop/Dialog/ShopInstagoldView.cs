@@ -44,7 +44,7 @@ public sealed class ShopInstagoldView : View
 
     protected override Widget Build() =>
         new Stall(Tone.Blue).With(Ui.Lines(
-            new Spotlight(_instagoldTemplateView.WithoutGround(), 700).Tall(368).Spaced(new Edges(Top: 62, Bottom: 8)),
+            new Spotlight(_instagoldTemplateView.WithoutGround(), 700).Tall(360).Spaced(new Edges(Top: 62, Bottom: 8)),
             Ui.SmallButton(Tone.Green, Click, _cost).Wide(300)),
             _nameText.Aligned(Align.Fill, Align.Start).At(0, 4));
 }

@@ -87,7 +87,9 @@ public sealed class OfferTests
 
         LogInAgain(game.FailOnce("GetStoreItems"));
         Assert.Empty(Helper_Shop.StoreItems);
-        LogInAgain(LogInAgain(game.Tap("prompt/ok")));
+        LogInAgain(game.Tap("prompt/ok"));
+        Assert.Equal(1, Helper_ShopOffers.GetSavedLimit("offer_level_10"));
+        LogInAgain(game);
         Assert.Equal(["offer_level_10"], Helper_ShopOffers.StoreLimits.Select(limit => limit.ItemId));
     }
 

@@ -39,7 +39,8 @@ public sealed class OverviewView : PopupBase
         _warehouse.SetName(ScriptLocalization.building.warehouse);
         _elevator.Initialize(0, Building(BuildingType.Elevator));
         _elevator.SetName(ScriptLocalization.building.elevator);
-        _shafts.Show(Enumerable.Range(0, mine.MineDefinition.MaxMines), (row, n) => row.Initialize(n, Building(BuildingType.Shaft, n)));
+        _shafts.Show(
+            Enumerable.Range(0, mine.MineDefinition.MaxMines), (row, n) => row.Initialize(n, Building(BuildingType.Shaft, n)));
 
         BuildingInstance? Building(BuildingType type, int number = 0) => Helper_Mines.GetBuildingInstance(mine.Number, number, type);
     }

@@ -7,7 +7,8 @@ public static partial class Helper_Mines
     const int LongestBlockerWait = 3 * 24 * 60 * 60;
 
     static BlockerCost Blockers =>
-        Helper_TitleData.GetBlockerCosts(StandardTable) ?? throw new InvalidOperationException("The design data has no blocker costs.");
+        Helper_TitleData.GetBlockerCosts(StandardTable)
+        ?? throw new InvalidOperationException("The design data has no blocker costs.");
 
     /// <summary>Whether a blocker stands right below the shaft with this number.</summary>
     public static bool IsNextShaftBuildingBlocked(MineInstance mine, int thisNumber)

@@ -129,7 +129,8 @@ public static partial class Helper_Mines
     static void ConvertLegacyManager(BuildingProgress progress, MineInstance mine)
     {
         Log.Info($"<color=magenta>Converting legacy manager data</color> {progress.Manager}");
-        progress.ManagerProgress = Helper_Managers.CreateManagerProgress(Helper_Managers.GetRandomManager(progress.BuildingType), mine);
+        var kind = Helper_Managers.GetRandomManager(progress.BuildingType);
+        progress.ManagerProgress = Helper_Managers.CreateManagerProgress(kind, mine);
         if (progress.ManagerProgress is null) Log.Error("UnitProgress is null...");
         else progress.Manager = -1;
     }

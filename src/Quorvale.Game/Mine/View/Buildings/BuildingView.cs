@@ -68,7 +68,8 @@ public abstract class BuildingView : Node
         Log.Info("SpawnEmptyManager");
         var place = new EmptyManagerView();
         place.Initialize(building);
-        var plus = new SpriteNode("figures/manager_plus").AtPx(0, -62).With(new Flicker { Stretch = new Vector2(0.08f), Speed = 0.3f });
+        var plus = new SpriteNode("figures/manager_plus").AtPx(0, -62)
+            .With(new Flicker { Stretch = new Vector2(0.08f), Speed = 0.3f });
         var outline = new SpriteNode("figures/manager_empty").Scaled(FigureScale).With(plus).InOrder(MineOrder.Manager);
         var figure = new Node().With(outline).With(place, new UnitClick(104, 170, place.Click));
         var gate = new TutorialShowCoreHigher(figure, TutorialStep.FirstIdleManager) { PopsIn = true };

@@ -2,7 +2,7 @@ using static Quorvale.Game.Mine.MineLayout;
 
 namespace Quorvale.Game.Mine;
 
-/// <summary>A worker's figure. It paces the worker's cycle: it waits or walks as it is told, and then asks for the next step.</summary>
+/// <summary>A worker's figure, which paces the cycle: it waits or walks as it is told, and then asks for the next step.</summary>
 public abstract class UnitView(UnitInstance worker) : Node
 {
     protected const float PositionOffset = 0.08f;

@@ -67,7 +67,8 @@ public sealed class MapButtonView : View
 
     protected override Widget Build() => Ui.Stack([_outline, .. Containers.Select(container => container.Centered())]);
 
-    protected override void OnCreate() => _resourceIcons.ForEach(icon => SpriteManagerMenu.Instance.SetImageMineResource(Number, icon));
+    protected override void OnCreate() =>
+        _resourceIcons.ForEach(icon => SpriteManagerMenu.Instance.SetImageMineResource(Number, icon));
 
     protected override void OnEnable()
     {

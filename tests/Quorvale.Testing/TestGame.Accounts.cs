@@ -18,6 +18,9 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Waits until the game gives up on an answer, closes its prompt, and plays until it has logged in again.</summary>
+    public TestGame SitOutTheTimeOut() => Run(12).Tap("prompt/ok").RunUntil(() => !IsInTheMine, 1).WaitForTheMine().Settle();
+
     /// <summary>Opens the settings, unless they are open, and taps a side of one switch.</summary>
     public TestGame Switch(string term, bool on)
     {

@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Tests;
 
-/// <summary>Whatever becomes of a request, a new login agrees with the backend, and trying again pays exactly once.</summary>
+/// <summary>Whatever becomes of a request, the player gets out, a new login agrees with the backend, and trying again pays exactly once.</summary>
 public sealed class InterruptedPaymentTests
 {
     sealed record Payment(string Script, int Gems, Action<TestGame> Earn, Action<TestGame> Ask, Func<TestGame, bool> IsDone);
@@ -30,7 +30,7 @@ public sealed class InterruptedPaymentTests
         ["failed"] = (CallFault.Fail(), false),
         ["request lost"] = (CallFault.DropRequest, false),
         ["answer lost"] = (CallFault.DropAnswer, true),
-        ["answer after the login"] = (CallFault.Delay(240), true),
+        ["answer after the login"] = (CallFault.Delay(20 * 30), true),
     };
 
     public static IEnumerable<object[]> Cases =>
@@ -51,9 +51,10 @@ public sealed class InterruptedPaymentTests
 
         // In the same run of the game, which is where a stuck guard or a stale answer could do harm.
         game.Api.Interference = null;
-        LoginController.Instance.InitializeLogin(Helper_PlayerData.CurrentLoginMethod);
-        game.Step().WaitForTheMine().Run(11);
-        while (game.Shows<ErrorPromptController>()) game.Press(Key.Escape);
+        if (fault.Error is null) game.SitOutTheTimeOut();
+        else game.Press(Key.Escape).Leave(TimeSpan.FromHours(1)).WaitForTheMine();
+        game.Run(11);
+        Assert.False(game.Shows<ErrorPromptController>() || game.Shows<PopupBase>());
         Assert.Equal(arrives, payment.IsDone(game));
         if (!arrives) payment.Ask(game);
 

@@ -57,31 +57,45 @@ public sealed class ItemUseTests
     }
 
     [Theory]
-    [InlineData("booster_10", "refused", 2, false)]
-    [InlineData("booster_10", "lost", 1, false)]
-    [InlineData("booster_10", "late", 1, true)]
-    [InlineData("instagold_1", "refused", 2, false)]
-    [InlineData("instagold_1", "lost", 1, false)]
-    [InlineData("instagold_1", "late", 1, true)]
-    public void AfterATroubledUseANewLoginAgreesWithTheBackend(string itemId, string answer, int left, bool takesEffect)
+    [InlineData("booster_10", 2, "refused", 0)]
+    [InlineData("booster_10", 2, "request lost", 0)]
+    [InlineData("booster_10", 2, "answer lost", 1)]
+    [InlineData("booster_10", 1, "answer after the login", 1)]
+    [InlineData("booster_10", 2, "late", 1)]
+    [InlineData("instagold_1", 2, "refused", 0)]
+    [InlineData("instagold_1", 1, "request lost", 0)]
+    [InlineData("instagold_1", 1, "answer lost", 1)]
+    [InlineData("instagold_1", 2, "answer after the login", 1)]
+    [InlineData("instagold_1", 2, "late", 1)]
+    public void ATroubledUseTakesEffectExactlyWhenTheBackendTookTheItem(string itemId, int owned, string trouble, int used)
     {
         using var game = TestGame.Start(Stage.Early);
         foreach (var item in Helper_PlayerData.PlayerInventory)
             game.Api.ConsumeItem(new() { ItemInstanceId = item.ItemInstanceId, ConsumeCount = item.RemainingUses ?? 1 }, null, null);
-        game.Settle().GiveItems(itemId, itemId);
+        game.Settle().GiveItems([.. Enumerable.Repeat(itemId, owned)]);
         var (before, payout) = (Gold, GoldPerSecond * 3 * 3600);
-        var fault = answer switch { "refused" => CallFault.Fail(), "lost" => CallFault.DropAnswer, _ => CallFault.Delay(40) };
-        game.Api.Interference = call => call.Is("ConsumeItem") ? fault : null;
+        game.FailOnce("ConsumeItem", trouble switch
+        {
+            "refused" => CallFault.Fail(),
+            "request lost" => CallFault.DropRequest,
+            "answer lost" => CallFault.DropAnswer,
+            "late" => CallFault.Delay(40),
+            _ => CallFault.Delay(20 * 30),
+        });
 
         game.Tap<BoosterCastleView>().Tap("boost/use").Tap("boost/use");
-        Assert.Equal(answer == "refused", game.Shows<ErrorPromptController>());
-        game.Press(Key.Escape).Run(2);
-        Assert.False(game.Shows<ConfirmationUseItemView>());
-        game.Restart();
+        Assert.Equal(trouble == "refused", game.Shows<ErrorPromptController>());
+        if (trouble is "refused" or "late")
+            game.Press(Key.Escape);
+        else
+            game.SitOutTheTimeOut();
+        game.Run(10);
 
-        Assert.Equal((left, left), (game.BackendItems[itemId], TestGame.LocalItems[itemId]));
-        var effects = Helper_Boosters.PlayerBoosters.Count + (int)Math.Round((Gold - before) / payout);
-        Assert.Equal(takesEffect ? 1 : 0, effects);
+        Assert.False(game.Shows<ConfirmationUseItemView>());
+        Assert.Equal(owned - used, game.BackendItems.GetValueOrDefault(itemId));
+        Assert.Equal(game.BackendItems, TestGame.LocalItems);
+        game.Restart();
+        Assert.Equal(used, Helper_Boosters.PlayerBoosters.Count + (int)Math.Round((Gold - before) / payout));
     }
 
     [Fact]

@@ -33,17 +33,21 @@ public sealed class PrestigeTests
     }
 
     [Fact]
-    public void APrestigeOfAnotherMineTravelsThereAndSparesTheRest()
+    public void APrestigeOfAnotherMinePaysItsOfflineGoldTravelsThereAndSparesTheRest()
     {
         using var game = TestGame.Start(Stage.Late).Tap("menu/more").Tap("menu/prestige");
         var buildings = FirstMine.Buildings.Count;
         Helper_Time.SaveOfflineTime(8);
         Helper_Time.AddTime(3600);
+        var mine = Helper_Mines.GetMineInstance(8)!;
+        var (type, earned) = (mine.MineDefinition.GoldType, Helper_Mines.GetIdleGold(mine) * 3600);
+        game.SetGold(Helper_Prestige.GetPrestigeCost(8, 0), type);
 
         game.Tap(game.FindAll<PrestigeEntry>()[8]).Tap("prestige/do")
             .RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok");
 
         Assert.Equal((8, 1, 3), (game.Mine.Number, game.Mine.Prestige, game.Mine.Buildings.Count));
+        Assert.Equal(1, Helper_Currencies.GetPlayerGold(type) / earned, 2);
         Assert.Empty(game.MineRecord.UnlockedBlockers);
         Assert.Equal((25, buildings), (Helper_Mines.MineInstances.Count, FirstMine.Buildings.Count));
         Assert.False(game.Shows<PrestigeView>() || game.Shows<OfflineView>());

@@ -19,6 +19,10 @@ public sealed class UnlockTests
         game.Tap("upgrade").Run(1);
         Assert.Equal(["Level 11", "Next boost at level 25", "+3"], game.Texts(panel));
         Assert.Equal(53, Helper_Currencies.GetPlayerGems());
+
+        Helper_Prestige.DoPrestige(0);
+        game.RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok").OpenUpgrades(game.Elevator);
+        Assert.Equal(["Level 1", "Next boost at level 10", "Earned"], game.Texts(game.Find<UnlockContainerView>()));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed partial class MineController
     {
         var idle = Helper_Mines.GetIdleGold(MineInstance);
         Log.Info($"CalculateOfflineReward - offlineSeconds={offlineSeconds}, GetMineFlow={idle}");
-        return idle * offlineSeconds * Helper_Boosters.GetBoosterMultiplier(-1, offlineSeconds);
+        return Helper_Mines.GetOfflineGold(MineInstance, offlineSeconds);
     }
 
     public void CollectOfflineReward(int secondsOffline, float multiplier)

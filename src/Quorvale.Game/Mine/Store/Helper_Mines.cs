@@ -59,6 +59,9 @@ public static partial class Helper_Mines
     /// <summary>Gold per second that the mine earns while the player is away from it.</summary>
     public static double GetIdleGold(MineInstance? mine) => GetMineFlow(mine) * 0.1;
 
+    public static double GetOfflineGold(MineInstance mine, int seconds) =>
+        GetIdleGold(mine) * seconds * Helper_Boosters.GetBoosterMultiplier(-1, seconds);
+
     static MineProgress RecordOf(MineInstance mine) =>
         GetMineProgress(mine.Number) ?? throw new InvalidOperationException($"Mine {mine.Number} is not owned.");
 }

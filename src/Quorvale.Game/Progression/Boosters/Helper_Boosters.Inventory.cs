@@ -33,11 +33,8 @@ public static partial class Helper_Boosters
             Log.Error($"ItemInstance for booster {boosterId} not found...");
             return false;
         }
-        if (!CheckDefinition(GetBoosterDefinition(boosterId)))
-            return false;
-
-        ConsumableItems.Consume(item, count, itemInstanceId => StartConsumed(itemInstanceId, count));
-        return true;
+        return CheckDefinition(GetBoosterDefinition(boosterId))
+            && ItemUse.Begin(item, count, itemInstanceId => StartConsumed(itemInstanceId, count));
     }
 
     /// <summary>Lowers a local stack after a confirmed use and returns its booster id, or -1 when there is no such stack.</summary>

@@ -25,7 +25,6 @@ public static class Helper_DeluxeUpgrade
     public static void CreateDeluxeUpgrades()
     {
         Log.Info("<color=cyan>Create deluxe upgrade</color>");
-        S.Script.Abandon();
         var json = Helper_PlayerData.GetUserData(GlobalStrings.PLAYERDATA_KEY_DELUXEUPGRADES);
         if (!Helper_General.CheckJson(json)) return;
         DeluxeUpgrades.Clear();

@@ -32,7 +32,7 @@ public static class Helper_Instagold
         if (FindDefinition(instagoldId) == null)
             return false;
 
-        ConsumableItems.Consume(item, count, itemInstanceId =>
+        return ItemUse.Begin(item, count, itemInstanceId =>
         {
             Log.Info("ConsumeItem result");
             AddInstagold(itemInstanceId, count);
@@ -40,7 +40,6 @@ public static class Helper_Instagold
             Helper_MenuEvents.RaiseInstagoldUpdatedEvent();
             return true;
         });
-        return true;
     }
 
     /// <summary>Applies a use that the backend has confirmed: lowers the stack by the count and pays for one item.</summary>

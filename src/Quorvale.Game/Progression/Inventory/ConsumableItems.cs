@@ -5,8 +5,6 @@ static class ConsumableItems
 {
     public const int NoId = -1;
 
-    const string BusDetails = "ConsumeItem";
-
     public static CatalogItem? FindInCatalog(string itemId)
     {
         var item = Helper_TitleData.GetCatalogItemById(itemId);
@@ -37,19 +35,6 @@ static class ConsumableItems
     public static ItemInstance? FindOwned(string itemClass, int definitionId) =>
         Owned(itemClass).Find(item => GetDefinitionId(item) == definitionId);
 
-    /// <summary>
-    /// Asks the backend to use up items. Once it has, <paramref name="apply"/> gets the instance id and says whether it could
-    /// give the player their effect. The outcome goes to the result bus.
-    /// </summary>
-    public static void Consume(ItemInstance item, int count, Func<string, bool> apply)
-    {
-        Log.Info("<color=green>Requesting ConsumeItem...</color>");
-        Helper_Bridge.Api.ConsumeItem(
-            new ConsumeItemRequest { ItemInstanceId = item.ItemInstanceId, ConsumeCount = count },
-            result => Report(apply(result.ItemInstanceId)),
-            _ => Report(false));
-    }
-
     /// <summary>Mirrors a confirmed use in the local inventory and returns the item, or null when it isn't there.</summary>
     public static ItemInstance? LowerUses(string itemInstanceId, int count)
     {
@@ -63,18 +48,5 @@ static class ConsumableItems
         else if (item.RemainingUses < 0)
             Log.Error("What...?");
         return item;
-    }
-
-    static void Report(bool consumed)
-    {
-        if (consumed)
-        {
-            Log.Info("<color=green>ConsumeItem success</color>");
-            Helper_Bridge.RaiseCallbackSuccess(BusDetails, PlayFabAPIMethods.ConsumeItemUse, MessageDisplayStyle.none);
-        }
-        else
-        {
-            Helper_Bridge.RaiseCallbackError(BusDetails, PlayFabAPIMethods.ConsumeItemUse, MessageDisplayStyle.none);
-        }
     }
 }

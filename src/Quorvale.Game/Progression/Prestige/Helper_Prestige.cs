@@ -74,13 +74,11 @@ public static class Helper_Prestige
             return;
         }
 
+        PayOfflineGold(mine);
         Helper_Currencies.SubtractGold(next.GoldType, next.Cost);
         mine.PrestigeDefinition = next;
         mine.Prestige = progress.Prestige = next.Prestige;
         DeleteProgress(mine, progress);
-
-        // Or the fresh mine would greet the player with an offline screen for the time before its reset.
-        Helper_Time.SaveOfflineTime(mineNumber);
         SavegameController.Instance.ForceSave();
         MineLoadingController.Instance.LoadMine(
             mineNumber, null, () => MenuDialogsController.Instance.RequestNewPrestige(progress), true);
@@ -102,6 +100,19 @@ public static class Helper_Prestige
         Helper_Mines.MineInstances.Remove(mineInstance);
         if (Helper_Mines.CreateMineInstance(mineProgress) is { } fresh)
             Helper_Mines.MineInstances.Add(fresh);
+    }
+
+    /// <summary>What a mine has earned since the player left it can't be worked out any more once it is reset.</summary>
+    static void PayOfflineGold(MineInstance mine)
+    {
+        var seconds = mine == MineController.LoadedMine ? 0 : Helper_Time.GetOfflineSeconds(mine.Number);
+        Helper_Time.SaveOfflineTime(mine.Number);
+        if (seconds <= 0)
+            return;
+
+        var gold = Helper_Mines.GetOfflineGold(mine, seconds);
+        Helper_Currencies.AddGold(mine.MineDefinition.GoldType, gold);
+        Helper_Statistics.IncreaseTotalOfflineGoldCollected(gold);
     }
 
     static PrestigeDefinition? Find(int mineNumber, int prestige) =>

@@ -18,7 +18,6 @@ public static class Helper_Unlocks
     public static void CreateUnlocks()
     {
         Log.Info("<color=cyan>Create unlocks</color>");
-        S.Script.Abandon();
         var json = Helper_PlayerData.GetUserData(GlobalStrings.PLAYERDATA_KEY_UNLOCKS);
         if (!Helper_General.CheckJson(json)) return;
         CollectedUnlocks.Clear();

@@ -62,7 +62,8 @@ public sealed class UnlockContainerView : View
 
         if (status is Status.Available or Status.Unavailable)
         {
-            var ahead = !pastAll && building.Level != next;
+            // After a prestige the milestones ahead have been paid already.
+            var ahead = !pastAll && building.Level != next && !Helper_Unlocks.GetCollectedUnlocks(building).Contains(next);
             status = ahead || Helper_Unlocks.CheckUnlockReward(building, doRequest: false) ? Status.Available : Status.Unavailable;
         }
         Shown = status;

@@ -23,7 +23,6 @@ public static partial class Helper_Achievements
     public static void CreateAchievements()
     {
         Log.Info("<color=cyan>Create achievements</color>");
-        S.Script.Abandon();
         var savedJson = SavegameController.Instance.LoadAchievementsJson();
         if (Read<List<AchievementProgress>>(savedJson, "AchievementProgress list") is { } saved)
         {

@@ -16,7 +16,6 @@ public static class Helper_DailyLogin
     public static void CreateDailyLogin()
     {
         Log.Info("<color=cyan>Create daily login</color>");
-        S.Script.Abandon();
         var json = Helper_PlayerData.GetUserData(GlobalStrings.PLAYERDATA_KEY_DAILYLOGIN);
         if (!Helper_General.CheckJson(json)) return;
         if (Json.Read<DailyLoginData>(json) is { } progress) Adopt(progress);

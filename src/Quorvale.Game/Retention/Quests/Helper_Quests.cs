@@ -17,8 +17,6 @@ public static partial class Helper_Quests
     public static void CreateQuests()
     {
         Log.Info("<color=cyan>Create quests</color>");
-        S.Start.Abandon();
-        S.Collect.Abandon();
         var json = Helper_PlayerData.GetUserData(GlobalStrings.PLAYERDATA_KEY_QUESTS);
         if (Helper_General.CheckJson(json)) CreateQuests(Json.Read<Quests>(json));
     }

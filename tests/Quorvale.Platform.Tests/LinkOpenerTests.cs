@@ -17,9 +17,9 @@ public sealed class LinkOpenerTests
         using var world = new World(TimeProvider.System, 1, new MemoryLog());
         List<string> launches = [];
         var failures = 0;
-        var opener = new SystemLinkOpener(uri =>
+        var opener = new SystemLinkOpener(handedOver =>
         {
-            launches.Add(uri.OriginalString);
+            launches.Add(handedOver);
             return Task.FromResult(handled);
         });
 

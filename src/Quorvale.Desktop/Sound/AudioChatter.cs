@@ -9,6 +9,7 @@ static unsafe class AudioChatter
     {
         // The libraries read the C runtime's environment, which .NET does not write to.
         Sdl.SDL_setenv("ALSOFT_LOGLEVEL", "0", overwrite: 0);
+        Sdl.SDL_setenv("PIPEWIRE_DEBUG", "0", overwrite: 0);
         if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
         if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);

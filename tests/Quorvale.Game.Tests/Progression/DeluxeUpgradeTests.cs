@@ -36,6 +36,17 @@ public sealed class DeluxeUpgradeTests
     }
 
     [Fact]
+    public void AnAnswerThatArrivesDuringANewLoginFindsTheDialogWithoutAMineAndIsPaidOnce()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        game.OpenDeluxe(game.Elevator, Stat).Click(game.Button("deluxe/buy"));
+
+        game.Leave(TimeSpan.FromHours(1)).Run(1).WaitForTheMine();
+
+        Assert.Equal((490, 1.05f), (Helper_Currencies.GetPlayerGems(), Helper_DeluxeUpgrade.GetMultiplier(0, Stat)));
+    }
+
+    [Fact]
     public void ARefusedPurchaseTakesNothing()
     {
         using var game = TestGame.Start(Stage.Early);

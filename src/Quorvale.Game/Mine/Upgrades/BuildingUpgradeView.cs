@@ -80,7 +80,8 @@ public abstract class BuildingUpgradeView : PopupBase
 
     void UpdateValues()
     {
-        if (BuildingInstance is not { } building) return;
+        // A new login unloads the mine while this stays open behind its screen.
+        if (BuildingInstance is not { } building || MineController.LoadedMine is null) return;
         CalculateLevelsToUpgrade(building);
         UpdateCustomValues(building);
         UpdateListValues(building, _levelsToUpgrade);

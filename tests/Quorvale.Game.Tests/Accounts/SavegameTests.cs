@@ -103,6 +103,17 @@ public sealed class SavegameTests
     }
 
     [Fact]
+    public void QuittingRightAfterAnOnlineSaveKeepsWhatCameAfterIt()
+    {
+        using var game = TestGame.Start().Run(61);
+        Saves.ForceSave();
+
+        game.Run(2).Gold = 999;
+
+        Assert.Equal(999, game.Restart().Gold);
+    }
+
+    [Fact]
     public void SavesGoOnlineOnceAMinuteAndOnlyUpToTheLevelLimit()
     {
         using var game = TestGame.Start();

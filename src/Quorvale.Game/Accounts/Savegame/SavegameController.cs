@@ -6,6 +6,7 @@ public sealed class SavegameController : Singleton<SavegameController>
     const float SaveInterval = 60;
     const int OnlineSaveUnlockLevel = 14;
     const int LocalLeadSeconds = 5;
+    const int UploadSeconds = 2;
 
     sealed class StampClock : IAccountState
     {
@@ -133,6 +134,8 @@ public sealed class SavegameController : Singleton<SavegameController>
     {
         _isSaving = true;
         _saveTimer = 0;
+        // Whatever is saved here from now on is newer than this upload, so it is stamped with the lead that a login asks for.
+        Stamps.Seconds = Math.Max(Stamps.Seconds, Time.Device.ToUnixTimeSeconds() + LocalLeadSeconds + UploadSeconds);
         Log.Info("<color=orange>DoOnlineSaveLight</color>");
         Log.Info($"<color=green>UpdateUserDataRequest...</color> {LocalTime}");
         var data = SaveRecord.All.ToDictionary(record => record.OnlineKey, record => record.Write());

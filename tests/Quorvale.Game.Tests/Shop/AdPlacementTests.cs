@@ -39,6 +39,21 @@ public sealed class AdPlacementTests : IDisposable
         Assert.Equal((true, 1), (ButtonIsReady, fetches.Count));
     }
 
+    [Fact]
+    public void CountdownsKeepTheBackendsTimeAcrossAnAbsenceAndAnAd()
+    {
+        _game.UseUpViews(AdTrigger.ad_secret_admirer).Tap("menu/ads").WatchAd(AdTrigger.ad_booster);
+        _game.Tap(_game.AdButton(AdTrigger.ad_booster)).Leave(TimeSpan.FromMinutes(10)).Run(AdCard.Seconds).Settle();
+        Assert.Contains(Helper_General.SecondsToTime(AdBoosterTimer.GetSecondsLeft()).TrimEnd(), _game.Texts(_game.Find<ThessanButtonView>()));
+
+        var counted = (Admirer: GetWaitTime(AD_SECRETADMIRER), Booster: GetWaitTime(AD_BOOSTER));
+        GetAllRewardedAds();
+        _game.RunUntil(() => !IsFetchPending);
+
+        Assert.InRange(counted.Admirer - GetWaitTime(AD_SECRETADMIRER), -1, 1);
+        Assert.InRange(counted.Booster - GetWaitTime(AD_BOOSTER), -1, 1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -103,6 +103,40 @@ public sealed class InterruptedPurchaseTests
         AssertGrantedOnce(game.Run(16));
     }
 
+    [Fact]
+    public void PayingAfterAnAbsenceThatForcesANewLoginBehindTheSheet() =>
+        AssertGrantedOnce(AtTheSheet().Leave(TimeSpan.FromHours(1)).Run(1).Tap("billing/buy").WaitForTheMine().Run(12));
+
+    [Fact]
+    public void AReceiptForAProductThatTheBackendDoesNotKnowIsKeptAndHoldsUpNoOther()
+    {
+        using var game = AtTheSheet().FailOnce(Validation, CallFault.Fail(BackendErrorCode.UnknownId)).Tap("billing/buy");
+
+        game.Run(12).Tap("prompt/ok").TapGemBundle("bundle_hc_1").Tap("billing/buy");
+
+        Assert.Equal(600, Helper_Currencies.GetPlayerGems());
+        game.Restart().Settle();
+        Assert.Equal(GemsAfterwards + 100, Helper_Currencies.GetPlayerGems());
+    }
+
+    [Fact]
+    public void ReceiptsThatSettleInARowAreEachShown()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        foreach (var bundle in (string[])["bundle_hc_1", "bundle_hc_2"])
+        {
+            game.Billing.Script.Enqueue(PurchaseOutcome.PaidUndelivered);
+            IAPController.Instance.BuyProductID(bundle);
+            game.Step();
+        }
+
+        game.Restart().Settle();
+
+        Assert.Equal(["100"], game.Texts(game.Find<RewardGems>()));
+        Assert.Equal(["550"], game.Texts(game.Tap("next").Find<RewardGems>()));
+        Assert.False(game.Tap("next").Shows<RewardGainedView>());
+    }
+
     static TestGame AtTheSheet() => TestGame.Start(Stage.Early).OpenOffer(Offer).Tap("buy");
 
     static void AssertGrantedOnce(TestGame game)

@@ -58,6 +58,19 @@ public sealed class ShopTests
         Assert.Equal((500, 0), (Helper_Currencies.GetPlayerGems(), Helper_ShopOffers.GetSavedLimit("offer_gold")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGemPurchaseWhoseAnswerIsLostOrCrossesALoginIsChargedAndDeliveredOnce(bool answerArrives)
+    {
+        using var game = TestGame.Start(Stage.Early).FailOnce("PurchaseItem", answerArrives ? CallFault.Delay(20 * 30) : CallFault.DropAnswer);
+
+        game.OpenOffer("offer_booster").Tap("buy").Tap("shop/buy").SitOutTheTimeOut().Run(10);
+
+        Assert.Equal(250, Helper_Currencies.GetPlayerGems());
+        Assert.Equal(game.BackendItems, TestGame.LocalItems);
+    }
+
     [Fact]
     public void ATabShowsAtMostTenTilesAndKeepsNoneTooManyOrTheirOldLabels()
     {

@@ -17,14 +17,12 @@ public sealed class RewardGainedView : PopupBase
 
     protected override bool ClosesOnCloseDialog => false;
 
+    /// <summary>Rewards that arrive while others are on show take their turn after those.</summary>
     public void Open(List<CustomReward> rewardList)
     {
         Log.Info("Open RewardGainedView - " + rewardList.Count);
-        _reveal?.Stop();
-        _positionIcon.Clear();
-        _clones.Clear();
-        _counter = 0;
-        _container.Active = false;
+        var wasOpen = IsOpen;
+        if (!wasOpen) Reset();
         foreach (var reward in rewardList)
         {
             Log.Info("Generate " + reward.RewardType);
@@ -32,7 +30,7 @@ public sealed class RewardGainedView : PopupBase
                 _clones.Add((tile.WithoutGround().Hidden(), reward));
         }
         Open();
-        ShowNext();
+        if (!wasOpen) ShowNext();
     }
 
     public void ShowNext()
@@ -65,6 +63,14 @@ public sealed class RewardGainedView : PopupBase
                     Ui.Lines(_name, _description).Aligned(Align.Fill, Align.End).Spaced((80, 0)))
                         .With(new MotionRewardContainer(), _sound)).Tall(900),
                 Ui.Lettering("reward/continue").InSize(40).Spaced((0, 60))).Aligned(Align.Fill, Align.Center));
+
+    void Reset()
+    {
+        _reveal?.Stop();
+        _positionIcon.Clear();
+        _clones.Clear();
+        (_counter, _container.Active) = (0, false);
+    }
 
     IEnumerable<WaitFor> Reveal()
     {

@@ -77,7 +77,7 @@ public sealed class AdButton : View
             + $"ViewsAvailable={_hasViews}, WaitTime={Helper_RewardedAds.GetWaitTime(_placement)}");
 
         _showFakeAd = state is AdsState.Fail or AdsState.NotAvailable;
-        if (_maxed) Show(_maxContainer);
+        if (_maxed) SetMaxedState();
         else if (_countdownRunning) SetCountdownState();
         else Show(_hasViews && state != AdsState.Waiting ? _readyContainer : _waitingContainer);
     }
@@ -103,6 +103,8 @@ public sealed class AdButton : View
         _countdownRunning = seconds > 0;
         if (_countdownRunning) _countdownText.SetParameter("COUNTDOWN", Helper_General.SecondsToTime(seconds));
     }
+
+    void SetMaxedState() => Show(_maxContainer);
 
     void SetCountdownState()
     {

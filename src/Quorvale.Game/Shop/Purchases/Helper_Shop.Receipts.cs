@@ -13,6 +13,9 @@ public static partial class Helper_Shop
         /// <summary>The trade-in under way. An answer to any other, given up long ago, must not grant the goods again.</summary>
         public object? Attempt;
         public Routine? Retry;
+
+        /// <summary>Genuine receipts for products that the backend doesn't sell just now. The next start tries them again.</summary>
+        public readonly HashSet<Guid> SteppedOver = [];
     }
 
     static TradeState Trade => World.Current.Get<TradeState>();
@@ -47,7 +50,7 @@ public static partial class Helper_Shop
         // A login is still fetching the gems and items that a grant would add to. It trades in when it is done.
         if (!LoginController.Instance.LoggedIn) return;
 
-        foreach (var receipt in receipts)
+        foreach (var receipt in receipts.Where(receipt => !Trade.SteppedOver.Contains(receipt.Guid)))
         {
             if (receipt.IAPProvider == IAPProvider.Google)
             {
@@ -94,7 +97,12 @@ public static partial class Helper_Shop
                     // The answer that paid it was lost, so only the backend knows what the player has by now.
                     Helper_PlayerData.GetUserInventory(CaughtUp);
                     break;
-                case ForgedReceipt or MalformedRequest or UnknownId:
+                case UnknownId:
+                    Trade.SteppedOver.Add(receipt.Guid);
+                    AbandonTradeIn();
+                    TradeInReceipts(quietly);
+                    break;
+                case ForgedReceipt or MalformedRequest:
                     Settle(receipt, () => Helper_Bridge.RaiseCallbackError(text, PlayFabAPIMethods.Generic, MessageDisplayStyle.error));
                     break;
                 default:

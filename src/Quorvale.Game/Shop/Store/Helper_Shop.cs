@@ -88,6 +88,8 @@ public static partial class Helper_Shop
     {
         SystemDialogsController.Instance.RequestLoadingPrompt(PlayFabAPIMethods.MakePurchase);
         Log.Info($"<color=green>Requesting PurchaseItem...</color> ItemId={itemId}, StoreId={storeId}");
+        // A guard of its own, since several purchases may be under way.
+        var finish = new RequestGuard().Begin();
         Helper_Bridge.Api.PurchaseItem(
             new() { CatalogVersion = PRIMARY_CATALOG_NAME, ItemId = itemId, Price = cost, StoreId = storeId, VirtualCurrency = currency },
             Bought, Refused);
@@ -95,6 +97,13 @@ public static partial class Helper_Shop
         void Bought(PurchaseItemResult result)
         {
             Log.Info("<color=green>PurchaseItem success</color>");
+            if (!finish())
+            {
+                // A login has fetched the goods and the balance since. Only the count is the game's own.
+                Helper_ShopOffers.BoughtLimitItem(itemId);
+                SystemDialogsController.Instance.CloseLoadingPrompt(PlayFabAPIMethods.MakePurchase);
+                return;
+            }
             if (result.Items is [{ ItemClass: INSTAGOLD_CLASS } instagold]) UseAtOnce(instagold);
             else Helper_Rewards.AddItemInstances(itemId, result.Items);
             CountPurchase(itemId);
@@ -104,8 +113,9 @@ public static partial class Helper_Shop
             ReportSuccess(PurchaseSuccess, PlayFabAPIMethods.MakePurchase);
         }
 
-        static void Refused(PlayFabError error)
+        void Refused(PlayFabError error)
         {
+            finish();
             Log.Error("ConfirmPurchase failed: " + error.ErrorMessage);
             Helper_Bridge.RaiseCallbackError(error.ErrorMessage, PlayFabAPIMethods.MakePurchase, MessageDisplayStyle.error);
         }

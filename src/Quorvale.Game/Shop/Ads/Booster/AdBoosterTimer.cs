@@ -3,7 +3,9 @@ namespace Quorvale.Game.Shop;
 /// <summary>A view that counts down the time of all stacked ad boosters.</summary>
 public abstract class AdBoosterTimer : View
 {
-    float _duration;
+    // By the device clock, like the boosters themselves: they run on while an ad holds the frames still.
+    long _end;
+    int _duration;
 
     protected Label TimerText { get; } = Ui.Amount(30);
 
@@ -20,11 +22,12 @@ public abstract class AdBoosterTimer : View
     {
         if (!GameController.IsPlaying) return;
         _duration = GetSecondsLeft();
+        _end = Helper_Time.GetClientUtcTimestampNowSeconds() + _duration;
         ShowRunning(_duration > 0);
         UpdateTimer();
     }
 
-    public void UpdateTimer() => TimerText.Text = Helper_General.SecondsToTime((int)_duration).TrimEnd();
+    public void UpdateTimer() => TimerText.Text = Helper_General.SecondsToTime(_duration).TrimEnd();
 
     protected abstract void ShowRunning(bool running);
 
@@ -37,9 +40,6 @@ public abstract class AdBoosterTimer : View
 
     protected override void OnUpdate()
     {
-        if (_duration <= 0) return;
-        var shown = (int)_duration;
-        if ((_duration -= Time.Delta) <= 0) UpdateStatus();
-        else if ((int)_duration != shown) UpdateTimer();
+        if (_duration > 0 && _end - Helper_Time.GetClientUtcTimestampNowSeconds() != _duration) UpdateStatus();
     }
 }

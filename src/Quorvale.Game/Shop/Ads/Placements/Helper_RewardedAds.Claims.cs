@@ -60,6 +60,8 @@ public static partial class Helper_RewardedAds
             + $"GrantedItems={granted.GrantedItems.Count}, VirtualCurrencies={granted.GrantedVirtualCurrencies.Count}, "
             + $"Statistics={granted.IncrementedStatistics.Count}, ViewsLeft={result.PlacementViewsRemaining}, "
             + $"ResetMinutes={result.PlacementViewsResetMinutes}");
+        // The time spent in the ad is already off the backend's figure.
+        CountDown();
         placement.PlacementViewsRemaining = result.PlacementViewsRemaining;
         placement.PlacementViewsResetMinutes = result.PlacementViewsResetMinutes;
 

@@ -21,6 +21,7 @@ public static partial class Helper_RewardedAds
     {
         public readonly Dictionary<string, AdPlacementDetails> Placements = [];
         public Dictionary<string, long> AdTimes = [];
+        public DateTimeOffset CountedUntil;
         public Routine? Retry;
         public bool IsRefreshing, LastFetchFailed;
     }
@@ -58,6 +59,15 @@ public static partial class Helper_RewardedAds
             placement.PlacementViewsResetMinutes -= deltaTimeSeconds / 60;
     }
 
+    /// <summary>Counts down by the device clock, because the backend's time also passes while the game's frames stand still.</summary>
+    /// <remarks>Setting that clock forward gains nothing: it only has the backend asked sooner.</remarks>
+    public static void CountDown()
+    {
+        var now = Time.Device;
+        ReduceResetsMinutes((float)Math.Max(0, (now - S.CountedUntil).TotalSeconds));
+        S.CountedUntil = now;
+    }
+
     public static bool AdsNeedUpdate()
     {
         foreach (var placement in S.Placements.Values)
@@ -75,6 +85,7 @@ public static partial class Helper_RewardedAds
         {
             state.Retry?.Stop();
             state.Placements.Clear();
+            state.CountedUntil = Time.Device;
             foreach (var placement in result.AdPlacements)
             {
                 Log.Info($"<color=lime>AdPlacement</color> - Id={placement.PlacementId}, Name={placement.PlacementName}, "

@@ -10,7 +10,7 @@ public sealed class RewardedAdsController : Singleton<RewardedAdsController>
     protected override void OnUpdate()
     {
         if (!_doUpdate) return;
-        Helper_RewardedAds.ReduceResetsMinutes(Time.Delta);
+        Helper_RewardedAds.CountDown();
         if (!Helper_RewardedAds.AdsNeedUpdate() || Helper_RewardedAds.IsFetchPending || !LoginController.Instance.LoggedIn) return;
         Log.Info("<color=magenta>Helper_RewardedAds.GetAllRewardedAds()</color>");
         Helper_RewardedAds.GetAllRewardedAds();

@@ -3,6 +3,7 @@ global using Quorvale.BackendClient;
 global using Quorvale.Engine;
 global using Quorvale.Game.Accounts;
 global using Quorvale.Game.Core;
+global using Quorvale.Game.DevTools;
 global using Quorvale.Game.Mine;
 global using Quorvale.Game.Progression;
 global using Quorvale.Game.Retention;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -17,21 +16,16 @@ sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
         rollOnFileSizeLimit: true,
         retainedFileCountLimit: Files).CreateLogger();
 
-    volatile bool _traceEveryLine;
-
-    public void TraceEveryLine(bool enabled) => _traceEveryLine = enabled;
-
-    public void Write(LogLevel level, string message, Exception? exception = null)
+    public void Write(LogLevel level, string message, Exception? exception = null, string? trace = null)
     {
-        var text = RichText.Strip(message);
+        var text = RichText.Strip(message) + (string.IsNullOrWhiteSpace(trace) ? "" : Environment.NewLine + trace.TrimEnd());
         var severity = level switch
         {
             LogLevel.Error => LogEventLevel.Error,
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        var traced = _traceEveryLine && exception is null;
-        _file.Write(severity, exception, "{Text}", traced ? $"{text}{Environment.NewLine}{new StackTrace(1)}".TrimEnd() : text);
+        _file.Write(severity, exception, "{Text}", text);
         console?.WriteLine($"{level,-7} {text}{(exception is null ? "" : Environment.NewLine + exception)}");
     }
 

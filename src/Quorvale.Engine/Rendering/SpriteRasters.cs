@@ -27,6 +27,15 @@ sealed class SpriteRasters : IDisposable
         return surface.Snapshot();
     }
 
+    public static (byte[] Alpha, int Width) AlphaMask(Sprite sprite)
+    {
+        using var image = Rasterise(sprite, 1);
+        if (image is null)
+            return ([0], 1);
+        using var bitmap = SKBitmap.FromImage(image);
+        return ([.. bitmap.Pixels.Select(pixel => pixel.Alpha)], bitmap.Width);
+    }
+
     public void SetScale(float pixelsPerCanvasPixel)
     {
         // In steps, so that dragging the window's corner doesn't redraw every sprite at every pixel.

@@ -35,14 +35,14 @@ public sealed class MemoryLog : ILogSink
     }
 
     /// <inheritdoc/>
-    public void Write(LogLevel level, string message, Exception? exception = null)
+    public void Write(LogLevel level, string message, Exception? exception = null, string? trace = null)
     {
         if (level < Minimum)
             return;
         lock (_lines)
-            _lines.Add(new Line(level, message, exception));
+            _lines.Add(new Line(level, message, exception, trace));
     }
 
     /// <summary>One logged line.</summary>
-    public readonly record struct Line(LogLevel Level, string Message, Exception? Exception);
+    public readonly record struct Line(LogLevel Level, string Message, Exception? Exception, string? Trace);
 }

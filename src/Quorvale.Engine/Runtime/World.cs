@@ -67,6 +67,7 @@ public sealed class World : IDisposable
     public long Frame { get; private set; }
 
     internal float Delta { get; private set; }
+    internal float FixedDelta { get; set; } = 0.02f;
     internal Random Random { get; }
     internal IAudioOutput? AudioOutput { get; }
 

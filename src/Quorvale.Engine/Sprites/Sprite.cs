@@ -7,12 +7,14 @@ namespace Quorvale.Engine;
 public sealed class Sprite
 {
     readonly Lazy<Rect> _box;
+    readonly Lazy<(byte[] Alpha, int Width)> _mask;
 
     internal Sprite(string key, string path)
     {
         Key = key;
         Path = path;
         _box = new Lazy<Rect>(ReadViewBox);
+        _mask = new(() => SpriteRasters.AlphaMask(this));
     }
 
     /// <summary>Its path under the art folder, without the ending.</summary>
@@ -23,6 +25,15 @@ public sealed class Sprite
 
     internal string Path { get; }
     internal string AtlasKey => Key[..Math.Max(0, Key.LastIndexOf('/'))];
+
+    /// <summary>How opaque it is, from 0 to 1, at a point from (0, 0) at its top left to (1, 1).</summary>
+    internal float AlphaAt(Vector2 point)
+    {
+        var (alpha, width) = _mask.Value;
+        if (point is not { X: >= 0 and < 1, Y: >= 0 and < 1 })
+            return 0;
+        return alpha[(int)(point.Y * (alpha.Length / width)) * width + (int)(point.X * width)] / 255f;
+    }
 
     Rect ReadViewBox()
     {

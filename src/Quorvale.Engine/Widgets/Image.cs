@@ -18,6 +18,9 @@ public class Image(Sprite? sprite = null) : Widget
     /// <summary>When set, the sprite is stretched as a nine-slice with corners of these sizes.</summary>
     public Edges? Slices { get; set; }
 
+    /// <summary>The pointer passes through pixels less opaque than this, from 0 to 1. Not for tiles or nine-slices.</summary>
+    public float MinimumHitAlpha { get; set; }
+
     /// <summary>Shows the sprite of a key.</summary>
     public void Show(string key) => Sprite = Assets.Sprite(key);
 
@@ -36,20 +39,28 @@ public class Image(Sprite? sprite = null) : Widget
     {
         if (Sprite is null)
             return;
-        var ratio = Size / Sprite.Box.Size;
         if (Slices is { } corners)
             painter.NineSlice(Sprite, LocalBounds, corners, Tint);
         else if (Fit == ImageFit.Tile)
             painter.Tiles(Sprite, LocalBounds, Tint);
-        else if (Fit == ImageFit.Stretch)
-            painter.Sprite(Sprite, LocalBounds, Tint);
-        else if (Fit == ImageFit.Contain)
-            painter.Sprite(Sprite, Rect.Around(Size / 2, Sprite.Box.Size * MathF.Min(ratio.X, ratio.Y)), Tint);
+        else if (Fit != ImageFit.Cover)
+            painter.Sprite(Sprite, AreaOf(Sprite), Tint);
         else
         {
             painter.PushClip(LocalBounds, ClipRadius);
-            painter.Sprite(Sprite, Rect.Around(Size / 2, Sprite.Box.Size * MathF.Max(ratio.X, ratio.Y)), Tint);
+            painter.Sprite(Sprite, AreaOf(Sprite), Tint);
             painter.Pop();
         }
+    }
+
+    private protected override bool IsSolidAt(Vector2 point) =>
+        MinimumHitAlpha <= 0 || Sprite is not null && AreaOf(Sprite) is var area
+        && Sprite.AlphaAt((point - area.Position) / area.Size) >= MinimumHitAlpha;
+
+    Rect AreaOf(Sprite sprite)
+    {
+        var ratio = Size / sprite.Box.Size;
+        var scale = Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
+        return Fit == ImageFit.Stretch ? LocalBounds : Rect.Around(Size / 2, sprite.Box.Size * scale);
     }
 }

@@ -168,8 +168,10 @@ public class Widget : Node
             if ((Children[i] as Widget)?.HitTest(point) is { } hit)
                 return hit;
         }
-        return inside && BlocksPointer ? this : null;
+        return inside && BlocksPointer && IsSolidAt(point) ? this : null;
     }
+
+    private protected virtual bool IsSolidAt(Vector2 point) => true;
 
     /// <summary>Walks the active widgets among some nodes without allocating.</summary>
     private protected struct ActiveWidgets(IReadOnlyList<Node> nodes)

@@ -14,11 +14,9 @@ public sealed class LocalCrashReporter(EventJournal journal, ILogSink log) : ICr
 
     public void SetUserId(string id) => _userId = id;
 
-    public void TraceEveryLine(bool enabled) => log.TraceEveryLine(enabled);
-
-    public void Write(LogLevel level, string message, Exception? exception = null)
+    public void Write(LogLevel level, string message, Exception? exception = null, string? trace = null)
     {
-        log.Write(level, message, exception);
+        log.Write(level, message, exception, trace);
         if (exception is not null) Report(exception);
     }
 

@@ -140,7 +140,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         var byBuild = GameController.Instance.EnableDevMode && !_devModeByData;
         _devModeByData = !byBuild && Helper_PlayerData.GetUserData("Dev").Equals("true", StringComparison.OrdinalIgnoreCase);
         var enabled = GameController.Instance.EnableDevMode = byBuild || _devModeByData;
-        World.Current.LogSink.TraceEveryLine(enabled);
+        Log.TracesEverything = enabled;
         if (enabled) Log.Info("<color=magenta>Dev mode activated</color> (by data)");
         SystemDialogsController.Instance.SetDevViewMode(enabled);
     }

@@ -12,12 +12,11 @@ public sealed class SystemDialogsController : Singleton<SystemDialogsController>
     public ErrorPromptController Error { get; } = Layers.Current.Errors.Add(new ErrorPromptController());
     public LoadingPromptController LoadingPrompt { get; } = Layers.Current.Waiting.Add(new LoadingPromptController());
     public MineLoadingView MineLoadingView { get; } = Layers.Current.MineLoading.Add(new MineLoadingView());
+    public DevButton DevButton { get; } = Layers.Current.SystemDialogs.Add(new DevButton());
     public InfoPromptController Info => Get<InfoPromptController>();
     public ConfirmationPromptController Confirmation => Get<ConfirmationPromptController>();
     public SettingsController Settings => Get<SettingsController>();
     public PlayerNamePromptController PlayerName => Get<PlayerNamePromptController>();
-
-    // WIRE dev: DevButton (a widget that calls RequestDevView), RequestDevView() => Get<DevView>().Open()
 
     /// <summary>The game's one system window of a kind.</summary>
     public T Get<T>() where T : Widget, new() => _dialogs.Get<T>();
@@ -35,11 +34,8 @@ public sealed class SystemDialogsController : Singleton<SystemDialogsController>
     public void RequestFacebookConnect() => Get<FacebookConnectView>().Open();
     public void RequestUpgradeAvailable() => Get<UpdateAvailableView>().Open();
     public void RequestUnlinkGoogle() => Get<UnlinkGoogleView>().Open();
-
-    public void SetDevViewMode(bool show)
-    {
-        // WIRE dev: DevButton.Active = show;
-    }
+    public void RequestDevView() => Get<DevView>().Open();
+    public void SetDevViewMode(bool show) => DevButton.Active = show;
 
     public void RequestLoadingPrompt(PlayFabAPIMethods method)
     {

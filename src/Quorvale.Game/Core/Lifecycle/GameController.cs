@@ -54,6 +54,8 @@ public sealed class GameController : Singleton<GameController>
         Helper_Notifications.CreateOnCloseNotifications();
     }
 
+    protected override void OnCreate() => Log.TracesEverything = EnableDevMode;
+
     protected override void OnStart() => StartRoutine(StartUpRoutine());
 
     protected override void OnUpdate()

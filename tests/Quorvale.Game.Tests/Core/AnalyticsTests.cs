@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Quorvale.Game.Tests.Core;
+
+public sealed class AnalyticsTests
+{
+    static readonly string[] Services = ["facebook", "firebase", "appsflyer", "adjust"];
+
+    [Fact]
+    public void EachEventReachesItsServicesInTheirOwnEncodings()
+    {
+        using var game = TestGame.Start();
+        const string shaft = "new_shaft {'Building':3,'Mine':2,'Prestige':1}", upgrade = "deluxe_upgrade {'Continent':1,'Type':'ShaftSpeed','Level':2}";
+        const string network = "'PlacementState':'Ready'", opened = "notifications_openedby {'Channel':'c'}";
+        const string textBooster = "booster_used {'BaseId':'10','Id':'11'}", textItem = "{'Item':'x','Price':'5','FirstShaft':'-1'}";
+        (Action Send, string[] Expected)[] cases =
+        [
+            (() => Helper_Analytics.SendBuyShaft(3, 2, 1), [shaft, shaft, "new_shaft {'Building':'3','Mine':'2','Prestige':'1'}", ""]),
+            (() => Helper_Analytics.SendLevelUp(4), ["level_up {'Level':4}", "level_up {'Level':4}", "level_up {'Level':'4'}", "level1 {}"]),
+            (() => Helper_Analytics.SendDeluxeUpgrade(new() { Continent = 1, Type = DeluxeUpgradeType.ShaftSpeed, Level = 2 }),
+                [upgrade, upgrade, "deluxe_upgrade {'Continent':'1','Type':'ShaftSpeed','Level':'2'}", ""]),
+            (() => Helper_Analytics.SendBoosterUsed(10, 11), ["booster_used {'BaseId':10,'Id':11}", textBooster, textBooster, ""]),
+            (() => Helper_Analytics.SendNotificationOpened("c"), [opened, opened, "", ""]),
+            (() => Helper_Analytics.ShopBoughtHc("x", 5, -1),
+                ["fb_mobile_spent_credits {'Item':'x','Price':5,'FirstShaft':-1}", "spend_virtual_currency " + textItem, "", ""]),
+            (() => Helper_Analytics.ShopBoughtRm("x", 5, "USD", -1), ["", "ecommerce_purchase " + textItem, "", ""]),
+            (() => Helper_Analytics.SendAdSkipped(AdTrigger.ad_booster, true),
+            [
+                $"ad_skipped {{'AdTrigger':'ad_booster','FakeAd':true,{network},'IsInitialized':true,'IsReady':true}}",
+                $"ad_skipped {{'AdTrigger':'ad_booster','FakeAd':'True',{network},'IsInitialized':'True','IsReady':'True'}}",
+                "ad_skipped {'AdTrigger':'ad_booster','FakeAd':'True'}", "",
+            ]),
+            (() =>
+            {
+                GameController.Instance.EnableDevMode = true;
+                Helper_Analytics.SendAdFinished(AdTrigger.ad_booster, false);
+            }, ["", "", "", ""]),
+        ];
+
+        Assert.All(cases, each => Assert.Equal(each.Expected, Services.Select(service => string.Concat(game.Reported(service, each.Send)))));
+    }
+
+    [Fact]
+    public void ALoginIsReportedStepByStepAndASessionWhenThePlayerLeaves()
+    {
+        using var game = TestGame.Launch(options: new() { Settings = new() { Installer = "" } }).FailOnce("GetCatalogItems");
+        game.RunUntil(game.Shows<ErrorPromptController>).Tap("prompt/ok").WaitForTheMine();
+
+        var logins = game.Reported("firebase");
+        Assert.StartsWith("login {'Step':'Playfab'", logins[0]);
+        Assert.Contains(logins, line => line.StartsWith("login {'Step':'Method'"));
+        Assert.Single(logins, line => line.StartsWith("login_fail"));
+        Assert.Equal("login {'Step':'Complete','Method':''}", logins[^1]);
+        Assert.Equal(["activate_app {}", .. logins], game.Reported("facebook"));
+        Assert.Equal(["activate_app {}", "player_type {'type':'apk'}"], game.Reported("facebook", () => game.Leave(TimeSpan.Zero)));
+    }
+
+    [Fact]
+    public void TheTutorialIsCompleteOnceTheFirstShaftPassesLevel14EvenWithoutFirebase()
+    {
+        using var game = TestGame.Start(options: new() { OnLaunch = game => game.World.Provide<IFirebaseAnalytics>(new Unavailable()) });
+        game.Gold = 1e15;
+
+        var events = game.Reported("facebook", () =>
+        {
+            MineController.Instance.BuyNextShaftBuilding();
+            MineController.Instance.UpgradeBuilding(game.Elevator, 20);
+            foreach (var level in (int[])[14, 15, 16]) MineController.Instance.UpgradeBuilding(game.Shaft(0), level - game.Shaft(0).Level);
+        });
+
+        Assert.Equal(["new_shaft", "upgrade_building", "upgrade_building", "tutorial_completed", "upgrade_building", "upgrade_building"],
+            events.Select(line => line.Split(' ')[0]));
+        Assert.Equal("upgrade_building {'Building':0,'Level':16,'Mine':0,'Prestige':0}", events[^1]);
+        Assert.Equal(["tutor1 {}"], game.Reported("adjust"));
+        Assert.Contains("Could not resolve all Firebase dependencies: Unavailable", game.Log.Errors);
+    }
+
+    [Fact]
+    public void PurchasesInARowEachKeepTheirRevenueAndGiveAwayNoSecret()
+    {
+        using var game = TestGame.Start();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        Buy("A", 199, "secret-a");
+        Buy("B", 5, "secret-b");
+        Buy("C", 300, token: "");
+        CultureInfo.CurrentCulture = culture;
+        game.Step();
+
+        Assert.Equal(
+            ["reven1 {'revenue':1.99,'currency':'EUR','transaction':'A'}", "reven1 {'revenue':0.05,'currency':'EUR','transaction':'B'}"],
+            game.Reported("adjust"));
+        Assert.Equal(["1.99", "0.05", "3.00"], game.Reported("appsflyer").Skip(1).Select(line => line.Split('\'')[3]));
+        Assert.DoesNotContain(Services.SelectMany(game.Reported), line => line.Contains("secret"));
+        Assert.False(game.Log.Contains("secret"));
+
+        static void Buy(string order, uint cents, string token)
+        {
+            var receipt = new IAPReceipt();
+            var json = Json.Write(new { orderId = order, productId = "gems", purchaseToken = token });
+            receipt.Initialize("gems", IAPProvider.Google, "EUR", cents, json, "secret-signature");
+            Helper_Analytics.VerifyPurchaseAndroid(receipt);
+        }
+    }
+
+    [Fact]
+    public void ARecurringExceptionIsReportedOnceWithThePlayerAndTheLevel()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        for (var i = 0; i < 3; i++) game.World.Post(() => throw new FormatException("broken"));
+        game.Step().Log.Clear();
+
+        Assert.StartsWith($"FormatException {{'user':'{Helper_PlayerData.PlayfabId}','keys':{{'level':'9'}}", Assert.Single(game.Reported("crashes")));
+    }
+
+    sealed class Unavailable : IFirebaseAnalytics
+    {
+        public void CheckDependencies(Action<DependencyStatus> answer) => World.Current.Post(() => answer(DependencyStatus.Unavailable));
+
+        public void LogEvent(string name, params IEnumerable<(string Name, object Value)> parameters) => Assert.Fail($"{name} was sent.");
+    }
+}

@@ -42,6 +42,17 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void ANotificationFallsDueWhileNoFramesRun()
+    {
+        _session.Notifications.RegisterChannel(new("channel", "Channel", ""));
+        _session.Notifications.ScheduleNotification(_session.Notifications.CreateNotification() with { DeliveryTime = Noon.AddSeconds(30) });
+        _session.Notifications.NotificationReceived += _ => _heard.Add($"notified {_clock.GetUtcNow():HH:mm:ss}");
+        for (var i = 0; i < 5; i++) Tick(10, minimised: true);
+
+        Assert.Equal(["gained 12:00:00", "lost 12:00:10", "notified 12:00:30"], _heard);
+    }
+
+    [Fact]
     public void ALongFrameIsCappedAndASleepIsTimeAwayFromWhenItBegan()
     {
         Tick(60);

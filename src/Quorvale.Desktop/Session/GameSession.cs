@@ -49,7 +49,7 @@ public sealed class GameSession : IDisposable
             World.FrameStarted += Api.DeliverAnswers;
             World.FrameStarted += Notifications.Update;
 
-            options.CreateScene();
+            World.LoadScene(options.CreateScene);
             // After the scene, whose savegame is also written at the end of a frame and belongs to the same transaction.
             World.FrameEnded += Store.EndFrame;
             SetFocus(true);

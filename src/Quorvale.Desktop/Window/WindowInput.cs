@@ -67,6 +67,9 @@ sealed class WindowInput(nint window, Input input)
             case (Return or KeypadEnter, false):
                 input.KeyDown(Key.Enter);
                 break;
+            case (' ', false):
+                input.KeyDown(Key.Space);
+                break;
             case ('v', _) when shortcut:
                 input.Type(ClipboardText());
                 break;

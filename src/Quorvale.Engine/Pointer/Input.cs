@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Quorvale.Engine;
 
 /// <summary>The keys that the game knows apart from text.</summary>
-public enum Key { Escape, Enter, Backspace }
+public enum Key { Escape, Enter, Backspace, Space }
 
 /// <summary>Takes pointer and key events from the host, in canvas pixels, and plays them in order at the start of the next frame.</summary>
 /// <remarks>Events are queued rather than polled, so that a click shorter than a frame isn't lost. Safe from any thread.</remarks>
@@ -25,6 +25,9 @@ public sealed class Input
     /// <summary>Whether the button is held down.</summary>
     public bool IsPressed => _press is not null;
 
+    /// <summary>Raised for each key press, before any widget answers it.</summary>
+    public Event<Action<Key>> KeyWentDown { get; } = new();
+
     /// <summary>The pointer moved.</summary>
     public void PointerMove(Vector2 point) => _events.Enqueue(() => Move(point));
 
@@ -43,11 +46,12 @@ public sealed class Input
     /// <summary>A key was pressed.</summary>
     public void KeyDown(Key key) => _events.Enqueue(() =>
     {
+        KeyWentDown.Handlers?.Invoke(key);
         if (key == Key.Backspace)
             InReach<TextInput>(_ => true)?.Backspace();
         else if (key == Key.Enter)
             InReach<TextInput>(_ => true)?.Submit();
-        else if (InReach<Button>(button => button.IsCancel) is { } cancel)
+        else if (key == Key.Escape && InReach<Button>(button => button.IsCancel) is { } cancel)
             cancel.OnClick(cancel.ScreenBounds.Center);
     });
 

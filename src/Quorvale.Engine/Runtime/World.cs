@@ -10,6 +10,7 @@ public sealed class World : IDisposable
     readonly Dictionary<Type, object> _state = [];
     readonly Dictionary<Type, object> _services = [];
     readonly ConcurrentQueue<Action> _posted = new();
+    Action? _createScene;
 
     /// <summary>Makes a world and makes it the current one of this thread.</summary>
     public World(TimeProvider clock, int seed, ILogSink log, IAudioOutput? audio = null)
@@ -100,6 +101,20 @@ public sealed class World : IDisposable
 
     /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Destroys what is in the game's scene, and has it filled anew. State objects stay as they are.</summary>
+    public void LoadScene(Action create)
+    {
+        _createScene = create;
+        Scene.Canvas.Clear();
+        Scene.Root.Clear();
+        create();
+        if (HasFocus)
+            Scene.FindAll<BaseBehaviour>().ForEach(behaviour => behaviour.NotifyFocus(true));
+    }
+
+    /// <summary>Loads the last scene again, at the start of the next frame.</summary>
+    public void ReloadScene() => Post(() => LoadScene(_createScene ?? throw new InvalidOperationException("No scene was loaded.")));
 
     /// <summary>Runs one frame: answers, posted actions, input, then each scene.</summary>
     public void Step(float seconds)

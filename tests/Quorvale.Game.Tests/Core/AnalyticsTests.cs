@@ -81,8 +81,8 @@ public sealed class AnalyticsTests
         using var game = TestGame.Start();
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
-        Buy("A", 199, "secret-a");
-        Buy("B", 5, "secret-b");
+        Buy("A", 199, "hush-a");
+        Buy("B", 5, "hush-b");
         Buy("C", 300, token: "");
         CultureInfo.CurrentCulture = culture;
         game.Step();
@@ -91,14 +91,14 @@ public sealed class AnalyticsTests
             ["reven1 {'revenue':1.99,'currency':'EUR','transaction':'A'}", "reven1 {'revenue':0.05,'currency':'EUR','transaction':'B'}"],
             game.Reported("adjust"));
         Assert.Equal(["1.99", "0.05", "3.00"], game.Reported("appsflyer").Skip(1).Select(line => line.Split('\'')[3]));
-        Assert.DoesNotContain(Services.SelectMany(game.Reported), line => line.Contains("secret"));
-        Assert.False(game.Log.Contains("secret"));
+        Assert.DoesNotContain(Services.SelectMany(game.Reported), line => line.Contains("hush"));
+        Assert.False(game.Log.Contains("hush"));
 
         static void Buy(string order, uint cents, string token)
         {
             var receipt = new IAPReceipt();
             var json = Json.Write(new { orderId = order, productId = "gems", purchaseToken = token });
-            receipt.Initialize("gems", IAPProvider.Google, "EUR", cents, json, "secret-signature");
+            receipt.Initialize("gems", IAPProvider.Google, "EUR", cents, json, "hush-signature");
             Helper_Analytics.VerifyPurchaseAndroid(receipt);
         }
     }

@@ -39,7 +39,8 @@ public sealed class TestScriptTests
         using var game = TestGame.Launch();
         game.World.LoadScene(() => { });
         var coin = game.World.Scene.Canvas.Add(new TestClickerCanvas(Assets.Sprite("icons/gold_standard")!).Sized(180).Centered());
-        var clicker = game.World.Scene.Root.Attach(new TestClicker());
+        var behind = game.World.Scene.Camera.ScreenToWorld(Screen.Bounds.Center);
+        var clicker = game.World.Scene.Root.Add(new Node { Position = behind }).Attach(new TestClicker());
         game.Step().Log.Clear();
         var corner = coin.ScreenBounds.Position + new Vector2(8);
 
@@ -54,17 +55,17 @@ public sealed class TestScriptTests
     public void PushRegistrationWorksWithoutShowingItsToken()
     {
         using var game = TestGame.Start();
-        var catcher = game.World.Scene.Canvas.Add(new TestMsgCatcher { pushToken = "secret" });
+        var catcher = game.World.Scene.Canvas.Add(new TestMsgCatcher { pushToken = "hush" });
         catcher.LoginToPlayFab();
         PushNotificationController.Instance.RegisterForPush();
         game.Settle();
         Assert.True(game.Log.Contains("PlayFab: Push Registration Successful"));
         Assert.False(game.Log.Contains("Push registration successful"));
 
-        PushNotificationController.Instance.pushToken = "secret";
+        PushNotificationController.Instance.pushToken = "hush";
         PushNotificationController.Instance.RegisterForPush();
         Assert.True(game.Settle().Log.Contains("Push registration successful"));
-        Assert.False(game.Log.Contains("secret") || game.ShowsText("secret"));
+        Assert.False(game.Log.Contains("hush") || game.ShowsText("hush"));
     }
 
     [Fact]

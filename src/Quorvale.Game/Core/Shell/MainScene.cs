@@ -7,6 +7,8 @@ public static class MainScene
     {
         Assets.Initialize();
         Ui.UseControls(() => new AdvancedButton(), () => new AdvancedToggle());
+        // A scene that is loaded again has lost its layers.
+        World.Current.Forget<Layers>();
         var layers = Layers.Current;
         var scroller = new Scroller();
 

@@ -3,7 +3,7 @@ namespace Quorvale.Game.DevTools;
 /// <summary>Test and account actions for developers, on five panels.</summary>
 public sealed partial class DevView : View
 {
-    readonly Panel _background = Ui.Well().Growing();
+    readonly Panel _background = Ui.Well().Padded(new Edges(14, 14, 14, 6));
     readonly TextInput _errorText = new() { Placeholder = "dev/error_hint" };
     readonly Dictionary<DevPanel, Widget> _panels = [];
     PopupFrame _frame = null!;
@@ -71,7 +71,9 @@ public sealed partial class DevView : View
         var tabs = new ToggleGroup();
         _frame = Ui.Popup("dev/title", Close,
             Ui.Grid(_panels.Count, _panels.Keys.Select(panel => new DevToggleView(this, panel, tabs))).Set(grid => grid.Gap = 8),
-            _background).FullHeight();
+            _background);
+        // Hung from the top, so that the tabs stay where they are whatever the panel's height.
+        _frame.Window.AlignY = Align.Start;
         _frame.Window.With(new MotionStandardClose { FadeOut = true, OverlayTint = _frame.Backdrop });
         return _frame;
     }

@@ -10,7 +10,7 @@ public sealed class FpsDisplay : View
     readonly Label _times = Ui.Amount(28);
     DateTimeOffset? _lastFrame;
 
-    public FpsDisplay() => (AlignX, AlignY, Margin) = (Align.Center, Align.Start, new Edges(Top: 4));
+    public FpsDisplay() => (AlignX, AlignY, Margin) = (Align.Center, Align.End, new Edges(Bottom: 184));
 
     protected override Widget Build() =>
         new Panel(Palette.Night, 20) { Outline = Palette.Ink, Padding = (20, 10) }

@@ -49,7 +49,7 @@ public sealed class DevViewTests
                     game.Facebook.Script.Enqueue(SignInOutcome.As("Ada"));
                     game.Ads.Script.Enqueue(AdOutcome.Finished);
                     game.OpenDevPanel(panel).Tap(name).Run(2);
-                    while (game.Shows<ErrorPromptController>() || game.Shows<InfoPromptController>()) game.Tap("prompt/ok");
+                    while (game.FindAll<PopupFrame>().Exists(frame => frame.Parent is not DevView)) game.Tap("close");
                     count++;
                 }
             }

@@ -7,8 +7,12 @@ return args switch
     ["gallery", var folder, var prefix] => GalleryTool.Run(folder, prefix),
     ["stage", var name, var folder] => StageTool.Run(name, folder),
     ["sounds", var folder] => Done(() => SoundStudio.Write(folder)),
+    ["monkey", var frames] when IsCount(frames) => MonkeyTool.Run(int.Parse(frames), 0),
+    ["monkey", var frames, var seed] when IsCount(frames) && IsCount(seed) => MonkeyTool.Run(int.Parse(frames), int.Parse(seed)),
     _ => Usage(),
 };
+
+static bool IsCount(string text) => int.TryParse(text, out var count) && count >= 0;
 
 static int Done(Action work)
 {
@@ -23,6 +27,7 @@ static int Usage()
           gallery DIR [PREFIX]   a PNG of every screen (whose name starts with PREFIX), and a contact sheet
           stage NAME DIR         a data folder to play from: new, early or late
           sounds DIR             the game's sounds, synthesised
+          monkey FRAMES [SEED]   random input, restarts, clock jumps and outages, in search of faults
         """);
     return 2;
 }

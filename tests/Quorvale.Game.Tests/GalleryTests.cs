@@ -1,19 +1,85 @@
+using System.Text.RegularExpressions;
+
 namespace Quorvale.Game.Tests;
 
-public sealed class GalleryTests
+public sealed partial class GalleryTests
 {
+    // Most buttons are on many screens. Each is tried on the first that shows it.
+    static readonly HashSet<string> s_triedButtons = [];
+
     public static TheoryData<string> Screens => [.. Exhibit.All.Select(exhibit => exhibit.Name)];
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void AScreenHasAllItsWordsAndPicturesAndItsTextsFit(string name)
+    public void AScreenHasAllItsWordsAndPicturesItsTextsFitAndItsButtonsWork(string name)
     {
-        using var game = Exhibit.All.Single(exhibit => exhibit.Name == name).Open();
-        var labels = game.FindAll<Label>();
+        var exhibit = Exhibit.All.Single(exhibit => exhibit.Name == name);
+        using var game = exhibit.Open();
 
-        Assert.DoesNotContain(game.Log.Errors, error => error.StartsWith("Can't find term") || error.StartsWith("Missing sprite"));
-        Assert.Empty(labels.Where(label => label.Overflows).Select(label => label.Text));
-        Assert.Empty(labels.Where(label => label.Term is not null && label.Text.Contains('{')).Select(label => label.Text));
+        Assert.DoesNotContain(game.Log.Errors, error => MissingAsset.IsMatch(error));
+        Assert.DoesNotContain(game.Texts(), text => Unfinished.IsMatch(text));
+        Assert.Empty(game.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
         Assert.Empty(game.FindAll<Image>().Where(image => image.Sprite is null).Select(image => image.FindAbove<View>()?.Name));
+        Assert.Empty(DeadButtons(exhibit, game));
+    }
+
+    [GeneratedRegex("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)")]
+    private static partial Regex MissingAsset { get; }
+
+    // The mark of a missing term, a parameter or tag that was left in, a term's key, an item's id, a sum that went wrong.
+    [GeneratedRegex(@"¡|[{}]|</?[a-z]+[=>]|\b[a-z]{2,}/[a-z]{2,}|\b[a-z]+_[a-z0-9]|\bNaN\b|Infinity")]
+    private static partial Regex Unfinished { get; }
+
+    static List<string> DeadButtons(Exhibit exhibit, TestGame game)
+    {
+        List<string> dead = [];
+        var untried = ButtonsInReach(game).Select(Describe).Where(s_triedButtons.Add).ToList();
+        TryThoseInReach(game);
+        while (untried.Count > 0)
+        {
+            using var reopened = exhibit.Open();
+            Assert.NotEqual(0, TryThoseInReach(reopened));
+        }
+        return dead;
+
+        int TryThoseInReach(TestGame game)
+        {
+            var before = untried.Count;
+            while (ButtonsInReach(game).Find(button => untried.Contains(Describe(button))) is { } next)
+            {
+                var description = Describe(next);
+                untried.Remove(description);
+                if (!DoesSomething(game, next))
+                    dead.Add(description);
+            }
+            return before - untried.Count;
+        }
+    }
+
+    static List<Button> ButtonsInReach(TestGame game) =>
+        game.FindAll<Button>().FindAll(button => button is not Toggle { IsOn: true, Group: not null } && game.World.Input.IsInReach(button));
+
+    static string Describe(Button button) =>
+        $"{button.FindAbove<WindowBase>()?.Name} {button.FindAbove<View>()?.Name} {button.Name} {button.Find<Label>()?.Term}";
+
+    // Time all but stands still, so that whatever changes is the button's doing and not the mine's.
+    static bool DoesSomething(TestGame game, Button button)
+    {
+        var before = Observe(game, button);
+        game.World.Input.PointerDown(button.ScreenBounds.Center);
+        game.World.Input.PointerUp(button.ScreenBounds.Center);
+        return !Observe(game, button).SequenceEqual(before);
+    }
+
+    static List<object> Observe(TestGame game, Button tapped)
+    {
+        for (var frame = 0; frame < 3; frame++)
+            game.World.Step(0.0001f);
+        return
+        [
+            game.Api.HasPendingRequests, game.Links.Opened.Count, game.Log.Lines.Count,
+            .. game.Texts(),
+            .. game.FindAll<Widget>().Select(widget => (widget, widget.Interactable || widget == tapped, (widget as ScrollView)?.Offset)),
+        ];
     }
 }

@@ -39,7 +39,7 @@ public sealed class UpgradeDialogTests : IDisposable
         _game.Gold = shaft.CostForUpgrades(50);
 
         _game.OpenUpgrades(shaft).Tap("x50");
-        Assert.Equal(["Heroes", "1", "+2"], _game.Texts(_game.FindAll<BuildingValueContainerView>()[1]));
+        Assert.Equal(["Knights", "1", "+2"], _game.Texts(_game.FindAll<BuildingValueContainerView>()[1]));
         _game.Tap("upgrade");
 
         Assert.Equal(3, shaft.Units.Count(unit => unit is { UnitView: not null, NextAction: not UnitAction.Idle }));

@@ -4,7 +4,7 @@ namespace Quorvale.Game.Mine;
 
 public sealed class BuildingShaftUpgradeView() : BuildingUpgradeView("building/shaft", "portraits/knight",
     new(BuildingStat.Flow, "stat_total", "building/total_loot", ShaftTotal),
-    new(BuildingStat.Workers, "stat_workers", "building/heroes"),
+    new(BuildingStat.Workers, "stat_workers", "building/knights"),
     new(BuildingStat.Speed, "stat_speed", "building/speed", ShaftSpeed),
     new(BuildingStat.LoadSpeed, "stat_attack", "building/attack_speed", ShaftLoading),
     new(BuildingStat.Capacity, "stat_capacity", "building/capacity", ShaftCapacity))

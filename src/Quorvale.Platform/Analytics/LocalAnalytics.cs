@@ -2,7 +2,7 @@ using Quorvale.Engine;
 
 namespace Quorvale.Platform;
 
-/// <summary>The stand-ins for the analytics and attribution services. Each writes to its own file; nothing leaves the computer.</summary>
+/// <summary>The analytics and attribution stand-ins. Each writes to its own file; nothing leaves the computer.</summary>
 public static class LocalAnalytics
 {
     public static void ProvideTo(World world, EventJournal journal)

@@ -26,8 +26,8 @@ public sealed class DBusNotifications(string? busAddress, string iconPath, ILogS
         _shown[notification.Id!.Value] = new Shown(number, clicked);
     }, failed: () => _fallback.Show(notification, channel, clicked));
 
-    public void Dismiss(int id) =>
-        Request(bus => _shown.TryRemove(id, out var shown) ? bus.CallMethodAsync(CloseNotification(bus, shown.Number)) : Task.CompletedTask);
+    public void Dismiss(int id) => Request(bus =>
+        _shown.TryRemove(id, out var shown) ? bus.CallMethodAsync(CloseNotification(bus, shown.Number)) : Task.CompletedTask);
 
     public void Dispose() => _bus?.Dispose();
 

@@ -10,13 +10,15 @@ public sealed class AnalyticsTests
     public void EachEventReachesItsServicesInTheirOwnEncodings()
     {
         using var game = TestGame.Start();
-        const string shaft = "new_shaft {'Building':3,'Mine':2,'Prestige':1}", upgrade = "deluxe_upgrade {'Continent':1,'Type':'ShaftSpeed','Level':2}";
+        const string shaft = "new_shaft {'Building':3,'Mine':2,'Prestige':1}";
+        const string upgrade = "deluxe_upgrade {'Continent':1,'Type':'ShaftSpeed','Level':2}";
         const string network = "'PlacementState':'Ready'", opened = "notifications_openedby {'Channel':'c'}";
         const string textBooster = "booster_used {'BaseId':'10','Id':'11'}", textItem = "{'Item':'x','Price':'5','FirstShaft':'-1'}";
         (Action Send, string[] Expected)[] cases =
         [
             (() => Helper_Analytics.SendBuyShaft(3, 2, 1), [shaft, shaft, "new_shaft {'Building':'3','Mine':'2','Prestige':'1'}", ""]),
-            (() => Helper_Analytics.SendLevelUp(4), ["level_up {'Level':4}", "level_up {'Level':4}", "level_up {'Level':'4'}", "level1 {}"]),
+            (() => Helper_Analytics.SendLevelUp(4),
+                ["level_up {'Level':4}", "level_up {'Level':4}", "level_up {'Level':'4'}", "level1 {}"]),
             (() => Helper_Analytics.SendDeluxeUpgrade(new() { Continent = 1, Type = DeluxeUpgradeType.ShaftSpeed, Level = 2 }),
                 [upgrade, upgrade, "deluxe_upgrade {'Continent':'1','Type':'ShaftSpeed','Level':'2'}", ""]),
             (() => Helper_Analytics.SendBoosterUsed(10, 11), ["booster_used {'BaseId':10,'Id':11}", textBooster, textBooster, ""]),
@@ -37,7 +39,8 @@ public sealed class AnalyticsTests
             }, ["", "", "", ""]),
         ];
 
-        Assert.All(cases, each => Assert.Equal(each.Expected, Services.Select(service => string.Concat(game.Reported(service, each.Send)))));
+        Assert.All(cases, each =>
+            Assert.Equal(each.Expected, Services.Select(service => string.Concat(game.Reported(service, each.Send)))));
     }
 
     [Fact]
@@ -65,7 +68,8 @@ public sealed class AnalyticsTests
         {
             MineController.Instance.BuyNextShaftBuilding();
             MineController.Instance.UpgradeBuilding(game.Elevator, 20);
-            foreach (var level in (int[])[14, 15, 16]) MineController.Instance.UpgradeBuilding(game.Shaft(0), level - game.Shaft(0).Level);
+            foreach (var level in (int[])[14, 15, 16])
+                MineController.Instance.UpgradeBuilding(game.Shaft(0), level - game.Shaft(0).Level);
         });
 
         Assert.Equal(["new_shaft", "upgrade_building", "upgrade_building", "tutorial_completed", "upgrade_building", "upgrade_building"],
@@ -110,7 +114,8 @@ public sealed class AnalyticsTests
         for (var i = 0; i < 3; i++) game.World.Post(() => throw new FormatException("broken"));
         game.Step().Log.Clear();
 
-        Assert.StartsWith($"FormatException {{'user':'{Helper_PlayerData.PlayfabId}','keys':{{'level':'9'}}", Assert.Single(game.Reported("crashes")));
+        Assert.StartsWith($"FormatException {{'user':'{Helper_PlayerData.PlayfabId}','keys':{{'level':'9'}}",
+            Assert.Single(game.Reported("crashes")));
     }
 
     sealed class Unavailable : IFirebaseAnalytics

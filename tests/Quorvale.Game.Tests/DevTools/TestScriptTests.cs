@@ -9,7 +9,8 @@ public sealed class TestScriptTests
         game.World.LoadScene(() => { });
 
         Assert.Equal(["1", "2", "3", "4", "5", "7", "8", "9"], Run(new Test1()));
-        Assert.Equal(["_jsonA: 1000000", "_jsonB: 1000000", "_jsonC: 10000000", """{"Number":1.0003000050031234E+63}"""], Run(new TestNumbers()));
+        Assert.Equal(["_jsonA: 1000000", "_jsonB: 1000000", "_jsonC: 10000000", """{"Number":1.0003000050031234E+63}"""],
+            Run(new TestNumbers()));
         Assert.Equal(41, Run(new TestDouble()).Count);
         Assert.Contains("fromInternal 903145792771643190182", Run(new BigNumberTest()));
         Assert.Equal(["<color=magenta></color>"], Run(new TestBuildingNumbers()));

@@ -31,12 +31,23 @@ public sealed class RedDotTests
         game.Gold = 1e40;
         Assert.Contains("menu/map", Dotted(game));
         Assert.Contains("menu/prestige", Dotted(game.Tap("menu/more")));
-        Assert.Equal(["map/quests", "map/achievements", "map/prestige"], Dotted(game.Tap("menu/map")).Where(term => term.StartsWith("map/")));
+        Assert.Equal(["map/quests", "map/achievements", "map/prestige"],
+            Dotted(game.Tap("menu/map")).Where(term => term.StartsWith("map/")));
 
         game.Tap("map/back").Gold = 0;
         Assert.Equal(["menu/more", "menu/quests", "menu/achievements"], Dotted(game.Tap("menu/more")));
     }
 
+    [Fact]
+    public void NoDotDrawsANewPlayerAwayFromTheTutorial()
+    {
+        using var game = TestGame.StartTutorial();
+        Assert.Empty(Dotted(game.Run(2)));
+    }
+
     static List<string> Dotted(TestGame game) =>
-        [.. game.FindAll<NotificationBubbleView>().Where(dot => dot.IsShown).Select(dot => dot.Parent!.Find<Label>()!.Term!).Distinct()];
+    [
+        .. game.FindAll<NotificationBubbleView>().Where(dot => dot.IsShown)
+            .Select(dot => dot.FindAbove<Button>()!.Find<Label>()!.Term!).Distinct(),
+    ];
 }

@@ -85,7 +85,8 @@ public sealed class ReminderTests
         using var game = TestGame.Start();
         Controller.Mode = OperatingMode.Queue;
 
-        Assert.Equal([("3", 1), ("3600", 2), ("7200", 3), ("10800", 4)], Queue(10800, 1, 3600, 3, 7200).Select(each => (each.Title, each.BadgeNumber ?? 0)));
+        Assert.Equal([("3", 1), ("3600", 2), ("7200", 3), ("10800", 4)],
+            Queue(10800, 1, 3600, 3, 7200).Select(each => (each.Title, each.BadgeNumber ?? 0)));
         Assert.Equal(4, game.Session.Notifications.Scheduled.DistinctBy(notification => notification.Id).Count());
 
         Controller.CancelAllNotifications();
@@ -117,15 +118,16 @@ public sealed class ReminderTests
     {
         using var game = TestGame.Start();
         Controller.Mode = mode;
-        var note = new LocalNotification { Title = "é", Body = "b", Subtitle = "s", Group = CHANNEL_NEWS, BadgeNumber = 2, DeliveryTime = Time.Device.AddDays(1) };
+        var note = new LocalNotification { Title = "é", Body = "b", Subtitle = "s", Group = CHANNEL_NEWS, BadgeNumber = 2 };
+        note.DeliveryTime = Time.Device.AddDays(1);
         Controller.ScheduleNotification(note);
         Controller.SaveNotifications();
 
-        Assert.Equivalent(keeps ? [new { note.Id, note.Title, note.Body, note.Subtitle, note.Group, note.BadgeNumber, note.DeliveryTime }] : (object[])[],
-            Controller.Serializer.Deserialize());
-        Assert.Equal(keeps, Controller.Serializer.Deserialize()!.Count == 1);
+        Assert.Equal(keeps ? [Stored(note)] : [], Controller.Serializer.Deserialize()!.Select(Stored));
         game.Leave(TimeSpan.Zero);
         Assert.Equal(keeps ? [CHANNEL_REMINDER, CHANNEL_REMINDER] : [CHANNEL_NEWS], Schedule(game).Select(each => each.Channel));
+
+        static object Stored(LocalNotification n) => (n.Id, n.Title, n.Body, n.Subtitle, n.Group, n.BadgeNumber, n.DeliveryTime);
     }
 
     [Fact]
@@ -147,7 +149,8 @@ public sealed class ReminderTests
     public void TheControllerMustBeSetUpExactlyOnce()
     {
         using var game = TestGame.Launch();
-        Assert.Equal("Must call Initialize() first.", Assert.Throws<InvalidOperationException>(Controller.CancelAllNotifications).Message);
+        Assert.Equal("Must call Initialize() first.",
+            Assert.Throws<InvalidOperationException>(Controller.CancelAllNotifications).Message);
         game.Step();
         Assert.Throws<InvalidOperationException>(() => Controller.Initialize());
     }

@@ -15,7 +15,8 @@ public static partial class Helper_Analytics
     public enum LoginStep { Playfab = 1, Method, Complete }
 
     public static void SetPlayerType(bool googleBot) =>
-        FacebookSendEvent("player_type", [(PLAYER_TYPE, googleBot ? "google_bot" : GameController.Instance.StoreApp ? "normal" : "apk")]);
+        FacebookSendEvent("player_type",
+            [(PLAYER_TYPE, googleBot ? "google_bot" : GameController.Instance.StoreApp ? "normal" : "apk")]);
 
     public static void SendLoginStep(LoginStep step, string method) => Send(LOGIN, ("Step", step.ToString()), ("Method", method));
 
@@ -76,7 +77,8 @@ public static partial class Helper_Analytics
     public static void SendInfo(string message, string stackTrace) { }
     public static void SendDebug(string message, string stackTrace) { }
 
-    static Parameters Purchase(string itemId, int price, int firstShaft) => [("Item", itemId), ("Price", price), ("FirstShaft", firstShaft)];
+    static Parameters Purchase(string itemId, int price, int firstShaft) =>
+        [("Item", itemId), ("Price", price), ("FirstShaft", firstShaft)];
 
     static void Send(string name, params Parameters parameters)
     {

@@ -25,5 +25,6 @@ public sealed class BottomBarView : View
             Ui.MenuButton(Tone.Blue, "overview", "menu/overview", OpenOverview).LockedUntil(TutorialStep.FirstIdleManager),
             Ui.MenuButton(Tone.Blue, "map", "menu/map", OpenMap).WithBubble(Bubble.NewMine).LockedUntil(TutorialStep.ShowNextShaft),
             Ui.MenuButton(Tone.Blue, "ranking", "menu/ranking", OpenRanking).LockedUntil(TutorialStep.ShowNextShaft),
-            Ui.MenuButton(Tone.Blue, "more", "menu/more", OpenMisc).WithBubble(Bubble.Quest, Bubble.Achievement));
+            Ui.MenuButton(Tone.Blue, "more", "menu/more", OpenMisc)
+                .With(Ui.Stack().WithBubble(Bubble.Quest, Bubble.Achievement).From(TutorialStep.ShowNextShaft)));
 }

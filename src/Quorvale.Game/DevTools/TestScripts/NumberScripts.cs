@@ -51,7 +51,8 @@ public sealed class TestBuildingNumbers : Component
 
     public BuildingInstance Check()
     {
-        var building = new BuildingInstance { BuildingDefinition = Json.Read<BuildingDefinition>(_warehouseJson)!, BuildingProgress = new() };
+        var definition = Json.Read<BuildingDefinition>(_warehouseJson)!;
+        var building = new BuildingInstance { BuildingDefinition = definition, BuildingProgress = new() };
         Log.Info("<color=magenta></color>");
         return building;
     }

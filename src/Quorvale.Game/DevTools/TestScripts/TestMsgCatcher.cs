@@ -9,7 +9,8 @@ public sealed class TestMsgCatcher : View
     readonly Label _message = Ui.Lettering().Literally().Wrapping().Growing();
 
     public void LoginToPlayFab() =>
-        Helper_Bridge.Api.LoginWithAndroidDeviceID(new() { AndroidDeviceId = Phone.Device.Id, CreateAccount = true }, OnPfLogin, OnPfFail);
+        Helper_Bridge.Api.LoginWithAndroidDeviceID(new() { AndroidDeviceId = Phone.Device.Id, CreateAccount = true },
+            OnPfLogin, OnPfFail);
 
     public void RegisterForPush() => PushNotificationController.Register(
         pushToken, playFabId, "Push notifications registered successfully", "PlayFab: Push Registration Successful");

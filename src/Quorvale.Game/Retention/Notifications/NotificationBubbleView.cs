@@ -45,6 +45,6 @@ public sealed class NotificationBubbleView(NotificationBubbleView.Type type) : V
 
 public static class NotificationBubbleExtensions
 {
-    public static Button WithBubble(this Button button, params NotificationBubbleView.Type[] types) =>
-        button.With(types.Select(type => new NotificationBubbleView(type)));
+    public static T WithBubble<T>(this T widget, params NotificationBubbleView.Type[] types) where T : Widget =>
+        widget.With(types.Select(type => new NotificationBubbleView(type)));
 }

@@ -19,5 +19,6 @@ public sealed class PushNotificationController : Singleton<PushNotificationContr
     public static void LogFailure(PlayFabError error) => Log.Info("PlayFab: api error: " + error.GenerateErrorReport());
 
     public void RegisterForPush() => Register(
-        pushToken, Helper_PlayerData.PlayfabId, "Push registered successfully", "<color=olive>PlayFab: Push registration successful</color>");
+        pushToken, Helper_PlayerData.PlayfabId,
+        "Push registered successfully", "<color=olive>PlayFab: Push registration successful</color>");
 }

@@ -46,11 +46,14 @@ public sealed class DeluxeUpgradeTests
         Assert.Equal((490, 1.05f), (Helper_Currencies.GetPlayerGems(), Helper_DeluxeUpgrade.GetMultiplier(0, Stat)));
     }
 
-    [Fact]
-    public void ARefusedPurchaseTakesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedPurchaseTakesNothing(bool byAnEmptyAnswer)
     {
         using var game = TestGame.Start(Stage.Early);
         game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems = 3;
+        if (byAnEmptyAnswer) game.FailOnce("DeluxeUpgrade", CallFault.Answer("{}"));
 
         game.OpenDeluxe(game.Elevator, Stat).Tap("deluxe/buy");
 

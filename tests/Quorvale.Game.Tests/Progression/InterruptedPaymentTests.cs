@@ -28,6 +28,7 @@ public sealed class InterruptedPaymentTests
     static readonly Dictionary<string, (CallFault Fault, bool Arrives)> Faults = new()
     {
         ["failed"] = (CallFault.Fail(), false),
+        ["script error"] = (CallFault.Answer("""{ "Error": { "Error": "Crashed", "Message": "" } }"""), false),
         ["request lost"] = (CallFault.DropRequest, false),
         ["answer lost"] = (CallFault.DropAnswer, true),
         ["answer after the login"] = (CallFault.Delay(20 * 30), true),
@@ -51,7 +52,7 @@ public sealed class InterruptedPaymentTests
 
         // In the same run of the game, which is where a stuck guard or a stale answer could do harm.
         game.Api.Interference = null;
-        if (fault.Error is null) game.SitOutTheTimeOut();
+        if (fault is { Error: null, Result: null }) game.SitOutTheTimeOut();
         else game.Press(Key.Escape).Leave(TimeSpan.FromHours(1)).WaitForTheMine();
         game.Run(11);
         Assert.False(game.Shows<ErrorPromptController>() || game.Shows<PopupBase>());

@@ -99,6 +99,21 @@ public sealed class ItemUseTests
     }
 
     [Fact]
+    public void InstantGoldThatIsConfirmedBetweenTwoMinesWaitsForTheSecondAndIsSaved()
+    {
+        using var game = TestGame.Start(Stage.Early).FailOnce("ConsumeItem", CallFault.Delay(1));
+        var (before, payout) = (Gold, GoldPerSecond * 3 * 3600);
+        MineLoadingController.Instance.LoadMine(0, forceReload: true);
+        game.RunUntil(() => MineController.LoadedMine is null);
+
+        Assert.Equal((true, false), (Helper_Instagold.ConsumeInstagold(1, 1), Helper_Instagold.ConsumeInstagold(1, 1)));
+        Assert.Equal(before, game.Step(3).Gold, payout / 100);
+        game.WaitForTheMine().Settle().Relaunch(killed: true).WaitForTheMine();
+
+        Assert.Equal(1, (Gold - before) / payout, 2);
+    }
+
+    [Fact]
     public void WhatHasLostItsDefinitionIsPassedOverButKept()
     {
         using var game = TestGame.Start().GiveItems("booster_10", "booster_20", "instagold_1");

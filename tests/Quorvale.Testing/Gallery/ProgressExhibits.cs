@@ -27,6 +27,8 @@ sealed class ProgressExhibits : IExhibits
         new("level-up", Stage.Early, game => game.ReachLevel(10).Tap("level/badge")),
         new("deluxe-locked", Stage.New, game => game.ReachLevel(3).OpenUpgrades(game.Elevator)),
         new("deluxe-offer", Stage.Early, game => game.OpenDeluxe(game.Shaft(0), DeluxeUpgradeType.ShaftLoading).Tap("deluxe/buy")),
+        new("deluxe-no-answer", Stage.Early, game => game.FailOnce("DeluxeUpgrade", CallFault.DropAnswer)
+            .OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed).Tap("deluxe/buy").Run(12)),
         new("deluxe-maxed", Stage.Early, game =>
         {
             game.OpenDeluxe(game.Warehouse, DeluxeUpgradeType.WarehouseTotal);

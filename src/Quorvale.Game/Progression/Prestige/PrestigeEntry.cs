@@ -37,7 +37,7 @@ public sealed class PrestigeEntry : Widget
         _buttonMaxed.Active = Helper_Prestige.IsPrestigeMaxed(number, prestige);
         _button.Active = !_buttonMaxed.Active;
         (_button.Tone, _action.Term) =
-            Helper_Prestige.CanAffordPrestige(number, prestige) ? (Tone.Green, "prestige/name") : (Tone.Blue, "prestige/details");
+            Helper_Prestige.CanAffordPrestige(number, prestige) ? (Tone.Green, "prestige/name") : (Tone.Grey, "prestige/details");
         PrestigeStepView.ShowNextCost(mineInstance, _cost);
     }
 

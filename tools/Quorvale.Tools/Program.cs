@@ -1,4 +1,5 @@
 using Quorvale.Tools;
+using Quorvale.Tools.Kills;
 using Quorvale.Tools.Sound;
 
 return args switch
@@ -9,6 +10,9 @@ return args switch
     ["sounds", var folder] => Done(() => SoundStudio.Write(folder)),
     ["monkey", var frames] when IsCount(frames) => MonkeyTool.Run(int.Parse(frames), 0),
     ["monkey", var frames, var seed] when IsCount(frames) && IsCount(seed) => MonkeyTool.Run(int.Parse(frames), int.Parse(seed)),
+    ["kills", var count] when IsCount(count) => KillTool.Run(int.Parse(count), 0),
+    ["kills", var count, var seed] when IsCount(count) && IsCount(seed) => KillTool.Run(int.Parse(count), int.Parse(seed)),
+    ["shopper", var folder, var seed] when IsCount(seed) => new Shopper(int.Parse(seed)).Play(folder),
     _ => Usage(),
 };
 
@@ -28,6 +32,7 @@ static int Usage()
           stage NAME DIR         a data folder to play from: new, early or late
           sounds DIR             the game's sounds, synthesised
           monkey FRAMES [SEED]   random input, restarts, clock jumps and outages, in search of faults
+          kills COUNT [SEED]     kills the real game at random moments, and checks that nothing is lost (needs Xvfb and openbox)
         """);
     return 2;
 }

@@ -28,7 +28,7 @@ public sealed partial class Monkey
         < 810 => () => TapAt(AnyPoint()),
         < 870 => Drag,
         < 890 => TurnTheWheel,
-        < 925 => () => Press(Pick(Key.Escape, Key.Escape, Key.Enter, Key.Backspace)),
+        < 925 => () => Press(Pick(Key.Escape, Key.Escape, Key.Enter, Key.Backspace, Key.Space)),
         < 940 => Type,
         < 955 => Wait,
         < 965 => Windfall,
@@ -77,7 +77,8 @@ public sealed partial class Monkey
         return $"tap {Describe(first)} and in the same frame {TapAt(Pick(first, AnyButton()))}";
     }
 
-    string FollowTheTutorial() => _game.PointedAt is { } tip ? TapAt(tip) : TapAButton();
+    string FollowTheTutorial() =>
+        _game.FindAll<TutorialPointer>().FindLast(pointer => pointer.Tip is not null)?.Tip is { } tip ? TapAt(tip) : TapAButton();
 
     string TapAWorker() => _game.FindAll<TapArea>() is { Count: > 0 } areas ? TapAt(Pick(areas).ScreenCenter) : TapAButton();
 

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using SkiaSharp;
 
-namespace Quorvale.Desktop.Tests;
+namespace Quorvale.Tests;
 
 /// <summary>An X server without a monitor, with a window manager, a mouse and a keyboard.</summary>
 sealed class VirtualDesktop : IDisposable

@@ -44,7 +44,8 @@ public sealed class AdPlacementTests : IDisposable
     {
         _game.UseUpViews(AdTrigger.ad_secret_admirer).Tap("menu/ads").WatchAd(AdTrigger.ad_booster);
         _game.Tap(_game.AdButton(AdTrigger.ad_booster)).Leave(TimeSpan.FromMinutes(10)).Run(AdCard.Seconds).Settle();
-        Assert.Contains(Helper_General.SecondsToTime(AdBoosterTimer.GetSecondsLeft()).TrimEnd(), _game.Texts(_game.Find<ThessanButtonView>()));
+        var boosterTime = Helper_General.SecondsToTime(AdBoosterTimer.GetSecondsLeft()).TrimEnd();
+        Assert.Contains(boosterTime, _game.Texts(_game.Find<ThessanButtonView>()));
 
         var counted = (Admirer: GetWaitTime(AD_SECRETADMIRER), Booster: GetWaitTime(AD_BOOSTER));
         GetAllRewardedAds();

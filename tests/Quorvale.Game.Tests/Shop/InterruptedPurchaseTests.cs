@@ -104,7 +104,7 @@ public sealed class InterruptedPurchaseTests
     }
 
     [Fact]
-    public void PayingAfterAnAbsenceThatForcesANewLoginBehindTheSheet() =>
+    public void APurchaseSurvivesANewLoginBehindTheSheet() =>
         AssertGrantedOnce(AtTheSheet().Leave(TimeSpan.FromHours(1)).Run(1).Tap("billing/buy").WaitForTheMine().Run(12));
 
     [Fact]

@@ -63,7 +63,8 @@ public sealed class ShopTests
     [InlineData(true)]
     public void AGemPurchaseWhoseAnswerIsLostOrCrossesALoginIsChargedAndDeliveredOnce(bool answerArrives)
     {
-        using var game = TestGame.Start(Stage.Early).FailOnce("PurchaseItem", answerArrives ? CallFault.Delay(20 * 30) : CallFault.DropAnswer);
+        using var game = TestGame.Start(Stage.Early);
+        game.FailOnce("PurchaseItem", answerArrives ? CallFault.Delay(20 * 30) : CallFault.DropAnswer);
 
         game.OpenOffer("offer_booster").Tap("buy").Tap("shop/buy").SitOutTheTimeOut().Run(10);
 

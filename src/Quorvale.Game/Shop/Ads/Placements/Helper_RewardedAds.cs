@@ -59,7 +59,7 @@ public static partial class Helper_RewardedAds
             placement.PlacementViewsResetMinutes -= deltaTimeSeconds / 60;
     }
 
-    /// <summary>Counts down by the device clock, because the backend's time also passes while the game's frames stand still.</summary>
+    /// <summary>Counts down by the device clock: the backend's time passes even while the frames stand still.</summary>
     /// <remarks>Setting that clock forward gains nothing: it only has the backend asked sooner.</remarks>
     public static void CountDown()
     {

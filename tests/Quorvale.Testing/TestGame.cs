@@ -106,7 +106,7 @@ public sealed partial class TestGame : IDisposable
 
     TestGame Open()
     {
-        Session = new GameSession(new SessionOptions(Folder, Log)
+        Session = new GameSession(new SessionOptions(Folder, Options.Log ?? Log)
         {
             Settings = Options.Settings,
             Clock = Clock,

@@ -20,4 +20,7 @@ public sealed record TestOptions
 
     /// <summary>Runs at every start before the first frame: the place to script outages and stand-ins.</summary>
     public Action<TestGame>? OnLaunch { get; init; }
+
+    /// <summary>Takes the log in place of <see cref="TestGame.Log"/>, which keeps every line in memory.</summary>
+    public ILogSink? Log { get; init; }
 }

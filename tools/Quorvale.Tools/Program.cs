@@ -1,5 +1,6 @@
 using Quorvale.Tools;
 using Quorvale.Tools.Kills;
+using Quorvale.Tools.Bench;
 using Quorvale.Tools.Sound;
 
 return args switch
@@ -7,6 +8,8 @@ return args switch
     ["gallery", var folder] => GalleryTool.Run(folder, ""),
     ["gallery", var folder, var prefix] => GalleryTool.Run(folder, prefix),
     ["stage", var name, var folder] => StageTool.Run(name, folder),
+    ["bench"] => BenchTool.Run(),
+    ["probe", var name, var folder] => Done(() => Probes.Run(name, folder)),
     ["sounds", var folder] => Done(() => SoundStudio.Write(folder)),
     ["monkey", var frames] when IsCount(frames) => MonkeyTool.Run(int.Parse(frames), 0),
     ["monkey", var frames, var seed] when IsCount(frames) && IsCount(seed) => MonkeyTool.Run(int.Parse(frames), int.Parse(seed)),
@@ -30,6 +33,7 @@ static int Usage()
         Usage:
           gallery DIR [PREFIX]   a PNG of every screen (whose name starts with PREFIX), and a contact sheet
           stage NAME DIR         a data folder to play from: new, early or late
+          bench                  the figures of speed and memory (Linux; needs xvfb, xdotool and openbox)
           sounds DIR             the game's sounds, synthesised
           monkey FRAMES [SEED]   random input, restarts, clock jumps and outages, in search of faults
           kills COUNT [SEED]     kills the real game at random moments, and checks that nothing is lost (needs Xvfb and openbox)

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using SkiaSharp;
 using static Quorvale.Desktop.Sdl;
 
@@ -29,31 +28,37 @@ sealed class MainWindow : IDisposable
             _surface = new CpuSurface(_window);
         }
         SDL_SetWindowMinimumSize(_window, WidthFor(SmallestHeight), SmallestHeight);
-        SetIcon();
     }
 
-    bool IsMinimised => (SDL_GetWindowFlags(_window) & Minimised) != 0;
+    public nint Handle => _window;
+    public bool IsMinimised => (SDL_GetWindowFlags(_window) & Minimised) != 0;
+    public string DrawsWith => $"{_surface.GetType().Name} on {VideoDriver}";
 
-    /// <summary>Shows the window and plays the game in it, until it is closed or told to stop.</summary>
-    public void Run(GameSession session, TimeProvider clock, Speaker speaker, CancellationToken stop)
+    public void Show() => SDL_ShowWindow(_window);
+
+    public void ComeForward()
     {
-        var (world, frames) = (session.World, new FrameDriver(session, clock));
-        var (renderer, input) = (new Renderer(world), new WindowInput(_window, world.Input));
-        Log.Info($"Drawing with {_surface.GetType().Name} on {VideoDriver}.");
-        session.Notifications.Opened += ComeForward;
-        SDL_ShowWindow(_window);
-        while (input.PassOnEvents() && !stop.IsCancellationRequested)
-        {
-            var minimised = IsMinimised;
-            frames.Tick(minimised);
-            speaker.SetPaused(minimised);
-            FrameworkDispatcher.Update();
-            if (world.KeepScreenAwake && !minimised) SDL_DisableScreenSaver();
-            else SDL_EnableScreenSaver();
-            if (!minimised) Draw(renderer);
-            // Waiting last means that the next frame begins with the newest input.
-            Thread.Sleep(frames.UntilNextTick);
-        }
+        if (IsMinimised) SDL_RestoreWindow(_window);
+        SDL_RaiseWindow(_window);
+    }
+
+    /// <summary>Shows what is drawn on a canvas of the given width and height.</summary>
+    public void Draw(Action<SKCanvas, int, int> draw)
+    {
+        // On a high-DPI screen this is more than the window's size, which is what the pointer's position counts in.
+        SDL_GetWindowSizeInPixels(_window, out var width, out var height);
+        (width, height) = (Math.Max(1, width), Math.Max(1, height));
+        draw(_surface.Begin(width, height), width, height);
+        _surface.End();
+    }
+
+    public void SetIcon(SKImage image)
+    {
+        using var icon = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(icon.Info, icon.GetPixels());
+        var surface = SurfaceOver(icon);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_FreeSurface(surface);
     }
 
     public void Dispose()
@@ -76,31 +81,5 @@ sealed class MainWindow : IDisposable
         if (SDL_GetDisplayUsableBounds(0, out var free) != 0) return Screen.Height / 2;
         var height = Math.Min(free.Height, free.Width * Screen.Height / Screen.Width) * 9 / 10;
         return Math.Max(SmallestHeight, height - height % 16);
-    }
-
-    void ComeForward()
-    {
-        if (IsMinimised) SDL_RestoreWindow(_window);
-        SDL_RaiseWindow(_window);
-    }
-
-    void Draw(Renderer renderer)
-    {
-        // On a high-DPI screen this is more than the window's size, which is what the pointer's position counts in.
-        SDL_GetWindowSizeInPixels(_window, out var width, out var height);
-        (width, height) = (Math.Max(1, width), Math.Max(1, height));
-        renderer.Draw(_surface.Begin(width, height), width, height);
-        _surface.End();
-    }
-
-    void SetIcon()
-    {
-        using var image = Renderer.Rasterise(Assets.Sprite("app/icon")!, 2);
-        if (image is null) return;
-        using var icon = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        image.ReadPixels(icon.Info, icon.GetPixels());
-        var surface = SurfaceOver(icon);
-        SDL_SetWindowIcon(_window, surface);
-        SDL_FreeSurface(surface);
     }
 }

@@ -37,7 +37,8 @@ sealed class SdlWindowSystem : IWindowSystem
         using var notifications = new DBusNotifications(DBusNotifications.SessionBus, icon, options.Log);
         using var session = new GameSession(options with { Audio = speaker, Notifications = notifications });
         using var window = new MainWindow(options.Settings.GpuDrawing);
-        window.Run(session, options.Clock, speaker, stop.Token);
+        using (var image = Renderer.Rasterise(Assets.Sprite("app/icon")!, 2)!) window.SetIcon(image);
+        new WindowLoop(window, session, options.Clock, speaker).Run(stop.Token);
         session.Quit();
 
         void CloseInOrder(PosixSignalContext signal)

@@ -1,0 +1,45 @@
+using Microsoft.Xna.Framework;
+using SkiaSharp;
+using static Quorvale.Desktop.Sdl;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Plays a game in a window, frame by frame.</summary>
+sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clock, Speaker speaker)
+{
+    readonly FrameDriver _frames = new(session, clock);
+    readonly WindowInput _input = new(window.Handle, session.World.Input);
+    readonly Action<SKCanvas, int, int> _draw = new Renderer(session.World).Draw;
+
+    /// <summary>Shows the window and plays, until it is closed or told to stop.</summary>
+    public void Run(CancellationToken stop)
+    {
+        session.Notifications.Opened += window.ComeForward;
+        window.Show();
+        for (var first = true; _input.PassOnEvents() && !stop.IsCancellationRequested; first = false)
+        {
+            Update();
+            Draw();
+            if (first) Log.Info($"Drawing with {window.DrawsWith}.");
+            // Waiting last means that the next frame begins with the newest input.
+            Wait();
+        }
+    }
+
+    public void Update()
+    {
+        var minimised = window.IsMinimised;
+        _frames.Tick(minimised);
+        speaker.SetPaused(minimised);
+        FrameworkDispatcher.Update();
+        if (session.World.KeepScreenAwake && !minimised) SDL_DisableScreenSaver();
+        else SDL_EnableScreenSaver();
+    }
+
+    public void Draw()
+    {
+        if (!window.IsMinimised) window.Draw(_draw);
+    }
+
+    public void Wait() => Thread.Sleep(_frames.UntilNextTick);
+}

@@ -59,6 +59,9 @@ public sealed record AppSettings
     [Range(0, 400)] public int SafeAreaTop { get; init; }
     [Range(0, 400)] public int SafeAreaBottom { get; init; }
 
-    /// <summary>False draws on the processor, for graphics drivers that get the picture wrong.</summary>
-    public bool GpuDrawing { get; init; } = true;
+    /// <summary>Cpu is for graphics drivers that get the picture wrong.</summary>
+    public Drawing Drawing { get; init; }
 }
+
+/// <summary>What draws the picture. Auto takes the graphics card if there is one.</summary>
+public enum Drawing { Auto, Gpu, Cpu }

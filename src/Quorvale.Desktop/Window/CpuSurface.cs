@@ -6,23 +6,23 @@ namespace Quorvale.Desktop;
 /// <summary>Draws in memory and copies the result to the window, which needs no OpenGL.</summary>
 sealed class CpuSurface(nint window) : IDisplaySurface
 {
-    SKBitmap? _pixels;
-    SKCanvas? _canvas;
+    readonly SKPictureRecorder _recorder = new();
+    BandedBitmap? _bitmap;
 
     public SKCanvas Begin(int width, int height)
     {
-        if (_canvas is null || _pixels!.Info.Size != new SKSizeI(width, height))
+        if (_bitmap?.Pixels.Info.Size != new SKSizeI(width, height))
         {
-            Dispose();
-            _pixels = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-            _canvas = new SKCanvas(_pixels);
+            _bitmap?.Dispose();
+            _bitmap = new BandedBitmap(width, height);
         }
-        return _canvas;
+        return _recorder.BeginRecording(SKRect.Create(width, height));
     }
 
     public void End()
     {
-        var picture = SurfaceOver(_pixels!);
+        using (var frame = _recorder.EndRecording()) _bitmap!.Draw(frame);
+        var picture = SurfaceOver(_bitmap.Pixels);
         SDL_UpperBlit(picture, 0, SDL_GetWindowSurface(window), 0);
         SDL_FreeSurface(picture);
         SDL_UpdateWindowSurface(window);
@@ -30,7 +30,7 @@ sealed class CpuSurface(nint window) : IDisplaySurface
 
     public void Dispose()
     {
-        _canvas?.Dispose();
-        _pixels?.Dispose();
+        _recorder.Dispose();
+        _bitmap?.Dispose();
     }
 }

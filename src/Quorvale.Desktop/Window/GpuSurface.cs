@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using static Quorvale.Desktop.Sdl;
 
@@ -7,6 +8,9 @@ namespace Quorvale.Desktop;
 sealed class GpuSurface(nint window, nint gl, GRContext context) : IDisplaySurface
 {
     const int StencilBits = 8;
+
+    // OpenGL emulated on the processor takes three times the work of drawing there directly.
+    static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     GRBackendRenderTarget? _target;
     SKSurface? _surface;
@@ -20,14 +24,16 @@ sealed class GpuSurface(nint window, nint gl, GRContext context) : IDisplaySurfa
     }
 
     /// <summary>Null when the window has no GL context that Skia can work with.</summary>
-    public static GpuSurface? TryCreate(nint window)
+    public static GpuSurface? TryCreate(nint window, bool evenEmulated)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl == 0) return null;
         // The frames pace themselves, and a covered window's swap may wait for a refresh that never comes.
         SDL_GL_SetSwapInterval(0);
         // Some drivers hand out a stub for any name, and Skia would call the EGL ones.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = evenEmulated || !IsEmulated()
+            ? GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name))
+            : null;
         if (functions is not null && GRContext.CreateGl(functions) is { } context) return new GpuSurface(window, gl, context);
         SDL_GL_DeleteContext(gl);
         return null;
@@ -58,6 +64,13 @@ sealed class GpuSurface(nint window, nint gl, GRContext context) : IDisplaySurfa
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DeleteContext(gl);
+    }
+
+    static unsafe bool IsEmulated()
+    {
+        const int RendererName = 0x1F01;
+        var getString = (delegate* unmanaged<int, nint>)SDL_GL_GetProcAddress("glGetString");
+        return getString is not null && Marshal.PtrToStringUTF8(getString(RendererName)) is { } name && Array.Exists(Emulators, name.Contains);
     }
 
     void Release()

@@ -12,11 +12,11 @@ sealed class MainWindow : IDisposable
     readonly IDisplaySurface _surface;
 
     /// <exception cref="StartupException">The display refuses the window.</exception>
-    public MainWindow(bool gpuDrawing)
+    public MainWindow(Drawing drawing)
     {
-        if (gpuDrawing) GpuSurface.AskForFrameBuffer();
-        _window = gpuDrawing ? Open(OpenGL) : 0;
-        if (_window != 0 && GpuSurface.TryCreate(_window) is { } gpu)
+        GpuSurface.AskForFrameBuffer();
+        _window = drawing == Drawing.Cpu ? 0 : Open(OpenGL);
+        if (_window != 0 && GpuSurface.TryCreate(_window, evenEmulated: drawing == Drawing.Gpu) is { } gpu)
         {
             _surface = gpu;
         }

@@ -35,9 +35,11 @@ sealed class SdlWindowSystem : IWindowSystem
         using var speaker = new Speaker(options.Log, options.Clock);
         var icon = AssetFolder.PathOf("art", "app", "icon.svg");
         using var notifications = new DBusNotifications(DBusNotifications.SessionBus, icon, options.Log);
-        using var session = new GameSession(options with { Audio = speaker, Notifications = notifications });
-        using var window = new MainWindow(options.Settings.GpuDrawing);
-        using (var image = Renderer.Rasterise(Assets.Sprite("app/icon")!, 2)!) window.SetIcon(image);
+        // The game is put together while the window opens, which some systems allow on the main thread only.
+        var opening = Task.Run(() => new GameSession(options with { Audio = speaker, Notifications = notifications }));
+        using var window = OpenWindow(options.Settings.Drawing, opening);
+        using var session = opening.GetAwaiter().GetResult();
+        using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
         new WindowLoop(window, session, options.Clock, speaker).Run(stop.Token);
         session.Quit();
 
@@ -46,6 +48,19 @@ sealed class SdlWindowSystem : IWindowSystem
             // A second signal ends a game that no longer answers.
             signal.Cancel = !stop.IsCancellationRequested;
             stop.Cancel();
+        }
+    }
+
+    static MainWindow OpenWindow(Drawing drawing, Task<GameSession> opening)
+    {
+        try
+        {
+            return new MainWindow(drawing);
+        }
+        catch
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+            throw;
         }
     }
 }

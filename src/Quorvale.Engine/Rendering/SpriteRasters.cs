@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quorvale.Engine;
 
@@ -10,14 +9,14 @@ sealed class SpriteRasters : IDisposable
     const int MaxPixels = 4096;
 
     readonly ILogSink _log = World.Current.LogSink;
-    readonly HashSet<Atlas> _prepared = [];
+    readonly HashSet<Sprite> _prepared = [];
+    readonly HashSet<Sprite> _kept = [];
     readonly ConcurrentDictionary<(Sprite Sprite, int Octave), Lazy<SKImage?>> _images = new();
     float _scale;
 
     public static SKImage? Rasterise(Sprite sprite, float scale)
     {
-        using var svg = new SKSvg();
-        if (svg.Load(sprite.Path) is not { } picture)
+        if (sprite.Picture is not { } picture)
             return null;
         var size = sprite.Box.Size * MathF.Min(scale, MaxPixels / MathF.Max(sprite.Box.Width, sprite.Box.Height));
         var info = new SKImageInfo(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
@@ -44,15 +43,15 @@ sealed class SpriteRasters : IDisposable
             return;
         _scale = scale;
         Release(static _ => true);
-        foreach (var atlas in _prepared)
-            RasteriseInBackground(atlas);
+        RasteriseInBackground(_prepared);
     }
 
-    public void Prepare(Atlas atlas)
+    public void Prepare(IEnumerable<Sprite> sprites) => RasteriseInBackground([.. sprites.Where(_prepared.Add)]);
+
+    public void KeepReady(Sprite sprite)
     {
-        // A world that is never drawn has no scale, and needs no pixels.
-        if (_prepared.Add(atlas) && _scale > 0)
-            RasteriseInBackground(atlas);
+        _kept.Add(sprite);
+        Prepare([sprite]);
     }
 
     /// <summary>The pixels for drawing a sprite at a magnification: never much smaller than needed, nor over twice as large.</summary>
@@ -61,15 +60,20 @@ sealed class SpriteRasters : IDisposable
 
     public void KeepOnly(HashSet<string> atlasKeys)
     {
-        _prepared.RemoveWhere(atlas => !atlasKeys.Contains(atlas.Key));
-        Release(sprite => !atlasKeys.Contains(sprite.AtlasKey));
+        _prepared.RemoveWhere(IsUnwanted);
+        Release(IsUnwanted);
+
+        bool IsUnwanted(Sprite sprite) => !atlasKeys.Contains(sprite.AtlasKey) && !_kept.Contains(sprite);
     }
 
     public void Dispose() => Release(static _ => true);
 
-    void RasteriseInBackground(Atlas atlas)
+    void RasteriseInBackground(IReadOnlyCollection<Sprite> sprites)
     {
-        var entries = atlas.Sprites.Select(sprite => Entry(sprite, 0)).ToList();
+        // A world that is never drawn has no scale, and needs no pixels.
+        if (_scale == 0 || sprites.Count == 0)
+            return;
+        var entries = sprites.Select(sprite => Entry(sprite, 0)).ToList();
         Task.Run(() => Parallel.ForEach(entries, entry => _ = entry.Value));
     }
 

@@ -11,6 +11,16 @@ public static class Assets
     /// <summary>Starts reading the catalog in the background, so that the first lookup needn't.</summary>
     public static void Initialize() => Task.Run(() => s_catalog.Value);
 
+    /// <summary>Reads the files of these sprites and atlases in the background, one after another. It needs no world.</summary>
+    public static void Preload(params string[] keys) => Task.Run(() =>
+    {
+        foreach (var sprite in keys.SelectMany(key => FindSprite(key) is { } one ? [one] : s_catalog.Value[key].Sprites))
+            _ = (sprite.Box, sprite.Picture);
+    });
+
+    /// <summary>Has the pixels of a sprite made in the background and never released: for one too large to make within a frame.</summary>
+    public static void KeepReady(Sprite sprite) => World.Current.Get<SpriteRasters>().KeepReady(sprite);
+
     /// <summary>The sprite of a key, or null.</summary>
     public static Sprite? FindSprite(string key)
     {
@@ -32,7 +42,7 @@ public static class Assets
     {
         var atlas = s_catalog.Value.GetValueOrDefault(key);
         if (atlas is not null)
-            World.Current.Get<SpriteRasters>().Prepare(atlas);
+            World.Current.Get<SpriteRasters>().Prepare(atlas.Sprites);
         return atlas;
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
 
 namespace Quorvale.Engine;
 
@@ -7,6 +9,7 @@ namespace Quorvale.Engine;
 public sealed class Sprite
 {
     readonly Lazy<Rect> _box;
+    readonly Lazy<SKPicture?> _picture;
     readonly Lazy<(byte[] Alpha, int Width)> _mask;
 
     internal Sprite(string key, string path)
@@ -14,6 +17,7 @@ public sealed class Sprite
         Key = key;
         Path = path;
         _box = new Lazy<Rect>(ReadViewBox);
+        _picture = new Lazy<SKPicture?>(ReadPicture);
         _mask = new(() => SpriteRasters.AlphaMask(this));
     }
 
@@ -22,6 +26,9 @@ public sealed class Sprite
 
     /// <summary>Its extent around the pivot in pixels, y down.</summary>
     public Rect Box => _box.Value;
+
+    /// <summary>Its shapes, kept for good: they are small, and reading them takes far longer than turning them into pixels.</summary>
+    internal SKPicture? Picture => _picture.Value;
 
     internal string Path { get; }
     internal string AtlasKey => Key[..Math.Max(0, Key.LastIndexOf('/'))];
@@ -33,6 +40,17 @@ public sealed class Sprite
         if (point is not { X: >= 0 and < 1, Y: >= 0 and < 1 })
             return 0;
         return alpha[(int)(point.Y * (alpha.Length / width)) * width + (int)(point.X * width)] / 255f;
+    }
+
+    SKPicture? ReadPicture()
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(Path) is not { } picture)
+            return null;
+        // The document's own picture ends with the document.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     Rect ReadViewBox()

@@ -12,10 +12,10 @@ sealed class GameProcess : IDisposable
     readonly Task<string[]> _console;
     readonly string _folder;
 
-    public GameProcess(string display, string folder)
+    public GameProcess(string display, string folder, params string[] options)
     {
         _folder = folder;
-        _process = VirtualDesktop.Start(display, "dotnet", [typeof(GameSession).Assembly.Location, "--data-dir", folder]);
+        _process = VirtualDesktop.Start(display, "dotnet", [typeof(GameSession).Assembly.Location, "--data-dir", folder, .. options]);
         _console = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 

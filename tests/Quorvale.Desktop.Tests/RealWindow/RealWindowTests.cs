@@ -62,7 +62,7 @@ public sealed class RealWindowTests : IDisposable
     GameProcess Start(bool openGL)
     {
         _desktop = new VirtualDesktop(openGL);
-        var game = _game = new GameProcess(Desktop.Display, _folder.Path);
+        var game = _game = new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
         game.WaitUntil(() => game.Log.Contains("LoginComplete"), "the player is logged in");
         game.WaitUntil(() => (_window = Desktop.Do("search --onlyvisible --name ^Quorvale$")) != "", "the window opens");
         Assert.Contains(openGL ? nameof(GpuSurface) : nameof(CpuSurface), game.Log);

@@ -14,7 +14,7 @@ static class WindowProbes
     public static void Empty()
     {
         new SdlWindowSystem().RequireDisplay();
-        using var window = new MainWindow(gpuDrawing: true);
+        using var window = new MainWindow(Drawing.Gpu);
         window.Show();
         Clear();
         Console.WriteLine($"Drawing with {window.DrawsWith}.");
@@ -25,11 +25,12 @@ static class WindowProbes
 
     public static void Game(string folder)
     {
+        MainScene.PreloadArt();
         new SdlWindowSystem().RequireDisplay();
         using var log = new FileLog(Path.Combine(folder, "logs"), console: null);
         using var speaker = new Speaker(log, TimeProvider.System);
         using var session = new GameSession(new SessionOptions(folder, log) { Audio = speaker });
-        using var window = new MainWindow(gpuDrawing: true);
+        using var window = new MainWindow(Drawing.Auto);
         Helper_MenuEvents.OnMainMenuStart.Subscribe(Helper_ShopOffers.ClearShopOfferPopups);
         var loop = new WindowLoop(window, session, TimeProvider.System, speaker);
         window.Show();
@@ -42,20 +43,23 @@ static class WindowProbes
         var frames = Enumerable.Range(0, WarmUpFrames + Frames).Select(_ => Frame(update, draw, wait)).ToList()[WarmUpFrames..];
         Figure.Print("frame_ms", frames.Select(frame => frame.Whole).Median());
         Figure.Print("draw_ms", frames.Select(frame => frame.Draw).Median());
+        Figure.Print("alloc_bytes", frames.Select(frame => frame.Bytes).Median());
         Figure.Print("memory_mb", Environment.WorkingSet / (double)(1 << 20));
     }
 
-    static (double Whole, double Draw) Frame(Action update, Action draw, Action wait)
+    static (double Whole, double Draw, double Bytes) Frame(Action update, Action draw, Action wait)
     {
-        var updating = Figure.Milliseconds(() =>
-        {
-            while (Sdl.SDL_PollEvent(out _) != 0)
-            {
-            }
-            update();
-        });
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var updating = Figure.Milliseconds(TakeEvents) + Figure.Milliseconds(update);
         var drawing = Figure.Milliseconds(draw);
         wait();
-        return (updating + drawing, drawing);
+        return (updating + drawing, drawing, GC.GetTotalAllocatedBytes(precise: true) - allocated);
+    }
+
+    static void TakeEvents()
+    {
+        while (Sdl.SDL_PollEvent(out _) != 0)
+        {
+        }
     }
 }

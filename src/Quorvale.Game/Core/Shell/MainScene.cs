@@ -3,6 +3,10 @@ namespace Quorvale.Game.Core;
 /// <summary>Puts the game into the current world: its controllers, and the views that are always there.</summary>
 public static class MainScene
 {
+    /// <summary>Starts reading the art of the login screen, and then that of every dialog, so that none stutters when first opened.</summary>
+    public static void PreloadArt() => Assets.Preload(
+        "pictures/title", "app", "kit", "mine", "figures", "icons", "rarity", "portraits", "pictures", "atlas/shop_bundles", "atlas/shop_offers");
+
     public static void Create()
     {
         Assets.Initialize();

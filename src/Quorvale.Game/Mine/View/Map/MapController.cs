@@ -9,6 +9,7 @@ public sealed class MapController : DialogBase
 
     public MapController()
     {
+        Assets.KeepReady(_world.Sprite!);
         _scrollRect = new(_world);
         foreach (var (number, spot) in MapLayout.Continents.Index()) Pin(Ui.Title($"map/continent_{number}").Sized(700, 100), spot);
         foreach (var (number, spot) in MapLayout.Mines.Index()) AddMapButton(Pin(new MapButtonView(this, number), spot));

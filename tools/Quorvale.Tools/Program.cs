@@ -1,6 +1,6 @@
 using Quorvale.Tools;
-using Quorvale.Tools.Kills;
 using Quorvale.Tools.Bench;
+using Quorvale.Tools.Kills;
 using Quorvale.Tools.Sound;
 
 return args switch

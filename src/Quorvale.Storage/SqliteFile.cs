@@ -53,6 +53,20 @@ public sealed class SqliteFile : IDisposable
         }
     }
 
+    /// <summary>Reads from the last-good copy of a file. Null when there is none, or it can't be read.</summary>
+    public static T? ReadCopy<T>(string path, Func<SqliteConnection, T> read) where T : class
+    {
+        try
+        {
+            using var copy = File.Exists(CopyPath(path)) ? ConnectIfSound(CopyPath(path)) : null;
+            return copy is null ? null : read(copy);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            return null;
+        }
+    }
+
     /// <summary>Whether the fault lies with the disk or the file, not with the program.</summary>
     public static bool IsFileFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or StorageException;
 
@@ -63,7 +77,7 @@ public sealed class SqliteFile : IDisposable
         var draft = $"{CopyPath(_path)}.{Environment.ProcessId}.tmp";
         try
         {
-            File.Delete(draft);
+            DeleteDrafts(draft);
             using (var copy = Connect(draft))
             {
                 Connection.BackupDatabase(copy);
@@ -85,6 +99,17 @@ public sealed class SqliteFile : IDisposable
         _closed = true;
         SaveCopy();
         Connection.Dispose();
+    }
+
+    /// <summary>Clears away what killed games left half copied. A recent draft may be that of a game which shares the file.</summary>
+    void DeleteDrafts(string own)
+    {
+        var copy = new FileInfo(CopyPath(_path));
+        foreach (var draft in copy.Directory!.GetFiles($"{copy.Name}.*.tmp*"))
+        {
+            if (draft.Name.StartsWith(Path.GetFileName(own), StringComparison.Ordinal) || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval)
+                draft.Delete();
+        }
     }
 
     static SqliteConnection ConnectOrRecover(string path, Action<string> warn)

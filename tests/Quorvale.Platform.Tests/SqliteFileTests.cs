@@ -36,6 +36,18 @@ public sealed class SqliteFileTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    [Fact]
+    public void AHalfMadeCopyIsClearedAwayOnceNoGameCanBeWritingIt()
+    {
+        string[] drafts = [Path + ".good.0.tmp", Path + ".good.1.tmp"];
+        Array.ForEach(drafts, draft => File.WriteAllText(draft, "half"));
+        File.SetLastWriteTimeUtc(drafts[0], DateTime.UtcNow.AddHours(-1));
+
+        Open(First).Dispose();
+
+        Assert.Equal([false, true], drafts.Select(File.Exists));
+    }
+
     [Theory, MemberData(nameof(KindsOfDamage))]
     public void ADamagedFileIsSetAsideAndTheCopyTakesItsPlace(string kind)
     {

@@ -30,7 +30,7 @@ readonly struct PlayerData(Player player)
             : "INSERT OR REPLACE INTO player_data VALUES (@Id, @key, @value)",
         new { player.Id, key, value });
 
-    /// <summary>A missing or unreadable record starts afresh, so that it cannot lock its player out.</summary>
+    /// <summary>A missing or unreadable record starts afresh, so that it cannot lock its player out. The text is kept.</summary>
     public T Read<T>(string key) where T : new()
     {
         try
@@ -39,6 +39,7 @@ readonly struct PlayerData(Player player)
         }
         catch (JsonException)
         {
+            Set($"{key}.Unreadable", Get(key));
             return new();
         }
     }

@@ -25,8 +25,8 @@ public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Fu
     /// <summary>The purchases that are paid and that the game has not confirmed.</summary>
     public static List<Product> Unconfirmed
     {
-        get => [.. Phone.Store.GetStringArray(UnconfirmedKey).Select(JsonConvert.DeserializeObject<Product>).OfType<Product>()];
-        private set => Phone.Store.SetStringArray(UnconfirmedKey, value.Select(JsonConvert.SerializeObject));
+        get => Parse(Phone.Store.GetChecked(UnconfirmedKey, text => Parse(text) is not null)) ?? [];
+        private set => Phone.Store.SetString(UnconfirmedKey, JsonConvert.SerializeObject(value));
     }
 
     public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener) => World.Current.Post(() =>
@@ -77,6 +77,18 @@ public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Fu
     {
         if (_listener?.ProcessPurchase(paid) == PurchaseProcessingResult.Complete)
             Unconfirmed = Unconfirmed.FindAll(other => other.TransactionId != paid.TransactionId);
+    }
+
+    static List<Product>? Parse(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<List<Product?>>(text)?.OfType<Product>().ToList();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     Product WithReceipt(Product product)

@@ -9,6 +9,7 @@ public enum DevicePlatform { Android, IPhone, Other }
 public sealed class DeviceFacts(AppSettings settings, IKeyValueStore store)
 {
     const string IdKey = "DeviceUniqueId";
+    const int IdLength = 32;
 
     public DevicePlatform Platform => settings.Platform;
     public string Model => settings.DeviceModel;
@@ -27,8 +28,8 @@ public sealed class DeviceFacts(AppSettings settings, IKeyValueStore store)
 
     static string StoredId(IKeyValueStore store)
     {
-        if (store.GetString(IdKey) is { Length: > 0 } known) return known;
-        var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        if (store.GetChecked(IdKey, id => id.Length == IdLength && id.All(char.IsAsciiHexDigit)) is { Length: > 0 } known) return known;
+        var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
         store.SetString(IdKey, id);
         // An account made with an id that never reached the disk could not be found again.
         store.Flush();

@@ -13,6 +13,12 @@ public interface IKeyValueStore
     /// <summary>Empty when nothing is stored.</summary>
     string[] GetStringArray(string key);
 
+    /// <summary>
+    /// The stored text, or an empty one. A text that fails the check is kept under "KEY.Unreadable", and the one from the
+    /// last-good copy takes its place if that passes.
+    /// </summary>
+    string GetChecked(string key, Func<string, bool> isSound);
+
     void SetInt(string key, int value);
     void SetString(string key, string value);
     void SetStringArray(string key, IEnumerable<string> values);

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Globalization;
 using Dapper;
 using Newtonsoft.Json;
@@ -28,6 +29,9 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     readonly Dictionary<string, Entry> _entries;
     readonly Dictionary<string, Entry?> _frame = [];
 
+    // What the last-good copy held at the start, for the keys that differed from it and have not been written since.
+    readonly Dictionary<string, Entry> _lastGood;
+
     // Held for moments only, so that a frame never waits for the disk.
     readonly Lock _handover = new();
     readonly Dictionary<string, Entry?> _finished = [];
@@ -45,9 +49,11 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     public LocalStore(string path, TimeProvider time, Action<string> warn, bool durable = true)
     {
         (_time, _warn) = (time, warn);
+        // First, because opening the file renews the copy.
+        var copied = SqliteFile.ReadCopy(path, ReadEntries) ?? [];
         _file = SqliteFile.Open(path, Schema, warn, durable);
-        _entries = _file.Connection.Query<(string Key, Kind Kind, string Value)>("SELECT key, kind, value FROM entries")
-            .ToDictionary(row => row.Key, row => new Entry(row.Kind, row.Value));
+        _entries = ReadEntries(_file.Connection);
+        _lastGood = copied.Except(_entries).ToDictionary();
         _copiedAt = time.GetTimestamp();
         _writer = time.CreateTimer(_ => Write(), null, WriteInterval, WriteInterval);
     }
@@ -59,18 +65,9 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     public string GetString(string key, string fallback = "") => Get(key, Kind.String) ?? fallback;
 
-    public string[] GetStringArray(string key)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<string[]>(Get(key, Kind.StringArray) ?? "") ?? [];
-        }
-        catch (JsonException)
-        {
-            _warn($"The stored list {key} cannot be read and counts as empty.");
-            return [];
-        }
-    }
+    public string[] GetStringArray(string key) => ParseArray(GetChecked(key, Kind.StringArray, text => ParseArray(text) is not null)) ?? [];
+
+    public string GetChecked(string key, Func<string, bool> isSound) => GetChecked(key, Kind.String, isSound);
 
     public void SetInt(string key, int value) => Set(key, new(Kind.Int, value.ToString(CultureInfo.InvariantCulture)));
 
@@ -81,6 +78,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     public void DeleteKey(string key)
     {
+        _lastGood.Remove(key);
         if (_entries.Remove(key)) _frame[key] = null;
     }
 
@@ -110,8 +108,25 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     string? Get(string key, Kind kind) => _entries.TryGetValue(key, out var entry) && entry.Kind == kind ? entry.Value : null;
 
+    string GetChecked(string key, Kind kind, Func<string, bool> isSound)
+    {
+        if (Get(key, kind) is not { } text) return "";
+        if (isSound(text)) return text;
+
+        var (asideKey, earlier) = ($"{key}.Unreadable", _lastGood.GetValueOrDefault(key));
+        _warn($"The stored {key} can't be read. Its text is kept under {asideKey}.");
+        SetStringArray(asideKey, GetStringArray(asideKey).Append(text));
+        DeleteKey(key);
+        if (earlier?.Kind != kind || !isSound(earlier.Value)) return "";
+
+        _warn($"Restored {key} from the last-good copy.");
+        Set(key, earlier);
+        return earlier.Value;
+    }
+
     void Set(string key, Entry entry)
     {
+        _lastGood.Remove(key);
         if (_entries.GetValueOrDefault(key) != entry) _frame[key] = _entries[key] = entry;
     }
 
@@ -156,6 +171,22 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         if (_time.GetElapsedTime(_copiedAt) < SqliteFile.CopyInterval) return;
         _copiedAt = _time.GetTimestamp();
         _file.SaveCopy();
+    }
+
+    static Dictionary<string, Entry> ReadEntries(IDbConnection file) =>
+        file.Query<(string Key, Kind Kind, string Value)>("SELECT key, kind, CAST(value AS TEXT) FROM entries")
+            .ToDictionary(row => row.Key, row => new Entry(row.Kind, row.Value));
+
+    static string[]? ParseArray(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<string?[]>(text)?.OfType<string>().ToArray();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     static void Move(Dictionary<string, Entry?> from, Dictionary<string, Entry?> to)

@@ -134,17 +134,16 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public void AnAccountWithoutAPlayableMineGetsAPromptAndARetry()
+    public void DesignDataWithoutMinesGetsAPromptAndCostsNoSave()
     {
-        using var game = TestGame.Launch();
-        var account = game.Backend.Admin.Device(Phone.Device.Id, GlobalStrings.DEFAULT_TITLE_ID);
-        var mines = account.GetData("Mines");
-        account.SetData("Mines", """[{"Number":999}]""");
+        using var game = TestGame.Launch(Stage.Early);
+        var mines = Phone.Store.GetString("SaveMines");
+        game.Backend.Admin.SetTitleData("Mines", """[{"Number":999}]""");
 
-        game.RunUntil(game.Shows<ErrorPromptController>);
-        account.SetData("Mines", mines);
+        ClosePrompt(game.RunUntil(game.Shows<ErrorPromptController>), WentWrong).RunUntil(game.Shows<ErrorPromptController>);
 
-        ClosePrompt(game, WentWrong).WaitForTheMine();
+        Assert.Equal(mines, Phone.Store.GetString("SaveMines"));
+        Assert.True(game.Restart().Shaft(0).HasManager());
     }
 
     [Theory]

@@ -52,26 +52,20 @@ sealed class KillTool(int seed) : IDisposable
 
     void Run(int kills)
     {
-        var left = Stage.Early.WriteTo(_folder.Path, DateTimeOffset.UtcNow.AddMinutes(-1));
-        using (var game = TestGame.Start(options: new() { Folder = _folder.Path, Clock = new ManualClock(left) }))
-        {
-            // Enough for every upgrade and pack that the shopper will tap.
-            game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems = 100_000;
-            game.SetGold(1e17, GoldType.GoldStandard).Settle().Session.Quit();
-        }
-        var first = Remains.Examine(_folder.Path);
+        var first = Prepare(_folder.Path);
         var (last, recovered) = (first, 0);
         for (var kill = 0; kill < kills; kill++)
         {
             var moment = MomentOf(kill);
             var before = last;
+            Console.Error.WriteLine($"{kill + 1}. {moment}");
             if (moment == Moment.FirstStart) KillAFirstStart();
-            else last = Kill(moment, before);
+            else if (moment == Moment.OnlineSave) KillAfterAnOnlineSave();
+            else last = Kill(moment, _folder.Path, before);
             if (last.Receipts > before.Receipts) recovered += last.WereWaiting;
-            Console.Error.WriteLine($"{kill + 1}. {moment}: {last}");
         }
         // The last kill is followed by a real start too.
-        Kill(Moment.Play, last);
+        Kill(Moment.Play, _folder.Path, last);
 
         Console.WriteLine($"kills: {kills}");
         foreach (var (moment, count) in Enumerable.Range(0, kills).CountBy(MomentOf)) Console.WriteLine($"kills_at_{moment}: {count}");
@@ -81,6 +75,25 @@ sealed class KillTool(int seed) : IDisposable
             receipts_paid_after_a_kill: {recovered}
             packs_bought: {(last.Items - first.Items) / ItemsInAPack}
             """);
+    }
+
+    static Remains Prepare(string folder)
+    {
+        var left = Stage.Early.WriteTo(folder, DateTimeOffset.UtcNow.AddMinutes(-1));
+        using (var game = TestGame.Start(options: new() { Folder = folder, Clock = new ManualClock(left) }))
+        {
+            // Enough for every upgrade and pack that the shopper will tap.
+            game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems = 100_000;
+            game.SetGold(1e17, GoldType.GoldStandard).Settle().Session.Quit();
+        }
+        return Remains.Examine(folder);
+    }
+
+    // In a game of its own, because the long-lived one outgrows online saves.
+    void KillAfterAnOnlineSave()
+    {
+        using var young = new TempFolder();
+        Kill(Moment.OnlineSave, young.Path, Prepare(young.Path));
     }
 
     void KillAFirstStart()
@@ -94,13 +107,13 @@ sealed class KillTool(int seed) : IDisposable
         Require(Remains.Examine(empty.Path) == Remains.Examine(untouched.Path), "The new player did not get the usual start.");
     }
 
-    Remains Kill(Moment moment, Remains before)
+    Remains Kill(Moment moment, string folder, Remains before)
     {
-        using var game = new Victim(_desktop.Display, _folder.Path, _random.Next());
+        using var game = new Victim(_desktop.Display, folder, _random.Next());
         Await(moment, game);
         var killedAt = game.Kill();
 
-        var after = Remains.Examine(_folder.Path);
+        var after = Remains.Examine(folder);
         List<Sighting> sightings = [new(before.Progress, 0, false, 0, before.Items, 0), .. game.Sightings];
         Require(sightings is [_] || sightings[1].Progress == before.Progress, $"The start did not load {before.Progress}.");
         CheckProgress(sightings, killedAt, after);

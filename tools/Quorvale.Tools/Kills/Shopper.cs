@@ -11,6 +11,7 @@ sealed class Shopper(int seed)
     public const string Pack = "bundle_gacha_small";
 
     const int FramesBetweenTaps = 5;
+    const int SecondsBeforeOnlineSave = 60;
 
     readonly Random _random = new(seed);
     Sighting _last = new("", 0, false, 0, 0, 0);
@@ -38,6 +39,9 @@ sealed class Shopper(int seed)
         var now = _last with { Progress = Sighting.ProgressNow, Items = TestGame.LocalItems.Values.Sum() };
         Report(now.IsPaying && sheet is null ? now with { IsPaying = false, Paid = now.Paid + 1 } : now);
         if (World.Frame % FramesBetweenTaps != 0 || !GameController.IsPlaying) return;
+
+        // As a new shaft or a collected level would.
+        if (Time.Running > SecondsBeforeOnlineSave && _last.OnlineSaves == 0) SavegameController.Instance.ForceSave();
 
         if (sheet is not null)
         {

@@ -32,6 +32,9 @@ public static class Json
         return JsonSerializer.Create(Reading).Deserialize(reader, typeof(T)) is T record ? record : default;
     }
 
+    /// <summary>The text in the phone's store, when it holds such a record; see <see cref="IKeyValueStore.GetChecked"/>.</summary>
+    public static string Stored<T>(string key) => Phone.Store.GetChecked(key, text => Read<T>(text) is not null);
+
     /// <summary>The text as a tree, or nothing when it is empty or malformed.</summary>
     public static JToken? Parse(string? text)
     {

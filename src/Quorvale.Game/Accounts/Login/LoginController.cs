@@ -152,7 +152,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         BuildGameState();
         yield return WaitFor.NextFrame;
 
-        if (Helper_Mines.GetActiveMine() is not { } mine)
+        if ((Helper_Mines.GetActiveMine() ?? Helper_Mines.AddFirstMine()) is not { } mine)
         {
             Log.Error("No mine to load found...");
             Fail(null, PlayFabAPIMethods.Generic, "No mine to load found...");

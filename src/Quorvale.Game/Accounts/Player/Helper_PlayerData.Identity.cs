@@ -32,6 +32,13 @@ public static partial class Helper_PlayerData
     public static string PlayfabId { get => Phone.Store.GetString(PREF_PF_ID); set => Phone.Store.SetString(PREF_PF_ID, value); }
     public static string PlayerName { get => Phone.Store.GetString(PREF_PF_NAME); set => Phone.Store.SetString(PREF_PF_NAME, value); }
 
+    /// <summary>Any other stored id is set aside.</summary>
+    internal static void ReplaceDeviceId(string id)
+    {
+        Phone.Store.GetChecked(PREF_DEVICE_KEY, stored => stored == id);
+        DeviceId = id;
+    }
+
     public static void DeleteCurrentLoginMethod() => Phone.Store.DeleteKey(PREF_LOGIN_METHOD);
 
     public static string GetFormattedPlayerName() => IsPlayFabRegistered ? FormatPlayerName(PlayerName) : "";

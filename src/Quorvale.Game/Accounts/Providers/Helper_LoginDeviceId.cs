@@ -8,10 +8,11 @@ public static class Helper_LoginDeviceId
     public static bool GetAuthStatus() =>
         Helper_PlayerData.AccountInfo is { AndroidDeviceInfo: not null } or { IosDeviceInfo: not null } or { CustomIdInfo: not null };
 
-    public static void Login(bool createAccount)
+    public static void Login(bool createAccount) => Login(createAccount, Helper_PlayerData.DeviceId);
+
+    static void Login(bool createAccount, string id)
     {
         Log.Info($"<color=green>LoginLoginDeviceId</color> - Create account: {createAccount}");
-        var id = Helper_PlayerData.DeviceId;
         switch (Phone.Device.Platform)
         {
             case DevicePlatform.IPhone:
@@ -32,8 +33,15 @@ public static class Helper_LoginDeviceId
             send(Helper_Login.Complete(request, createAccount), result =>
             {
                 Log.Info($"<color=green>{name} success</color> {Time.Running:F2}");
+                Helper_PlayerData.ReplaceDeviceId(id);
                 Helper_Login.RaiseLoginSuccessEvent(result, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.success);
-            }, error => Helper_Login.RaiseLoginFailedEvent(error, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.none));
+            }, error =>
+            {
+                // The stored id may be damaged, and a new account would then hide the player's game.
+                var own = DeviceIdentificationSystem.GetIdentifier();
+                if (error.Error == BackendErrorCode.AccountNotFound && id != own) Login(createAccount, own);
+                else Helper_Login.RaiseLoginFailedEvent(error, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.none);
+            });
         }
     }
 

@@ -10,6 +10,7 @@ namespace Quorvale.Game.Accounts;
 static class LocalSaveStore
 {
     const string OwnerKey = "SavePlayerId";
+    const int PlayerIdLength = 16;
 
     static readonly string[] SaveKeys =
         [.. SaveRecord.All.Select(record => record.LocalKey), PREF_SAVE_TIME, PREF_SAVE_STOREEVENTS, PREF_SAVE_STORELIMITS];
@@ -19,9 +20,11 @@ static class LocalSaveStore
 
     static IKeyValueStore Store => Phone.Store;
 
-    static long Timestamp => long.TryParse(Store.GetString(PREF_SAVE_TIME), CultureInfo.InvariantCulture, out var stamp)
-        ? stamp
-        : Store.GetInt(PREF_SAVE_TIME);
+    static long Timestamp => ParseStamp(Store.GetChecked(PREF_SAVE_TIME, text => ParseStamp(text) is not null))
+        ?? Store.GetInt(PREF_SAVE_TIME);
+
+    // An owner that is no player's id would hide the save from everyone.
+    static string Owner => Store.GetChecked(OwnerKey, id => id.Length == PlayerIdLength && id.All(char.IsAsciiHexDigitUpper));
 
     public static LocalSave Read() => new(
         Store.GetString(PREF_SAVE_BACKEND) == nameof(Backend.Dev) ? Backend.Dev : Backend.Live, Timestamp,
@@ -39,18 +42,11 @@ static class LocalSaveStore
 
     public static void Delete() => Array.ForEach(SaveKeys, Store.DeleteKey);
 
-    /// <summary>The record's text, or an empty one after moving an unreadable text out of the next save's way.</summary>
-    public static string UsableText(SaveRecord record)
-    {
-        var text = Text(record);
-        if (text.Length == 0 || record.HasShape(Json.Parse(text))) return text;
+    /// <summary>The record's text; empty when there is no sound one.</summary>
+    public static string Text(SaveRecord record) => Store.GetChecked(record.LocalKey, record.IsSound);
 
-        var asideKey = $"{record.LocalKey}.Unreadable";
-        Log.Error($"The local {record.LocalKey} can't be read. Its text is kept under {asideKey}.");
-        Store.SetStringArray(asideKey, Store.GetStringArray(asideKey).Append(text));
-        Store.DeleteKey(record.LocalKey);
-        return "";
-    }
+    /// <summary>The next online save will replace it.</summary>
+    public static void KeepDamagedOnlineText(SaveRecord record, string text) => Store.SetString($"{record.LocalKey}.UnreadableOnline", text);
 
     /// <summary>Another device saved later and is no less far on. Even so, the text that loses is not thrown away.</summary>
     public static void KeepSuperseded(SaveRecord record) => Store.SetString($"{record.LocalKey}.Superseded", Text(record));
@@ -58,7 +54,7 @@ static class LocalSaveStore
     /// <summary>Makes the stored copy this player's. Another player's is set aside; one without an owner counts as this player's.</summary>
     public static void SwitchTo(string playerId)
     {
-        if (Store.GetString(OwnerKey, playerId) != playerId) SetAside();
+        if (Owner != playerId) SetAside();
         foreach (var key in PlayerKeys) Move(AsideKey(key, playerId), key);
         Store.SetString(OwnerKey, playerId);
     }
@@ -66,12 +62,12 @@ static class LocalSaveStore
     /// <summary>Keeps the stored copy for its player's return, and leaves none in its place.</summary>
     public static void SetAside()
     {
-        if (Store.GetString(OwnerKey) is not { Length: > 0 } owner) return;
+        if (Owner is not { Length: > 0 } owner) return;
         foreach (var key in PlayerKeys) Move(key, AsideKey(key, owner));
         Store.DeleteKey(OwnerKey);
     }
 
-    static string Text(SaveRecord record) => Store.GetString(record.LocalKey);
+    static long? ParseStamp(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out var stamp) ? stamp : null;
 
     static string AsideKey(string key, string playerId) => $"{key}.Player.{playerId}";
 

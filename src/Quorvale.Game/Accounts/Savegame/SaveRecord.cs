@@ -6,9 +6,8 @@ namespace Quorvale.Game.Accounts;
 /// <summary>One of the six parts of a savegame: where it is kept, what it holds now, and what a usable text looks like.</summary>
 sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, Func<JToken?, bool> HasShape)
 {
-    // No game is without a mine, so an empty list is as useless as a broken one.
     public static readonly SaveRecord Mines =
-        new(PLAYERDATA_KEY_MINES, PREF_SAVE_MINES, () => Json.Write(Helper_Mines.PlayerMines), json => IsList(json) && json!.HasValues);
+        new(PLAYERDATA_KEY_MINES, PREF_SAVE_MINES, () => Json.Write(Helper_Mines.PlayerMines), HoldsAMine);
 
     public static readonly SaveRecord Gold =
         new(PLAYERDATA_KEY_GOLD, PREF_SAVE_GOLD, Helper_Currencies.GetGoldJson, IsList);
@@ -27,6 +26,14 @@ sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, 
 
     public static readonly SaveRecord[] All = [Mines, Gold, Boosters, PlayerLevel, Statistics, Achievements];
 
+    public bool IsSound(string text) => HasShape(Json.Parse(text));
+
+    // A list without a mine that can be played is as useless as a broken one. Every game has the first mine, so where the
+    // design data lacks that one, the fault is not the save's.
+    static bool HoldsAMine(JToken? json) =>
+        json is JArray list && list.OfType<JObject>().Any(mine => IsKnown($"{mine[nameof(MineProgress.Number)]}") || !IsKnown("0"));
+
+    static bool IsKnown(string number) => Helper_TitleData.Mines.Exists(mine => $"{mine.Number}" == number);
     static bool IsObject(JToken? json) => json is JObject;
     static bool IsList(JToken? json) => json is JArray list && (list.Count == 0 || list.Any(IsObject));
 }

@@ -157,14 +157,18 @@ public sealed class SavegameController : Singleton<SavegameController>
     {
         var onlineTime = Helper_PlayerData.GetSaveTimestamp();
         var local = LoadLocalSave();
-        var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.UsableText(record) : "";
-        var useLocal = text.Length > 0 && (local.Timestamp > onlineTime + LocalLeadSeconds || IsFurtherOn(local, onlineTime));
+        var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.Text(record) : "";
+        var online = Helper_PlayerData.GetUserData(record.OnlineKey);
+        var isOnlineDamaged = Helper_General.CheckJson(online) && !record.IsSound(online);
+        if (isOnlineDamaged) LocalSaveStore.KeepDamagedOnlineText(record, online);
+        var useLocal = text.Length > 0
+            && (isOnlineDamaged || local.Timestamp > onlineTime + LocalLeadSeconds || IsFurtherOn(local, onlineTime));
         if (text.Length > 0 && !useLocal && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
         Stamps.Seconds = Math.Max(Stamps.Seconds, Math.Max(local.Timestamp, onlineTime));
 
         Log.Info($"<color=cyan>Loading <b>{(useLocal ? "LOCAL" : "ONLINE")}</b> save</color> - " +
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
-        return useLocal ? text : Helper_PlayerData.GetUserData(record.OnlineKey);
+        return useLocal ? text : online;
     }
 
     /// <summary>

@@ -45,12 +45,10 @@ public static class Helper_Time
 
     public static void Load()
     {
-        var json = Phone.Store.GetString(LeaveTimesKey);
+        var json = Json.Stored<Dictionary<int, long>>(LeaveTimesKey);
         Log.Info("OfflineTime: " + json);
         if (Json.Read<Dictionary<int, long>>(json) is { } leaveTimes)
             Account.LeaveTimes = leaveTimes;
-        else if (Helper_General.CheckJson(json))
-            Log.Error("The stored leave times are no map...");
         Save();
     }
 

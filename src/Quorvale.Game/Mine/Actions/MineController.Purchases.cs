@@ -77,10 +77,7 @@ public sealed partial class MineController
         if (!CanAfford(definition)) return Refused("Next mine not possible (gold)...");
 
         Helper_Currencies.SubtractGold(definition.CostGoldType, definition.Cost);
-        var record = new MineProgress();
-        record.FillNewMineProgress(definition, definition.Number, definition.MineType);
-        Helper_Mines.PlayerMines.Add(record);
-        Helper_Mines.MineInstances.Add(Helper_Mines.CreateMineInstance(record)!);
+        var record = Helper_Mines.AddMine(definition);
         SaveLocally();
         Helper_Analytics.SendBuyMine(record.Number, record.Prestige);
         Log.Info($"<b>Mine bought:</b> {mineNumber}");

@@ -32,6 +32,18 @@ public static partial class Helper_Mines
         }
     }
 
+    /// <summary>A way in for a player whose every copy of the mines is beyond use. None when the design data lacks that mine.</summary>
+    public static MineProgress? AddFirstMine() => Helper_TitleData.GetMineDefinition(0) is { } definition ? AddMine(definition) : null;
+
+    public static MineProgress AddMine(MineDefinition definition)
+    {
+        var record = new MineProgress();
+        record.FillNewMineProgress(definition, definition.Number, definition.MineType);
+        PlayerMines.Add(record);
+        MineInstances.Add(CreateMineInstance(record)!);
+        return record;
+    }
+
     /// <summary>None for a mine without a definition. Its record stays saved, in case the design data brings it back.</summary>
     public static MineInstance? CreateMineInstance(MineProgress? progress)
     {

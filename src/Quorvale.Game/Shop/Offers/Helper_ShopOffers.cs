@@ -75,7 +75,7 @@ public static partial class Helper_ShopOffers
 
     static List<T>? Load<T>(string key)
     {
-        var json = Phone.Store.GetString(key);
+        var json = Json.Stored<List<T>>(key);
         Log.Info($"{key}: {json}");
         return Json.Read<List<T>>(json);
     }

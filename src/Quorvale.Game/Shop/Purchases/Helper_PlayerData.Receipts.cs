@@ -4,22 +4,15 @@ namespace Quorvale.Game.Accounts;
 public static partial class Helper_PlayerData
 {
     const string ReceiptsKey = "Receipts";
-    const string UnreadableReceiptsKey = "Receipts.Unreadable";
 
     public static List<IAPReceipt> StoredGetReceipts()
     {
-        var text = Phone.Store.GetString(ReceiptsKey);
-        if (!Helper_General.CheckJson(text)) return [];
-        if (ReceiptReader.Read<List<IAPReceipt?>>(text) is { } receipts)
-        {
-            Log.Info("Receipts: " + receipts.Count);
-            return [.. receipts.OfType<IAPReceipt>()];
-        }
+        var text = Phone.Store.GetChecked(ReceiptsKey, text => !Helper_General.CheckJson(text) || Read(text) is not null);
+        if (Read(text) is not { } receipts) return [];
+        Log.Info("Receipts: " + receipts.Count);
+        return [.. receipts.OfType<IAPReceipt>()];
 
-        Log.Error($"The stored receipts can't be read, so an empty list is used. Their text is kept under {UnreadableReceiptsKey}.");
-        Phone.Store.SetStringArray(UnreadableReceiptsKey, Phone.Store.GetStringArray(UnreadableReceiptsKey).Append(text));
-        StoredSaveReceipts([]);
-        return [];
+        static List<IAPReceipt?>? Read(string text) => ReceiptReader.Read<List<IAPReceipt?>>(text);
     }
 
     /// <summary>False when the disk refused.</summary>

@@ -7,7 +7,7 @@ public static partial class Helper_RewardedAds
 
     public static void LoadAdTimes()
     {
-        var json = Phone.Store.GetString(AdTimesKey);
+        var json = Json.Stored<Dictionary<string, long>>(AdTimesKey);
         Log.Info("AdTimes: " + json);
         S.AdTimes = Json.Read<Dictionary<string, long>>(json) ?? S.AdTimes;
     }

@@ -1,0 +1,158 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Game.Tests.Accounts;
+
+/// <summary>A game that was closed in good order, and damaged before its next start.</summary>
+public sealed class DamageTests : IDisposable
+{
+    public enum Harm { CutShort, Emptied, Zeroed, Missing }
+
+    const string Rubbish = "\u0001ÿ{\"rubbish";
+
+    // Past the level of online saves, and with something stored by every feature that stores anything.
+    static readonly Stage Veteran = new("veteran", game =>
+    {
+        game.SetGold(1e9, GoldType.GoldRed).Gold = 1e9;
+        MineController.Instance.BuyNextShaftBuilding();
+        MineController.Instance.UpgradeBuilding(game.Shaft(0), 30);
+        Helper_PlayerLevel.AddExp(Helper_TitleData.PlayerLevel[20], null);
+        Helper_RewardedAds.SetAdTime("chest");
+        game.Billing.Script.Enqueue(PurchaseOutcome.Paid);
+        IAPController.Instance.BuyProductID("offer_gems");
+        game.Settle().GiveItems("booster_10");
+    });
+
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quorvale-");
+    readonly string _belongings;
+    readonly Dictionary<string, byte[]> _soundFiles;
+
+    public DamageTests()
+    {
+        using (var game = TestGame.Start(Veteran, new() { Folder = _folder.FullName }))
+        {
+            _belongings = Belongings(game);
+            game.Session.Quit();
+        }
+        // A headless game makes no last-good copies.
+        foreach (var database in _folder.GetFiles("*.db")) database.CopyTo(database.FullName + ".good");
+        _soundFiles = Files.ToDictionary(file => file, File.ReadAllBytes);
+    }
+
+    string[] Files => Directory.GetFiles(_folder.FullName, "*", SearchOption.AllDirectories);
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(Harm.CutShort)]
+    [InlineData(Harm.Emptied)]
+    [InlineData(Harm.Zeroed)]
+    [InlineData(Harm.Missing)]
+    public void NoSingleFileCostsAnything(Harm harm)
+    {
+        foreach (var file in _soundFiles.Keys)
+        {
+            Restore();
+            var damaged = Do(harm, file);
+
+            Assert.Equal((file, _belongings), (file, Play()));
+            if (damaged is not null && file.EndsWith(".db")) Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1"));
+        }
+    }
+
+    [Theory]
+    [InlineData("backend.db", "shaft 30")]
+    [InlineData("local.db", "shaft none")]
+    public void ADatabaseThatIsLostWithItsCopyStillLetsTheGameStart(string name, string left)
+    {
+        string[] files = [PathOf(name), PathOf(name + ".good")];
+        var damaged = Array.ConvertAll(files, file => Do(Harm.CutShort, file));
+
+        Assert.Contains(left, Play());
+        Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
+    }
+
+    [Theory]
+    [InlineData(Rubbish)]
+    [InlineData("")]
+    [InlineData("[1,2]")]
+    public void NoSingleLocalTextCostsAnything(string rubbish)
+    {
+        // These hold nothing that could be mended or would be missed.
+        string[] passing = ["LastPlayfabIdUsed", "LastPlayfabNameUsed", "SaveBackend"];
+        foreach (var (key, kind) in Sql<(string, int)>("local.db", "SELECT key, kind FROM entries"))
+        {
+            Restore();
+            Sql<int>("local.db", "UPDATE entries SET value = @rubbish WHERE key = @key", new { key, rubbish });
+
+            Assert.Equal((key, _belongings), (key, Play()));
+            if (rubbish == Rubbish && kind != 0 && !passing.Contains(key)) AssertKept("local.db", "entries", key);
+        }
+    }
+
+    [Fact]
+    public void NoSingleTextOfTheBackendCostsAnything()
+    {
+        foreach (var key in Sql<string>("backend.db", "SELECT key FROM player_data"))
+        {
+            Restore();
+            Sql<int>("backend.db", "UPDATE player_data SET value = @Rubbish WHERE key = @key", new { key, Rubbish });
+
+            Assert.Equal((key, _belongings), (key, Play()));
+            AssertKept("backend.db", "player_data", key);
+        }
+    }
+
+    [Theory]
+    [InlineData("""[{"Number":999}]""")]
+    [InlineData("""[{"Number":-1}]""")]
+    [InlineData(Rubbish)]
+    public void MinesThatAreLostInEveryCopyLeaveTheRestAndAFirstMine(string mines)
+    {
+        File.Delete(PathOf("local.db.good"));
+        Sql<int>("local.db", "UPDATE entries SET value = @mines WHERE key = 'SaveMines'", new { mines });
+        Sql<int>("backend.db", "UPDATE player_data SET value = @mines WHERE key = 'Mines'", new { mines });
+
+        Assert.Equal(_belongings.Replace("shaft 30", "shaft 0"), Play());
+        Assert.Equal([Json.Write(new[] { mines })], Sql<string>("local.db", "SELECT value FROM entries WHERE key = 'SaveMines.Unreadable'"));
+    }
+
+    static string Belongings(TestGame game) =>
+        $"shaft {Helper_Mines.GetBuildingInstance(0, 0, BuildingType.Shaft)?.Level.ToString() ?? "none"}, gold {game.Gold}, "
+        + $"experience {Helper_PlayerLevel.GetExp()}, gems {Helper_Currencies.GetPlayerGems()}, items {TestGame.LocalItems.Values.Sum()}";
+
+    static byte[]? Do(Harm harm, string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var damaged = harm switch { Harm.CutShort => bytes[..(bytes.Length / 2)], Harm.Emptied => [], Harm.Zeroed => new byte[bytes.Length], _ => null };
+        if (damaged is null) File.Delete(file);
+        else File.WriteAllBytes(file, damaged);
+        return damaged;
+    }
+
+    /// <summary>What the player has at the second start, when whatever the first one made of the damage has been saved.</summary>
+    string Play()
+    {
+        using var game = TestGame.Launch(options: new() { Folder = _folder.FullName, Clock = new(TestGame.DefaultStart.AddMinutes(1)) });
+        game.RunUntil(() => game.IsInTheMine || game.Shows<ErrorPromptController>());
+        if (!game.IsInTheMine) game.Settle().Tap("prompt/ok");
+        return Belongings(game.WaitForTheMine().Restart());
+    }
+
+    void AssertKept(string database, string table, string key) => Assert.True(
+        Sql<string>(database, $"SELECT value FROM {table}").Exists(text => text.Contains("rubbish")), $"The damaged {key} is gone.");
+
+    void Restore()
+    {
+        Array.ForEach(Files, File.Delete);
+        foreach (var (file, bytes) in _soundFiles) File.WriteAllBytes(file, bytes);
+    }
+
+    string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    List<T> Sql<T>(string database, string sql, object? values = null)
+    {
+        using var connection = new SqliteConnection($"Data Source={PathOf(database)};Pooling=False");
+        return [.. connection.Query<T>(sql, values)];
+    }
+}

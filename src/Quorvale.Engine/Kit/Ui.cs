@@ -74,6 +74,13 @@ public static class Ui
     public static Panel Showcase(params IEnumerable<Widget> children) =>
         new Panel(Palette.Dusk, 26) { Outline = Palette.Ink, Padding = 10 }.With(children);
 
+    /// <summary>A showcase of a height, with rays turning behind what it shows: golden ones for something won.</summary>
+    public static Panel Limelight(float height, bool won, params IEnumerable<Widget> children) =>
+        Showcase(
+            Stack(Rays(1000).Set(rays => (rays.Tint, rays.Alpha) = won ? (Tone.Gold.Base, 0.9f) : (Color.White, 0.2f)))
+                .Spaced(-8).Set(glow => (glow.Clips, glow.ClipRadius) = (true, 24)))
+            .With(children).Tall(height);
+
     /// <summary>A dark capsule for a counter or a timer.</summary>
     public static Panel Pill(params IEnumerable<Widget> children) =>
         new Panel(Palette.Night.Fade(0.92f), Panel.Round) { Padding = (18, 4) }.With(new Row { Gap = 8 }.With(children));

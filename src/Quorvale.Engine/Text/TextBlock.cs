@@ -37,6 +37,8 @@ sealed class TextBlock(string text, TextStyle style, bool literal)
             if (extent.X <= box.X + Tolerance && extent.Y <= box.Y + Tolerance)
                 break;
         }
+        if (wrap && align == Align.Center && _lines.Count > 1)
+            EvenOutLines(box.X);
         return this;
     }
 
@@ -71,6 +73,23 @@ sealed class TextBlock(string text, TextStyle style, bool literal)
         }
         return new Vector2(widest + Rim, _lines.Count * LineHeight) * size;
     }
+
+    // As narrow as the same number of lines allows, so that no word is left alone on the last.
+    void EvenOutLines(float width)
+    {
+        var count = _lines.Count;
+        for (var narrower = width * 0.96f; narrower > FittedSize; narrower *= 0.96f)
+        {
+            BreakLines(FittedSize, narrower, wrap: true);
+            if (_lines.Count > count || _lines.Exists(EndsWithinAWord))
+                break;
+            width = narrower;
+        }
+        BreakLines(FittedSize, width, wrap: true);
+    }
+
+    bool EndsWithinAWord((int Start, int End, float Width) line) =>
+        line.End < _cells.Length && _cells[line.End].Letter.Rune.Value is not (' ' or '\n');
 
     (int End, int Next, float Width) NextLine(int start, float limit)
     {

@@ -19,7 +19,7 @@ public class Slider : Widget
         if (Value <= 0)
             return;
         var track = LocalBounds.Inset(Rim);
-        var bar = track with { Width = float.Lerp(track.Height, track.Width, Value) };
+        var bar = track with { Width = MathF.Max(track.Height, track.Width * Value) };
         var shine = bar.Inset(new Edges(bar.Height / 4, bar.Height / 10, bar.Height / 4, bar.Height * 0.55f));
         painter.Fill(bar, Tone.Base, bar.Height / 2);
         painter.Fill(shine, Tone.Light, shine.Height / 2);

@@ -74,7 +74,7 @@ public sealed class RewardTests
     [Theory]
     [InlineData(RewardType.More, "", 4, "+4")]
     [InlineData(RewardType.InstaGold, "instagold_2", 1, "12h|Instant gold")]
-    [InlineData(RewardType.Booster, "booster_1000", 1, "2x|For ever")]
+    [InlineData(RewardType.Booster, "booster_1000", 1, "2x|Forever")]
     [InlineData(RewardType.Booster, "gone", 1, "")]
     [InlineData(RewardType.Booster, "", 1, null)]
     [InlineData(RewardType.Token, "", 1, null)]

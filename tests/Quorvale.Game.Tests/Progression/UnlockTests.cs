@@ -7,7 +7,7 @@ public sealed class UnlockTests
     {
         using var game = Rich();
         var panel = game.OpenUpgrades(game.Elevator).Find<UnlockContainerView>();
-        Assert.Equal(["Level 1", "Next boost at level 10", "+3"], game.Texts(panel));
+        Assert.Equal(["Level 1", "Next bonus at level 10", "+3"], game.Texts(panel));
 
         game.Api.Interference = call => call.Is("UnlockReward") ? CallFault.Delay(20) : null;
         MineController.Instance.UpgradeBuilding(game.Elevator, 8);
@@ -17,12 +17,12 @@ public sealed class UnlockTests
         Assert.Equal((UnlockContainerView.Status.Unavailable, 53), (panel.Shown, Helper_Currencies.GetPlayerGems()));
 
         game.Tap("upgrade").Run(1);
-        Assert.Equal(["Level 11", "Next boost at level 25", "+3"], game.Texts(panel));
+        Assert.Equal(["Level 11", "Next bonus at level 25", "+3"], game.Texts(panel));
         Assert.Equal(53, Helper_Currencies.GetPlayerGems());
 
         Helper_Prestige.DoPrestige(0);
         game.RunUntil(game.Shows<NewPrestigeView>).Run(1).Tap("prestige/new_ok").OpenUpgrades(game.Elevator);
-        Assert.Equal(["Level 1", "Next boost at level 10", "Earned"], game.Texts(game.Find<UnlockContainerView>()));
+        Assert.Equal(["Level 1", "Next bonus at level 10", "Earned"], game.Texts(game.Find<UnlockContainerView>()));
     }
 
     [Fact]

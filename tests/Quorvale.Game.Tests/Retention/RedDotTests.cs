@@ -31,8 +31,8 @@ public sealed class RedDotTests
         game.Gold = 1e40;
         Assert.Contains("menu/map", Dotted(game));
         Assert.Contains("menu/prestige", Dotted(game.Tap("menu/more")));
-        Assert.Equal(["map/quests", "map/achievements", "map/prestige"],
-            Dotted(game.Tap("menu/map")).Where(term => term.StartsWith("map/")));
+        Assert.Equal(["menu/quests", "menu/achievements", "menu/prestige"],
+            Dotted(game.Tap("menu/map"), game.Find<MapBottomBarView>()));
 
         game.Tap("map/back").Gold = 0;
         Assert.Equal(["menu/more", "menu/quests", "menu/achievements"], Dotted(game.Tap("menu/more")));
@@ -45,9 +45,9 @@ public sealed class RedDotTests
         Assert.Empty(Dotted(game.Run(2)));
     }
 
-    static List<string> Dotted(TestGame game) =>
+    static List<string> Dotted(TestGame game, Node? within = null) =>
     [
-        .. game.FindAll<NotificationBubbleView>().Where(dot => dot.IsShown)
+        .. (within?.FindAll<NotificationBubbleView>() ?? game.FindAll<NotificationBubbleView>()).Where(dot => dot.IsShown)
             .Select(dot => dot.FindAbove<Button>()!.Find<Label>()!.Term!).Distinct(),
     ];
 }

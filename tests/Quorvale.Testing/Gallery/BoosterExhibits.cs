@@ -18,6 +18,12 @@ sealed class BoosterExhibits : IExhibits
         new("boost-bag", Stage.Early, game => Stocked(game).Tap<BoosterCastleView>()),
         new("boost-use", Stage.Early, game => Stocked(game).Tap<BoosterCastleView>().Tap<UseBoosterView>()),
         new("boost-summary", Stage.Early, game => Stocked(game).Tap<BoosterMultiplierView>()),
+        new("boost-summary-empty", Stage.New, game => Open(game, Dialogs.RequestBoosterSummary)),
+        new("boost-summary-longest", Stage.Early, game =>
+        {
+            for (var booster = 10; booster <= 90; booster += 10) Helper_Boosters.CreateBooster(booster);
+            Stocked(game).Tap<BoosterMultiplierView>();
+        }),
         new("boost-use-gold", Stage.Early, game => Stocked(game).Tap<BoosterCastleView>().Tap<UseInstagoldView>()),
         new("boost-gold-explained", Stage.Early, game => Open(game, Dialogs.RequestInstagoldDescription)),
         new("boost-pack-odds", Stage.Early, game => Open(game, () =>
@@ -27,6 +33,11 @@ sealed class BoosterExhibits : IExhibits
         new("reward-tiles", Stage.Early, game => Open(game, ShowEveryTile)),
         new("prestige-list", Stage.Late, OpenPrestige),
         new("prestige-too-dear", Stage.Early, game => game.Tap("menu/more").Tap("menu/prestige").Tap<PrestigeEntry>()),
+        new("prestige-maxed", Stage.Late, game =>
+        {
+            game.Mine.Prestige = game.MineRecord.Prestige = 5;
+            OpenPrestige(game);
+        }),
         new("prestige-details", Stage.Late, game => Rich(game).Tap<PrestigeEntry>()),
         new("prestige-done", Stage.Late, game => Rich(game).Tap<PrestigeEntry>().Tap("prestige/do")
             .RunUntil(game.Shows<NewPrestigeView>).Run(1.5f)),

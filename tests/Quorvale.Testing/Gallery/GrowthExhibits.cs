@@ -7,7 +7,10 @@ sealed class GrowthExhibits : IExhibits
         new("upgrade-shaft", Stage.Early, game => game.OpenUpgrades(game.Shaft(0)).Tap("x10")),
         new("upgrade-elevator", Stage.Early, game => game.OpenUpgrades(game.Elevator).Tap("x50")),
         new("upgrade-warehouse", Stage.Late, game => game.OpenUpgrades(game.Warehouse).Tap("misc/max")),
+        new("upgrade-maxed", Stage.Early, game =>
+            game.SetGold(1e200, GoldType.GoldStandard).OpenUpgrades(game.Shaft(0)).Tap("misc/max").Tap("upgrade").Run(3)),
         new("blocker-locked", Stage.Early, game => ScrollDown(game)),
+        new("blocker-affordable", Stage.Early, game => ScrollDown(game.SetGold(1e9, GoldType.GoldStandard))),
         new("blocker-running", Stage.Early, game => StartBlocker(game).Run(20)),
         new("blocker-ready", Stage.Early, game =>
         {
@@ -16,6 +19,8 @@ sealed class GrowthExhibits : IExhibits
         }),
         new("offline", Stage.Early, game => game.Restart(TimeSpan.FromMinutes(200)).Settle()),
         new("overview", Stage.Early, game => game.Tap("menu/overview")),
+        new("overview-empty", Stage.New, game => game.Tap("menu/overview")),
+        new("map-too-dear", Stage.Early, game => game.Tap("menu/map")),
         new("map", Stage.Early, game => game.SetGold(2e17, GoldType.GoldStandard).Tap("menu/map")),
         new("map-world", Stage.Late, game =>
         {

@@ -25,7 +25,7 @@ sealed class ProgressExhibits : IExhibits
             game.Run(0.6f);
         }),
         new("level-up", Stage.Early, game => game.ReachLevel(10).Tap("level/badge")),
-        new("deluxe-locked", Stage.New, game => game.ReachLevel(3).OpenUpgrades(game.Elevator)),
+        new("deluxe-locked", Stage.New, game => game.ReachLevel(3).Run(2).OpenUpgrades(game.Elevator)),
         new("deluxe-offer", Stage.Early, game => game.OpenDeluxe(game.Shaft(0), DeluxeUpgradeType.ShaftLoading).Tap("deluxe/buy")),
         new("deluxe-no-answer", Stage.Early, game => game.FailOnce("DeluxeUpgrade", CallFault.DropAnswer)
             .OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed).Tap("deluxe/buy").Run(12)),
@@ -33,6 +33,17 @@ sealed class ProgressExhibits : IExhibits
         {
             game.OpenDeluxe(game.Warehouse, DeluxeUpgradeType.WarehouseTotal);
             for (var level = 0; level < 9; level++) game.Tap("deluxe/buy");
+        }),
+        new("deluxe-too-dear", Stage.New, game =>
+        {
+            game.ReachLevel(10).OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed);
+            for (var level = 0; level < 2; level++) game.Tap("deluxe/buy");
+            game.Run(2);
+        }),
+        new("deluxe-waiting", Stage.Early, game =>
+        {
+            game.OpenDeluxe(game.Shaft(0), DeluxeUpgradeType.ShaftSpeed).Api.Interference = _ => CallFault.DropRequest;
+            game.Tap("deluxe/buy");
         }),
         new("unlock-earned", Stage.Early, game =>
         {

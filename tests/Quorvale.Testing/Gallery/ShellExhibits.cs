@@ -16,7 +16,14 @@ sealed class ShellExhibits : IExhibits
         new("shell-menu", Stage.Early, game => game.Tap("menu/more")),
         new("shell-settings", Stage.Early, game => game.Tap("menu/more").Tap("menu/settings")),
         new("shell-player", Stage.Early, game => game.Tap("menu/more").Tap("menu/player")),
+        new("shell-player-longest-name", Stage.Late, game => Named(game, "Wwwmmmwwwmmm").Tap("menu/more").Tap("menu/player")),
     ];
+
+    static TestGame Named(TestGame game, string name)
+    {
+        Helper_PlayerData.RequestSetPlayerName();
+        return game.Settle().Type(name).Tap("name_prompt/accept").Settle();
+    }
 
     static Exhibit Prompt(string name, Action show) => new("prompt-" + name, Stage.Early, game =>
     {

@@ -10,7 +10,7 @@ public sealed class PlayerNamePromptController : PopupBase
     static readonly Color Available = new(0, 1, 0);
 
     readonly TextInput _input = new() { Placeholder = "name_prompt/placeholder" };
-    readonly Label _status = Ui.Text().Literally();
+    readonly Label _status = Ui.Lettering().InSize(40).Literally();
     readonly Panel _statusGround = new(Palette.Ink, Panel.Round) { Height = 72, Padding = (32, 0) };
     readonly Button _accept;
     Action<string>? _acceptCallback;

@@ -15,7 +15,8 @@ public sealed class LoadingPromptController : View
 
     public void CloseLoadingPrompt() => Active = false;
 
-    protected override Widget Build() => _look.With(Ui.Column(Ui.Spinner(170), Ui.Lettering("prompt/loading")).Centered());
+    protected override Widget Build() =>
+        _look.With(Ui.Showcase(Ui.Column(Ui.Spinner(150), Ui.Lettering("prompt/loading"))).Padded((70, 44)).Centered());
 
     protected override void OnEnable()
     {

@@ -11,7 +11,9 @@ public sealed class MineLoadingView : View
     public float Duration { get; init; } = 0.25f;
 
     /// <summary>What is shown while the curtain covers the mine.</summary>
-    public Widget Background { get; } = Ui.Column(Ui.Icon("map", 260), Ui.Title("prompt/travelling"), Ui.Spinner(110)).Centered().Hidden();
+    public Widget Background { get; } = Ui.Stack(
+        Ui.Rays(1500).At(0, -160).Set(rays => rays.Alpha = 0.16f),
+        Ui.Column(Ui.Picture("pictures/quest_rare", 520), Ui.Title("prompt/travelling"), Ui.Spinner(110)).Centered()).Hidden();
 
     public void Open(Action? callback)
     {
@@ -34,7 +36,7 @@ public sealed class MineLoadingView : View
         });
     }
 
-    protected override Widget Build() => new Panel(Palette.Night).With(Background);
+    protected override Widget Build() => new Panel(Palette.Dusk) { Clips = true }.With(Background);
 
     void Fade(float alpha, Action done)
     {

@@ -9,7 +9,7 @@ public sealed class TopbarController : Singleton<TopbarController>
     public void SetState(State state) => _counters.Parent!.Active = state != State.Map;
 
     protected override void OnCreate() => Layers.Current.TopBar.With(
-        new Panel(Palette.Ink.Fade(0.55f)) { BlocksPointer = true, Padding = new Edges(Left: 150, Right: 22) }
+        new Panel(Palette.Dusk.Fade(0.95f)) { BlocksPointer = true, Padding = new Edges(Left: 150, Right: 22) }
             .Tall(132).Aligned(Align.Fill, Align.Start).With(_counters),
         new PlayerShieldView().Aligned(Align.Start, Align.Start).Spaced(14));
 }

@@ -8,6 +8,7 @@ public sealed class BuildingDeluxeUpgradeView : PopupBase
     readonly Label _costText = Ui.Amount();
     readonly LevelTile _current = new(Tone.Blue);
     readonly LevelTile _next = new(Tone.Purple);
+    readonly Image _arrow = Ui.Icon("arrow_right", 96);
     readonly Widget _maxedContainer = Ui.Well(Ui.Row(Ui.Icon("crown"), Ui.Heading("deluxe/maxed")));
     readonly Widget _waitContainer = Ui.WaitingButton();
     readonly Button _notMaxedButton;
@@ -34,7 +35,7 @@ public sealed class BuildingDeluxeUpgradeView : PopupBase
     protected override Widget Build() =>
         Ui.Popup("deluxe/title", Close,
             _statText,
-            Ui.Well(Ui.Row(_current, Ui.Icon("arrow_right", 96), _next)),
+            Ui.Well(Ui.Row(_current, _arrow, _next)),
             _descriptionText,
             _notMaxedButton,
             _waitContainer,
@@ -51,6 +52,7 @@ public sealed class BuildingDeluxeUpgradeView : PopupBase
         _descriptionText.Text = Terms.Format("deluxe/description", ("CONTINENT", Terms.Format($"map/continent_{upgrade.Continent}")));
         _current.Show(upgrade.Type, upgrade.Level);
         _next.Show(upgrade.Type, maxed ? upgrade.Level : upgrade.Level + 1);
+        _arrow.Active = _next.Active = !maxed;
         _costText.Text = $"{cost}";
         _notMaxedButton.Interactable = Helper_Currencies.GetPlayerGems() >= cost;
         _costText.Color = _notMaxedButton.Interactable ? Color.White : GlobalStrings.COLOR_TEXT_RED;

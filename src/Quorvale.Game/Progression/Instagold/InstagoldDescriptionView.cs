@@ -13,7 +13,8 @@ public sealed class InstagoldDescriptionView : PopupBase
             Ui.Row(Enumerable.Range(0, 4).Select(size => Ui.Showcase(Ui.Icon($"instagold_{size}", 150)))),
             Ui.Paragraph("shop/instant_gold_description_a"),
             Ui.Well(_descriptionB),
-            Ui.Card(_descriptionC));
+            // The text ends in a line break, which would leave its last line empty.
+            Ui.Card(_descriptionC.Spaced(new Edges(Top: 8, Bottom: -38))));
 
     protected override void OnEnable()
     {

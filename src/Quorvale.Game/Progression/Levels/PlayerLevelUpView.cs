@@ -39,10 +39,7 @@ public sealed class PlayerLevelUpView : PopupBase
 
     protected override Widget Build() =>
         Ui.Popup("level/title", Dismiss,
-            Ui.Showcase(
-                Ui.Rays(1000).Set(rays => rays.Tint = Tone.Gold.Light),
-                Ui.Icon("shield", 340),
-                _levelText.Sized(200, 160).At(0, -10)).Tall(480).Set(stage => (stage.Clips, stage.ClipRadius) = (true, 26)),
+            Ui.Limelight(480, won: true, Ui.Icon("shield", 340), _levelText.Sized(200, 160).At(0, -10)),
             Ui.Paragraph("level/reached"),
             _buttonCollect,
             _buttonWaiting);

@@ -19,9 +19,7 @@ public sealed class NewPrestigeView : PopupBase
 
     protected override Widget Build() =>
         Ui.Popup("prestige/new_title", Close,
-            Ui.Showcase(
-                Ui.Stack(Ui.Rays(900).Set(rays => rays.Tint = Tone.Gold.Light)).Set(glow => (glow.Clips, glow.ClipRadius) = (true, 20)),
-                Ui.Lines(_mineResourceIcon, _step.Multiplier.InSize(110), _step.Stars)).Tall(540),
+            Ui.Limelight(540, won: true, Ui.Lines(_mineResourceIcon, _step.Multiplier.InSize(110), _step.Stars)),
             _mineNameText,
             Ui.Paragraph("prestige/new_text"),
             Ui.Button(Tone.Green, "prestige/new_ok", Close));

@@ -53,12 +53,12 @@ public sealed class RewardGainedView : PopupBase
 
     protected override Widget Build() =>
         Ui.Stack(
-            Ui.Backdrop().With(new Panel(Palette.Shade.Fade(0.75f))),
+            Ui.Backdrop().With(new Panel(Palette.Shade)),
             Ui.Tappable(ShowNext).Named("next").Set(button => button.IsCancel = true),
             Ui.Column(
                 Ui.Ribbon(Ui.Title("reward/title")),
                 Ui.Stack(_container.With(
-                    Ui.Rays(1000).Set(rays => rays.Tint = Tone.Gold.Light),
+                    Ui.Rays(1000).Set(rays => (rays.Tint, rays.Alpha) = (Tone.Gold.Base, 0.75f)),
                     _positionIcon,
                     Ui.Lines(_name, _description).Aligned(Align.Fill, Align.End).Spaced((80, 0)))
                         .With(new MotionRewardContainer(), _sound)).Tall(900),

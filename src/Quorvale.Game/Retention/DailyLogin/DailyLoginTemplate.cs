@@ -8,7 +8,7 @@ public sealed class DailyLoginTemplate : View
     readonly Label _dayText = Ui.Amount(32);
     readonly Image _checkmark = Ui.Icon("check", 96).At(0, -4);
     readonly Plate _background = new(Tone.Blue, 24);
-    readonly Widget _rewardPosition = Ui.Stack().Tall(146);
+    readonly Widget _rewardPosition = Ui.Stack().Tall(142);
     readonly Shine _shine = new(24);
     Tile? _reward;
 
@@ -30,7 +30,7 @@ public sealed class DailyLoginTemplate : View
 
     protected override Widget Build() =>
         Ui.Stack(
-            _background.With(Ui.Lines(_dayText.Spaced(new Edges(Bottom: -6)), _rewardPosition).Spaced((0, 8))),
+            _background.With(Ui.Lines(_dayText.Spaced(new Edges(Bottom: -2)), _rewardPosition).Spaced((0, 8))),
             _shine,
             _checkmark);
 }

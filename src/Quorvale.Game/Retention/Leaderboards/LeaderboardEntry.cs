@@ -29,7 +29,8 @@ public sealed class LeaderboardEntry : View
         if (_medal.Active) _medal.Sized(height).Show($"icons/medal_{position}");
 
         // A place that nobody holds shouldn't draw the eye.
-        Alpha = position > 0 ? 1 : 0.25f;
+        _position.Alpha = _name.Alpha = _value.Alpha = position > 0 ? 1 : 0;
+        if (position <= 0) _background.Color = Palette.Well.Fade(0.5f);
     }
 
     protected override Widget Build() =>

@@ -38,6 +38,5 @@ public abstract class AdPopup : PopupBase, IAdButton
 
     /// <summary>Whoever or whatever makes the offer, in a glow.</summary>
     protected static Widget Portrait(string picture, float height) =>
-        Ui.Showcase(Ui.Rays(1000).Centered().Spaced(-400).Set(rays => rays.Alpha = 0.2f), Ui.Picture(picture, height))
-            .Set(showcase => (showcase.Clips, showcase.ClipRadius) = (true, 26));
+        Ui.Limelight(height + 20, won: false, Ui.Picture(picture, height));
 }

@@ -4,7 +4,7 @@ namespace Quorvale.Game.Shop;
 public sealed class HcPackView : View
 {
     readonly Image _illustration = new();
-    readonly Label _amountText = Ui.Amount(56);
+    readonly Label _amountText = Ui.Amount(48);
     readonly Label _costText = Ui.Amount(44);
     readonly Sticker _labelPopular = new(Tone.Red, "shop/popular");
     readonly Sticker _labelBest = new(Tone.Gold, "shop/best_value");
@@ -56,7 +56,7 @@ public sealed class HcPackView : View
         new Stall(Tone.Purple).With(
             Ui.Lines(
                 new Spotlight(_illustration.Sized(300, 270), 560).Tall(204),
-                Ui.Price(Ui.Icon("gem", 52), _amountText).Spaced(new Edges(Top: -16, Bottom: 2)),
+                Ui.Pill(Ui.Icon("gem", 46), _amountText).Padded((22, 0)).Aligned(Align.Center).Spaced(new Edges(Top: -12, Bottom: 8)),
                 Ui.SmallButton(Tone.Green, Click, _costText).Wide(300)),
             Ui.Column(_labelPopular, _labelBest).Aligned(Align.Start, Align.Start).At(0, 6));
 }

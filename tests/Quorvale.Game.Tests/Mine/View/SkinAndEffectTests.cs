@@ -18,6 +18,7 @@ public sealed class SkinAndEffectTests
                 sprite.Sprite?.Key));
             Assert.All(scene.FindAll<UnitEnemyView>(includeInactive: true), enemy =>
                 Assert.Equal($"library/enemy_{mine.Number}", enemy.Get<SpriteLibrary>()!.Asset?.Key));
+            Assert.All(["body", "face", "face_hit"], part => Assert.NotNull(Assets.FindSprite($"library/enemy_{mine.Number}/{part}")));
         }
     }
 
@@ -32,6 +33,7 @@ public sealed class SkinAndEffectTests
         AssertDistinct([10, 20, 30, 40, 50, 60, 70, 80, 90, 1000, 35], icons.SetImageBooster);
         AssertDistinct(Helper_TitleData.Mines.Select(mine => mine.GoldType).Distinct(), icons.SetImageGold);
         AssertDistinct(Helper_TitleData.Mines.Select(mine => mine.Number), icons.SetImageMineResource);
+        AssertDistinct(Enum.GetValues<DeluxeUpgradeType>().Where(stat => stat != DeluxeUpgradeType.None), icons.SetImageBuildingStat);
         Assert.Equal("library/enemy_0", monster.Asset?.Key);
         Assert.Equal("library/manager_female_0", units.GetManagerAsset(1, 3)?.Key);
         Assert.Equal("portraits/manager_male_3", units.GetManagerPortrait(0, 3)?.Key);

@@ -19,10 +19,10 @@ public sealed class MapBottomBarView(Action back) : View
             Ui.Grid(_purse.Count, _purse.Values.Select(gold => Ui.Pill(gold))).Padded(14),
             Ui.Shelf(
                 Ui.MenuButton(Tone.Red, "arrow_left", "map/back", back).Set(button => button.IsCancel = true),
-                Ui.MenuButton(Tone.Blue, "quests", "map/quests", OpenQuests).WithBubble(Bubble.Quest),
-                Ui.MenuButton(Tone.Blue, "achievements", "map/achievements", OpenAchievements).WithBubble(Bubble.Achievement),
-                Ui.MenuButton(Tone.Blue, "research", "map/research", OpenResearch),
-                Ui.MenuButton(Tone.Blue, "prestige", "map/prestige", OpenPrestige).WithBubble(Bubble.Prestige)));
+                Ui.MenuButton(Tone.Blue, "quests", "menu/quests", OpenQuests).WithBubble(Bubble.Quest),
+                Ui.MenuButton(Tone.Blue, "achievements", "menu/achievements", OpenAchievements).WithBubble(Bubble.Achievement),
+                Ui.MenuButton(Tone.Blue, "research", "menu/research", OpenResearch),
+                Ui.MenuButton(Tone.Blue, "prestige", "menu/prestige", OpenPrestige).WithBubble(Bubble.Prestige)));
 
     protected override void OnEnable()
     {

@@ -28,7 +28,7 @@ public sealed class NewContinentView : PopupBase
 
     protected override Widget Build() =>
         Ui.Popup("map/new_continent", Close,
-            _picture,
+            Ui.Limelight(480, won: true, _picture),
             _name,
             Ui.Well(Ui.Row(_gold, Ui.Paragraph("map/new_continent_text").Left().Growing())),
             Ui.Button(Tone.Green, "map/go", Close));

@@ -17,7 +17,7 @@ public sealed class NewMineView : PopupBase
 
     protected override Widget Build() =>
         Ui.Popup("map/new_mine", Close,
-            Ui.Showcase(Ui.Rays(420), _resource),
+            Ui.Limelight(440, won: true, _resource),
             _name,
             Ui.Paragraph("map/new_mine_text"),
             Ui.Button(Tone.Green, "map/go", Close));

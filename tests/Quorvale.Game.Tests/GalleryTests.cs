@@ -7,6 +7,9 @@ public sealed partial class GalleryTests
     // Most buttons are on many screens. Each is tried on the first that shows it.
     static readonly HashSet<string> s_triedButtons = [];
 
+    // These have nothing to act on in the gallery: no link, no other login method, no notification.
+    static readonly string[] s_idleHere = ["dev/unlink_facebook", "dev/method_device", "dev/cancel_all", "dev/dismiss_all"];
+
     public static TheoryData<string> Screens => [.. Exhibit.All.Select(exhibit => exhibit.Name)];
 
     [Theory]
@@ -57,7 +60,8 @@ public sealed partial class GalleryTests
     }
 
     static List<Button> ButtonsInReach(TestGame game) =>
-        game.FindAll<Button>().FindAll(button => button is not Toggle { IsOn: true, Group: not null } && game.World.Input.IsInReach(button));
+        game.FindAll<Button>().FindAll(button => game.World.Input.IsInReach(button)
+            && button is not Toggle { IsOn: true, Group: not null } && !s_idleHere.Contains(button.Find<Label>()?.Term));
 
     static string Describe(Button button) =>
         $"{button.FindAbove<WindowBase>()?.Name} {button.FindAbove<View>()?.Name} {button.Name} {button.Find<Label>()?.Term}";
@@ -65,13 +69,13 @@ public sealed partial class GalleryTests
     // Time all but stands still, so that whatever changes is the button's doing and not the mine's.
     static bool DoesSomething(TestGame game, Button button)
     {
-        var before = Observe(game, button);
+        var before = Observe(game);
         game.World.Input.PointerDown(button.ScreenBounds.Center);
         game.World.Input.PointerUp(button.ScreenBounds.Center);
-        return !Observe(game, button).SequenceEqual(before);
+        return !Observe(game).SequenceEqual(before);
     }
 
-    static List<object> Observe(TestGame game, Button tapped)
+    static List<object> Observe(TestGame game)
     {
         for (var frame = 0; frame < 3; frame++)
             game.World.Step(0.0001f);
@@ -79,7 +83,8 @@ public sealed partial class GalleryTests
         [
             game.Api.HasPendingRequests, game.Links.Opened.Count, game.Log.Lines.Count,
             .. game.Texts(),
-            .. game.FindAll<Widget>().Select(widget => (widget, widget.Interactable || widget == tapped, (widget as ScrollView)?.Offset)),
+            .. GameNotificationController.Instance.PendingNotifications,
+            .. game.FindAll<Widget>().Select(widget => (widget, widget.Interactable, (widget as ScrollView)?.Offset)),
         ];
     }
 }

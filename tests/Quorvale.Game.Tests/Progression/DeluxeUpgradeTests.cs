@@ -13,7 +13,7 @@ public sealed class DeluxeUpgradeTests
         for (var level = 0; level < 9; level++) game.Tap("deluxe/buy");
 
         Assert.Contains("Fully upgraded", game.Texts());
-        Assert.Equal(2, game.Texts().Count(text => text == "1.45x"));
+        Assert.Single(game.Texts(), "1.45x");
         Assert.Equal(["10"], game.Texts(game.Find<BuildingDeluxeUpgradeButton>(button => button.Type == Stat)));
         Assert.Equal(50, Helper_Currencies.GetPlayerGems());
         game.Restart();

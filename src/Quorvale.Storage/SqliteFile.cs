@@ -78,6 +78,8 @@ public sealed class SqliteFile : IDisposable
         try
         {
             DeleteDrafts(draft);
+            // A file that loses its write-ahead log still looks sound, so it must never be older than its copy.
+            Connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
             using (var copy = Connect(draft))
             {
                 Connection.BackupDatabase(copy);

@@ -49,6 +49,23 @@ public sealed class SqliteFileTests : IDisposable
     }
 
     [Theory, MemberData(nameof(KindsOfDamage))]
+    public void ADamagedWriteAheadLogCostsNothingThatTheCopyHeld(string kind)
+    {
+        using var running = Open(First);
+        running.Connection.Execute("UPDATE notes SET text = 'changed'");
+        running.SaveCopy();
+        var killed = _folder.File("killed.db");
+        File.Copy(Path, killed);
+        File.Copy(Path + "-wal", killed + "-wal");
+        File.WriteAllBytes(killed + "-wal", Damage[kind](File.ReadAllBytes(killed + "-wal")));
+        File.Copy(SqliteFile.CopyPath(Path), SqliteFile.CopyPath(killed));
+
+        using var file = SqliteFile.Open(killed, [First], _warnings.Add);
+
+        Assert.Equal(Notes, file.Connection.ExecuteScalar<int>("SELECT count(*) FROM notes WHERE text = 'changed'"));
+    }
+
+    [Theory, MemberData(nameof(KindsOfDamage))]
     public void ADamagedFileIsSetAsideAndTheCopyTakesItsPlace(string kind)
     {
         foreach (var aside in (string[])[".damaged-1", ".damaged-2"])

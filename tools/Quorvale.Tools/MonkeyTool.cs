@@ -21,7 +21,15 @@ static class MonkeyTool
                 Console.Error.WriteLine($"monkey {length} {seed} {Monkey.SettingOf(seed)} failed: {fault}\n");
             }
         }
-        Console.WriteLine($"frames: {frames}\ngames: {games}\nviews_seen: {seen.Count}\nfailures: {failures}");
+        var missed = typeof(MainScene).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract).Select(type => type.Name).Except(seen);
+        Console.WriteLine($"""
+            frames: {frames}
+            games: {games}
+            views_seen: {seen.Count}
+            windows_missed: {string.Join(", ", missed)}
+            failures: {failures}
+            """);
         return failures == 0 ? 0 : 1;
     }
 }

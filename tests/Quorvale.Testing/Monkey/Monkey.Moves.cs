@@ -13,6 +13,7 @@ public sealed partial class Monkey
 
     static readonly CallFault[] Faults = [CallFault.Fail(), CallFault.DropRequest, CallFault.DropAnswer, CallFault.Delay(45)];
 
+    readonly Dictionary<string, int> _taps = [];
     (CallFault Fault, double Share, long Until)? _outage;
     bool _answersLost;
 
@@ -20,7 +21,8 @@ public sealed partial class Monkey
 
     Func<string> PickMove() => _random.Next(1000) switch
     {
-        < 520 => TapAButton,
+        < 300 => TapAButton,
+        < 520 => GoDeeper,
         < 600 => DoubleTap,
         < 650 => TapTwoButtonsAtOnce,
         < 710 => FollowTheTutorial,
@@ -55,11 +57,25 @@ public sealed partial class Monkey
     string TapAt(Vector2 point)
     {
         var target = Describe(point);
+        _taps[target] = _taps.GetValueOrDefault(target) + 1;
         _game.Host.Tap(point);
         return $"tap {target}";
     }
 
     string TapAButton() => TapAt(AnyButton());
+
+    // Left to chance alone, most dialogs are closed before anything in them is confirmed. This takes the least tried way on.
+    string GoDeeper()
+    {
+        if (_game.FindAll<TextInput>().Exists(Input.IsInReach)) return $"{Type()}, {Press(Key.Enter)}";
+        var leadingOn = ButtonsInReach().FindAll(button => !button.IsCancel);
+        if (leadingOn.Count == 0) return TapAButton();
+
+        var points = leadingOn.ConvertAll(button => button.ScreenBounds.Center);
+        var move = TapAt(points.MinBy(point => _taps.GetValueOrDefault(Describe(point)) + _random.NextDouble()));
+        _game.Settle();
+        return move;
+    }
 
     string DoubleTap()
     {
@@ -162,6 +178,7 @@ public sealed partial class Monkey
     string Restart()
     {
         var (away, killed) = (AnySpan(), Pick(false, true));
+        _game.Options = _game.Options with { Settings = new() { AdNoFill = Pick(false, false, true) } };
         _game.Relaunch(away, killed).Step();
         return $"{(killed ? "kill" : "quit")} and start after {away}";
     }

@@ -10,6 +10,7 @@ return args switch
     ["stage", var name, var folder] => StageTool.Run(name, folder),
     ["bench"] => BenchTool.Run(),
     ["probe", var name, var folder] => Done(() => Probes.Run(name, folder)),
+    ["pace"] => PaceTool.Run(),
     ["sounds", var folder] => Done(() => SoundStudio.Write(folder)),
     ["monkey", var frames] when IsCount(frames) => MonkeyTool.Run(int.Parse(frames), 0),
     ["monkey", var frames, var seed] when IsCount(frames) && IsCount(seed) => MonkeyTool.Run(int.Parse(frames), int.Parse(seed)),
@@ -34,6 +35,7 @@ static int Usage()
           gallery DIR [PREFIX]   a PNG of every screen (whose name starts with PREFIX), and a contact sheet
           stage NAME DIR         a data folder to play from: new, early or late
           bench                  the figures of speed and memory (Linux; needs xvfb, xdotool and openbox)
+          pace                   the minutes of play to each milestone, for a player who never pays
           sounds DIR             the game's sounds, synthesised
           monkey FRAMES [SEED]   random input, restarts, clock jumps and outages, in search of faults
           kills COUNT [SEED]     kills the real game at random moments, and checks that nothing is lost (needs Xvfb and openbox)

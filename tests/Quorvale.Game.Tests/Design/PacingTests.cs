@@ -1,0 +1,34 @@
+namespace Quorvale.Game.Tests.Design;
+
+/// <summary>The design data in minutes of play. The pace tool prints the same figures.</summary>
+public sealed class PacingTests
+{
+    [Fact]
+    public void APlayerWhoNeverPaysReachesEveryMilestoneInItsTime()
+    {
+        using var player = new SensiblePlayer().PlayUntil(40_000);
+
+        (string Milestone, double From, double To)[] targets =
+            [("managers", 0, 5), ("shaft2", 3, 10), ("blocker", 15, 45), ("mine2", 120, 480), ("prestige", 480, 1800), ("continent2", 1800, 7200)];
+        Assert.All(targets, target => Assert.InRange(player.Milestones[target.Milestone], target.From, target.To));
+        Assert.InRange(player.LongestEarlyWait, 0, 3);
+        Assert.Equal(25, player.MinesOwned);
+    }
+
+    [Fact]
+    public void SkippingTheWaitsGivesTheFirstHalfHourOfTheRealScene()
+    {
+        var (skipped, real) = (FirstHalfHour(skipsWaits: true), FirstHalfHour(skipsWaits: false));
+
+        Assert.Equal(["managers", "shaft2", "blocker"], real.Milestones.Keys);
+        Assert.All(real.Milestones, reached => Assert.InRange(skipped.Milestones[reached.Key] / reached.Value, 0.85, 1.15));
+        // By then the flow doubles every few minutes.
+        Assert.InRange(skipped.Flow / real.Flow, 0.5, 2);
+
+        static (Dictionary<string, double> Milestones, double Flow) FirstHalfHour(bool skipsWaits)
+        {
+            using var player = new SensiblePlayer(skipsWaits: skipsWaits).PlayUntil(30);
+            return (player.Milestones, player.BestFlow);
+        }
+    }
+}

@@ -8,8 +8,13 @@ static class PaceTool
     public static int Run()
     {
         // Each game has a world of its own, so they can be played side by side.
-        Task<List<string>>[] reports = [Task.Run(WholeGame), Task.Run(WithoutGifts), Task.Run(() => FirstHalfHour("skipped", true)),
-            Task.Run(() => FirstHalfHour("scene", false))];
+        Task<List<string>>[] reports =
+        [
+            Task.Run(WholeGame),
+            Task.Run(WithoutGifts),
+            Task.Run(() => FirstHalfHour("skipped", skipsWaits: true)),
+            Task.Run(() => FirstHalfHour("scene", skipsWaits: false)),
+        ];
         foreach (var line in reports.SelectMany(report => report.Result)) Console.WriteLine(line);
         return 0;
     }
@@ -37,7 +42,11 @@ static class PaceTool
     static List<string> FirstHalfHour(string name, bool skipsWaits)
     {
         using var player = new SensiblePlayer(skipsWaits: skipsWaits).PlayUntil(HalfAnHour);
-        return [.. Milestones($"half_hour_{name}_", player), Line($"half_hour_{name}_flow", player.BestFlow)];
+        return
+        [
+            .. Milestones($"half_hour_{name}_", player),
+            .. player.Tenfolds.Select((minute, power) => Line($"half_hour_{name}_flow_1e{power}_min", minute)).Skip(3),
+        ];
     }
 
     static IEnumerable<string> Milestones(string prefix, SensiblePlayer player) =>

@@ -9,7 +9,10 @@ public sealed class PacingTests
         using var player = new SensiblePlayer().PlayUntil(40_000);
 
         (string Milestone, double From, double To)[] targets =
-            [("managers", 0, 5), ("shaft2", 3, 10), ("blocker", 15, 45), ("mine2", 120, 480), ("prestige", 480, 1800), ("continent2", 1800, 7200)];
+        [
+            ("managers", 0, 5), ("shaft2", 3, 10), ("blocker", 15, 45),
+            ("mine2", 120, 480), ("prestige", 480, 1800), ("continent2", 1800, 7200),
+        ];
         Assert.All(targets, target => Assert.InRange(player.Milestones[target.Milestone], target.From, target.To));
         Assert.InRange(player.LongestEarlyWait, 0, 3);
         Assert.Equal(25, player.MinesOwned);
@@ -21,14 +24,16 @@ public sealed class PacingTests
         var (skipped, real) = (FirstHalfHour(skipsWaits: true), FirstHalfHour(skipsWaits: false));
 
         Assert.Equal(["managers", "shaft2", "blocker"], real.Milestones.Keys);
-        Assert.All(real.Milestones, reached => Assert.InRange(skipped.Milestones[reached.Key] / reached.Value, 0.85, 1.15));
-        // By then the flow doubles every few minutes.
-        Assert.InRange(skipped.Flow / real.Flow, 0.5, 2);
+        Assert.All(real.Milestones, reached => AssertClose(reached.Value, skipped.Milestones[reached.Key]));
+        Assert.InRange(skipped.Tenfolds.Count - real.Tenfolds.Count, -1, 1);
+        Assert.All(real.Tenfolds.Zip(skipped.Tenfolds), minutes => AssertClose(minutes.First, minutes.Second));
 
-        static (Dictionary<string, double> Milestones, double Flow) FirstHalfHour(bool skipsWaits)
+        static void AssertClose(double real, double skipped) => Assert.Equal(real, skipped, tolerance: 0.5 + real * 0.1);
+
+        static SensiblePlayer FirstHalfHour(bool skipsWaits)
         {
-            using var player = new SensiblePlayer(skipsWaits: skipsWaits).PlayUntil(30);
-            return (player.Milestones, player.BestFlow);
+            using var player = new SensiblePlayer(skipsWaits: skipsWaits);
+            return player.PlayUntil(30);
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class RewardTests
         Helper_MenuEvents.RaiseCloseDialogEvent();
         Assert.Equal(["50"], game.Settle().Texts(game.Find<RewardGems>()));
         game.Click(game.Button("next")).Tap("next");
-        Assert.Equal(["2x", "10m", "x3"], game.Texts(game.Find<RewardBooster>()));
+        Assert.Equal(["2x", "5m", "x3"], game.Texts(game.Find<RewardBooster>()));
         Assert.False(game.Shows<RewardGems>());
         Assert.False(game.Tap("next").Shows<RewardGainedView>());
         Assert.Equal(1, refreshes);

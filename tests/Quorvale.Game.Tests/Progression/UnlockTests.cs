@@ -63,5 +63,5 @@ public sealed class UnlockTests
         Assert.Empty(Helper_Unlocks.GetCollectedUnlocks(game.Elevator));
     }
 
-    static TestGame Rich() => TestGame.Start().SetGold(1e30, GoldType.GoldStandard);
+    static TestGame Rich() => TestGame.Start().SetGold(1e32, GoldType.GoldStandard);
 }

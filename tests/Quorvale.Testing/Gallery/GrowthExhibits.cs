@@ -28,7 +28,7 @@ sealed class GrowthExhibits : IExhibits
             game.Run(1);
         }),
         new("map-new-mine", Stage.Early, game => game.SetGold(2e17, GoldType.GoldStandard).Tap("menu/map").TapMine(1)),
-        new("map-new-continent", Stage.Early, game => game.SetGold(1e41, GoldType.GoldStandard).Tap("menu/map").TapMine(5)),
+        new("map-new-continent", Stage.Early, game => game.SetGold(1e44, GoldType.GoldStandard).Tap("menu/map").TapMine(5)),
     ];
 
     static TestGame ScrollDown(TestGame game)

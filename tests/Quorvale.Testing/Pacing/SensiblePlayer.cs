@@ -38,15 +38,15 @@ public sealed class SensiblePlayer : IDisposable
     /// <summary>The minute at which each milestone was reached.</summary>
     public Dictionary<string, double> Milestones { get; } = [];
 
+    /// <summary>The minutes at which a mine's flow first reached 1, 10, 100 and so on.</summary>
+    public List<double> Tenfolds { get; } = [];
+
     /// <summary>The most minutes between two purchases in the first hour.</summary>
     public double LongestEarlyWait { get; private set; }
 
     public int GemsEarned => _gifts?.GemsEarned ?? Helper_Currencies.GetPlayerGems();
 
     public int MinesOwned => Helper_Mines.GetMineCount();
-
-    /// <summary>Gold per second of the best mine, by the flow formula.</summary>
-    public double BestFlow => Helper_Mines.MineInstances.Max(Helper_Mines.GetMineFlow);
 
     bool OwnsEveryMine => MinesOwned == Helper_TitleData.Mines.Count;
 
@@ -155,6 +155,7 @@ public sealed class SensiblePlayer : IDisposable
         _boughtAt = Seconds;
 
         var (mine, shafts) = (_game.Mine, Helper_Mines.CountShaftBuildings(_game.Mine));
+        while (Helper_Mines.GetMineFlow(mine) >= Math.Pow(10, Tenfolds.Count)) Tenfolds.Add(Minutes);
         Note("managers", Helper_Mines.GetMineFlow(mine) > 0);
         Note("shaft2", shafts > 1);
         Note("blocker", Helper_Mines.IsNextShaftBuildingBlocked(mine, shafts - 1));

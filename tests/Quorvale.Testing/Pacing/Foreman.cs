@@ -1,11 +1,11 @@
 namespace Quorvale.Testing;
 
-/// <summary>Knows what the loaded mine needs most: managers, then whatever helps its slowest stage and pays for itself soonest.</summary>
+/// <summary>What the loaded mine needs most: managers, then what helps its slowest stage and pays for itself soonest.</summary>
 /// <param name="income">Gold per second in the player's best mine.</param>
 /// <param name="goldPerFlow">What the player gets for each unit of flow, boosters included.</param>
 sealed class Foreman(MineController mine, double income, double goldPerFlow)
 {
-    // Shafts further up than this dig less than a millionth of the gold.
+    // Shafts further up than this dig next to nothing.
     const int ShaftsWorthALook = 5;
 
     // Levels that take less than this share of the player's gold are bought in bulk.
@@ -20,15 +20,16 @@ sealed class Foreman(MineController mine, double income, double goldPerFlow)
         if (_mine.Buildings.Find(building => !building.HasManager()) is { } vacant)
             return new(Helper_Managers.GetNextManagerCost(vacant.BuildingType), () => Hire(vacant));
 
-        var stage = StageFlows.Of(_mine).Bottleneck;
-        var buildings = _mine.Buildings.Where(building => building.BuildingType == (stage == BuildingType.None ? BuildingType.Shaft : stage));
-        var options = buildings.TakeLast(ShaftsWorthALook).Where(building => !building.IsMaxLevel()).Select(Upgrade);
-        if (stage is BuildingType.Shaft or BuildingType.None && !Helper_Mines.ShaftBuildingsCountMaxed(_mine))
-            options = options.Append(DigDeeper());
+        var flows = StageFlows.Of(_mine);
+        var stage = new[] { BuildingType.Shaft, BuildingType.Elevator, BuildingType.Warehouse }.MinBy(flows.For);
+        var options = _mine.Buildings.Where(building => building.BuildingType == stage)
+            .TakeLast(ShaftsWorthALook).Where(building => !building.IsMaxLevel()).Select(Upgrade);
+        if (stage == BuildingType.Shaft && !Helper_Mines.ShaftBuildingsCountMaxed(_mine)) options = options.Append(DigDeeper());
         return options.MinBy(SecondsUntilRepaid);
     }
 
-    static void Hire(BuildingInstance building) => Helper_Managers.AssignManager(Helper_Managers.BuyManager(building.BuildingType)!, building);
+    static void Hire(BuildingInstance building) =>
+        Helper_Managers.AssignManager(Helper_Managers.BuyManager(building.BuildingType)!, building);
 
     double SecondsUntilRepaid(Purchase option)
     {

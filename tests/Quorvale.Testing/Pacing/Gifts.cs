@@ -24,8 +24,8 @@ sealed class Gifts(TestGame game)
             Ask(() => Helper_Achievements.Collect(step));
         if (Helper_DailyLogin.CanCollectNext()) Ask(Helper_DailyLogin.Collect);
         if (Helper_Quests.IsAnyQuestReady()) Ask(() => Helper_Quests.CollectQuest(Helper_Quests.GetRunningQuest()!));
-        if (!Helper_Quests.IsAnyQuestRunning())
-            Ask(() => Helper_Quests.StartQuest(Helper_Quests.Quests.QuestList[_questsStarted++ % Helper_Quests.Quests.QuestList.Count]));
+        var quests = Helper_Quests.Quests.QuestList;
+        if (!Helper_Quests.IsAnyQuestRunning()) Ask(() => Helper_Quests.StartQuest(quests[_questsStarted++ % quests.Count]));
 
         var pack = Helper_Shop.GetStoreItem(Pack)!;
         if (Helper_Currencies.GetPlayerGems() < pack.GetCostValue()) return;
@@ -35,7 +35,8 @@ sealed class Gifts(TestGame game)
 
     public void Use()
     {
-        if (Helper_PlayerLevel.GetLevel() >= AdBoosterLevel && Helper_Boosters.GetAdBoosterCount() == 0) Helper_Boosters.CreateAdBooster();
+        if (Helper_PlayerLevel.GetLevel() >= AdBoosterLevel && Helper_Boosters.GetAdBoosterCount() == 0)
+            Helper_Boosters.CreateAdBooster();
         foreach (var owned in Helper_Boosters.GetBoosterInventory()) Ask(() => Helper_Boosters.ConsumeBooster(owned.Id, owned.Count));
         foreach (var item in Helper_Instagold.GetInstagoldInventory())
             Ask(() => Helper_Instagold.ConsumeInstagold(Helper_Instagold.GetInstagoldId(item), 1));

@@ -109,8 +109,8 @@ public sealed class SqliteFile : IDisposable
         var copy = new FileInfo(CopyPath(_path));
         foreach (var draft in copy.Directory!.GetFiles($"{copy.Name}.*.tmp*"))
         {
-            if (draft.Name.StartsWith(Path.GetFileName(own), StringComparison.Ordinal) || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval)
-                draft.Delete();
+            var isOwn = draft.Name.StartsWith(Path.GetFileName(own), StringComparison.Ordinal);
+            if (isOwn || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval) draft.Delete();
         }
     }
 

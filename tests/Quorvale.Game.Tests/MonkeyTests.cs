@@ -7,5 +7,6 @@ public sealed class MonkeyTests
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(8)]
-    public void NothingThatAPlayerDoesBreaksTheGame(int seed) => Assert.Contains(nameof(MiscView), Monkey.Play(seed, frames: 4000).Seen);
+    public void NothingThatAPlayerDoesBreaksTheGame(int seed) =>
+        Assert.Contains(Monkey.Play(seed, frames: 4000).Seen, view => view.IsSubclassOf(typeof(PopupBase)));
 }

@@ -7,7 +7,7 @@ static class MonkeyTool
 
     public static int Run(int frames, int firstSeed)
     {
-        var (games, failures, seen) = (0, 0, new HashSet<string>());
+        var (games, failures, seen) = (0, 0, new HashSet<Type>());
         for (var left = frames; left > 0; left -= FramesAGame)
         {
             var (seed, length) = (firstSeed + games++, Math.Min(left, FramesAGame));
@@ -22,7 +22,7 @@ static class MonkeyTool
             }
         }
         var missed = typeof(MainScene).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract).Select(type => type.Name).Except(seen);
+            .Where(type => type.IsSubclassOf(typeof(WindowBase)) && !type.IsAbstract).Except(seen).Select(type => type.Name);
         Console.WriteLine($"""
             frames: {frames}
             games: {games}

@@ -65,7 +65,8 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     public string GetString(string key, string fallback = "") => Get(key, Kind.String) ?? fallback;
 
-    public string[] GetStringArray(string key) => ParseArray(GetChecked(key, Kind.StringArray, text => ParseArray(text) is not null)) ?? [];
+    public string[] GetStringArray(string key) =>
+        ParseArray(GetChecked(key, Kind.StringArray, text => ParseArray(text) is not null)) ?? [];
 
     public string GetChecked(string key, Func<string, bool> isSound) => GetChecked(key, Kind.String, isSound);
 

@@ -114,7 +114,8 @@ public sealed class DamageTests : IDisposable
         Sql<int>("backend.db", "UPDATE player_data SET value = @mines WHERE key = 'Mines'", new { mines });
 
         Assert.Equal(_belongings.Replace("shaft 30", "shaft 0"), Play());
-        Assert.Equal([Json.Write(new[] { mines })], Sql<string>("local.db", "SELECT value FROM entries WHERE key = 'SaveMines.Unreadable'"));
+        var kept = Sql<string>("local.db", "SELECT value FROM entries WHERE key = 'SaveMines.Unreadable'");
+        Assert.Equal([Json.Write(new[] { mines })], kept);
     }
 
     static string Belongings(TestGame game) =>
@@ -124,7 +125,13 @@ public sealed class DamageTests : IDisposable
     static byte[]? Do(Harm harm, string file)
     {
         var bytes = File.ReadAllBytes(file);
-        var damaged = harm switch { Harm.CutShort => bytes[..(bytes.Length / 2)], Harm.Emptied => [], Harm.Zeroed => new byte[bytes.Length], _ => null };
+        var damaged = harm switch
+        {
+            Harm.CutShort => bytes[..(bytes.Length / 2)],
+            Harm.Emptied => [],
+            Harm.Zeroed => new byte[bytes.Length],
+            _ => null,
+        };
         if (damaged is null) File.Delete(file);
         else File.WriteAllBytes(file, damaged);
         return damaged;

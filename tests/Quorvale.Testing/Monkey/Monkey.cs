@@ -23,7 +23,7 @@ public sealed partial class Monkey
     }
 
     /// <summary>The views that were open after some move.</summary>
-    public HashSet<string> Seen { get; } = [];
+    public HashSet<Type> Seen { get; } = [];
 
     /// <summary>Nine seeds in a row meet every stage in every culture.</summary>
     public static (Stage Stage, string Culture) SettingOf(int seed) => (Stages[seed % 3], Cultures[seed / 3 % 3]);
@@ -84,7 +84,7 @@ public sealed partial class Monkey
         if (_lastMoves.Count > 25) _lastMoves.Dequeue();
         // Mostly quicker than a dialog opens or the backend answers.
         _game.Step(_random.Next(4) == 0 ? _random.Next(20) : _random.Next(3));
-        Seen.UnionWith(_game.FindAll<View>().Select(view => view.GetType().Name));
+        Seen.UnionWith(_game.FindAll<View>().Select(view => view.GetType()));
         CheckRules();
     }
 

@@ -47,15 +47,11 @@ sealed class Shopper(int seed)
         {
             Report(_last with { IsPaying = true });
             Tap(sheet.FindAll<Button>().First(button => Says(button, "billing/buy")));
+            return;
         }
-        else if (_random.Next(8) > 0 && World.Scene.FindAll<Button>().Where(IsWanted).Where(World.Input.IsInReach).ToList() is [_, ..] wanted)
-        {
-            Tap(wanted[_random.Next(wanted.Count)]);
-        }
-        else
-        {
-            World.Input.KeyDown(Key.Escape);
-        }
+        var wanted = World.Scene.FindAll<Button>().FindAll(button => IsWanted(button) && World.Input.IsInReach(button));
+        if (wanted.Count > 0 && _random.Next(8) > 0) Tap(wanted[_random.Next(wanted.Count)]);
+        else World.Input.KeyDown(Key.Escape);
     }
 
     static bool IsWanted(Button button) => button.FindAbove<View>() switch
@@ -64,7 +60,7 @@ sealed class Shopper(int seed)
         BoosterGachaPackView pack => pack.ItemId == Pack && button.Name == "buy",
         ConfirmationBoosterGachaPurchaseView => Says(button, "shop/buy"),
         ShopView => button is Toggle { IsOn: false } && (Says(button, "shop/tab_gems") || Says(button, "shop/tab_boosters")),
-        BuildingUpgradeButton upgrade => upgrade.BuildingInstance?.Number == 0 && upgrade.BuildingInstance.BuildingType == BuildingType.Shaft,
+        BuildingUpgradeButton upgrade => upgrade.BuildingInstance is { BuildingType: BuildingType.Shaft, Number: 0 },
         _ => button.Name is "upgrade" or "next" || Says(button, "menu/shop"),
     };
 

@@ -46,7 +46,8 @@ static class LocalSaveStore
     public static string Text(SaveRecord record) => Store.GetChecked(record.LocalKey, record.IsSound);
 
     /// <summary>The next online save will replace it.</summary>
-    public static void KeepDamagedOnlineText(SaveRecord record, string text) => Store.SetString($"{record.LocalKey}.UnreadableOnline", text);
+    public static void KeepDamagedOnlineText(SaveRecord record, string text) =>
+        Store.SetString($"{record.LocalKey}.UnreadableOnline", text);
 
     /// <summary>Another device saved later and is no less far on. Even so, the text that loses is not thrown away.</summary>
     public static void KeepSuperseded(SaveRecord record) => Store.SetString($"{record.LocalKey}.Superseded", Text(record));

@@ -6,7 +6,7 @@ sealed class FrameDriver(GameSession session, TimeProvider clock)
     public static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(0.25);
     public static readonly TimeSpan LongestGap = TimeSpan.FromMinutes(1);
 
-    static readonly TimeSpan MinimisedPace = TimeSpan.FromSeconds(0.1);
+    static readonly TimeSpan MinimisedPace = TimeSpan.FromSeconds(0.5);
 
     // Frames are timed by the steady clock, but that stands still while the computer sleeps.
     long _lastTick = clock.GetTimestamp();

@@ -50,6 +50,7 @@ static partial class Sdl
     [LibraryImport(Library)] public static partial int SDL_UpperBlit(nint source, nint sourceArea, nint target, nint targetArea);
     [LibraryImport(Library)] public static partial int SDL_UpdateWindowSurface(nint window);
     [LibraryImport(Library)] public static partial int SDL_PollEvent(out SdlEvent next);
+    [LibraryImport(Library)] public static partial int SDL_WaitEventTimeout(nint next, int milliseconds);
     [LibraryImport(Library)] public static partial void SDL_ShowWindow(nint window);
     [LibraryImport(Library)] public static partial void SDL_GetWindowSizeInPixels(nint window, out int width, out int height);
     [LibraryImport(Library)] public static partial int SDL_GetDisplayUsableBounds(int display, out Box bounds);

@@ -41,5 +41,10 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
         if (!window.IsMinimised) window.Draw(_draw);
     }
 
-    public void Wait() => Thread.Sleep(_frames.UntilNextTick);
+    public void Wait()
+    {
+        // Out of sight the ticks are far apart, and coming back must not have to wait for one.
+        if (session.World.HasFocus) Thread.Sleep(_frames.UntilNextTick);
+        else SDL_WaitEventTimeout(0, (int)_frames.UntilNextTick.TotalMilliseconds);
+    }
 }

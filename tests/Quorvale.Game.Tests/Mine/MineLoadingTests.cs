@@ -27,6 +27,18 @@ public sealed class MineLoadingTests : IDisposable
         Assert.Equal(listeners, Helper_MineEvents.OnUnitLoad.Handlers!.GetInvocationList().Length);
     }
 
+    [Fact]
+    public void AMineThatWasLeftHoldsOnToNoFigure()
+    {
+        var left = _game.Mine;
+        BuyMine(1);
+
+        Load(1, false);
+
+        Assert.All(left.Buildings, building => Assert.Null(building.BuildingView));
+        Assert.All(left.Buildings.SelectMany(building => building.Units), worker => Assert.Null(worker.UnitView));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(15)]

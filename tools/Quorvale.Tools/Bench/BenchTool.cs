@@ -38,15 +38,15 @@ sealed class BenchTool(string programs, VirtualDesktop desktop, TempFolder scrat
     void Measure()
     {
         MeasureStart();
-        using (var probe = Probe(Probes.Updates, Staged(Stage.Late)))
-        {
-            foreach (var name in (string[])["update_median_ms", "update_p99_ms", "upgrade_max_ms"]) Figure.Print(name, probe.Read(name));
-            var allocated = probe.Read("alloc_median_bytes");
-            Note("alloc_mean_bytes", probe.Read("alloc_mean_bytes"));
-            var emptyMemory = MeasureFrames();
-            Figure.Print("alloc_median_bytes", allocated);
-            MeasureLongRun(emptyMemory);
-        }
+        MeasureUpdates();
+        var (empty, early, late) = (Frames("empty", null), Frames("early", Stage.Early), Frames("late", Stage.Late));
+        Figure.Print("draw_ratio", late.Draw / early.Draw);
+        Figure.Print("frame_ratio", late.Whole / empty.Whole);
+        Figure.Print("alloc_median_bytes", late.Bytes);
+        var (memory, idleShare) = PlayAndMinimise();
+        Figure.Print("memory_ratio", Note("late_memory_mb", memory) / Note("empty_memory_mb", empty.Memory));
+        MeasureLeaks();
+        Figure.Print("minimised_cpu_percent", 100 * idleShare);
     }
 
     void MeasureStart()
@@ -65,29 +65,32 @@ sealed class BenchTool(string programs, VirtualDesktop desktop, TempFolder scrat
         Figure.Print("start_ratio", Note("start_ms", launches.Select(launch => launch.Menu).Median()) / emptyStart);
     }
 
-    /// <returns>The empty window's memory.</returns>
-    double MeasureFrames()
+    void MeasureUpdates()
     {
-        var (emptyFrame, _, emptyMemory) = Frames("empty", Probes.EmptyWindow, "");
-        var (_, earlyDraw, _) = Frames("early", Probes.GameWindow, Staged(Stage.Early));
-        var (lateFrame, lateDraw, _) = Frames("late", Probes.GameWindow, Staged(Stage.Late));
-        Figure.Print("draw_ratio", lateDraw / earlyDraw);
-        Figure.Print("frame_ratio", lateFrame / emptyFrame);
-        return Note("empty_memory_mb", emptyMemory);
-
-        (double Frame, double Draw, double Memory) Frames(string name, string kind, string folder)
-        {
-            using var probe = Probe(kind, folder);
-            return (Note($"{name}_frame_ms", probe.Read("frame_ms")), Note($"{name}_draw_ms", probe.Read("draw_ms")), probe.Read("memory_mb"));
-        }
+        using var probe = Probe(Probes.Updates, Staged(Stage.Late));
+        foreach (var name in (string[])["update_median_ms", "update_p99_ms", "upgrade_max_ms"]) Figure.Print(name, probe.Read(name));
     }
 
-    void MeasureLongRun(double emptyMemory)
+    void MeasureLeaks()
+    {
+        using var probe = Probe(Probes.Leaks, Staged(Stage.Late));
+        var first = Note("first_managed_mb", probe.Read("first_mb"));
+        Figure.Print("leak_ratio", Note("last_managed_mb", probe.Read("last_mb")) / first);
+    }
+
+    (double Whole, double Draw, double Bytes, double Memory) Frames(string name, Stage? stage)
+    {
+        using var probe = stage is null ? Probe(Probes.EmptyWindow) : Probe(Probes.GameWindow, Staged(stage));
+        var (whole, draw) = (Note($"{name}_frame_ms", probe.Read("frame_ms")), Note($"{name}_draw_ms", probe.Read("draw_ms")));
+        return (whole, draw, probe.Read("alloc_bytes"), probe.Read("memory_mb"));
+    }
+
+    (double Memory, double IdleShare) PlayAndMinimise()
     {
         using var game = Game(Staged(Stage.Late));
         game.MillisecondsUntil(MainMenuStart);
         Thread.Sleep(Playing);
-        Figure.Print("memory_ratio", Note("late_memory_mb", game.ResidentMegabytes) / emptyMemory);
+        var memory = game.ResidentMegabytes;
 
         desktop.Do("search --onlyvisible --name ^Quorvale$ windowminimize");
         game.MillisecondsUntil("hasFocus=False");
@@ -95,11 +98,7 @@ sealed class BenchTool(string programs, VirtualDesktop desktop, TempFolder scrat
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var before = game.CpuTime;
         Thread.Sleep(Minimised);
-        var idle = (game.CpuTime - before) / Minimised;
-
-        using (var probe = Probe(Probes.Leaks, Staged(Stage.Late)))
-            Figure.Print("leak_ratio", 1 / Note("first_managed_mb", probe.Read("first_mb")) * Note("last_managed_mb", probe.Read("last_mb")));
-        Figure.Print("minimised_cpu_percent", 100 * idle);
+        return (memory, (game.CpuTime - before) / Minimised);
     }
 
     /// <summary>A folder whose player left a moment ago, so that no dialog of offline gold covers the mine.</summary>

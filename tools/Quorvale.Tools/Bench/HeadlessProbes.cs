@@ -12,19 +12,10 @@ static class HeadlessProbes
     {
         using var game = Start(folder);
         game.Step(WarmUpFrames);
-        var (times, bytes) = (new double[Frames], new double[Frames]);
-        Action step = () => game.Step();
-        for (var i = 0; i < Frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            times[i] = Figure.Milliseconds(step);
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        var times = Enumerable.Range(0, Frames).Select(_ => Figure.Milliseconds(() => game.Step())).ToList();
         Figure.Print("update_median_ms", times.Median());
         Figure.Print("update_p99_ms", times.Percentile(99));
         Figure.Print("upgrade_max_ms", SlowestUpgrade(game));
-        Figure.Print("alloc_median_bytes", bytes.Median());
-        Figure.Print("alloc_mean_bytes", bytes.Average());
     }
 
     public static void Leaks(string folder)

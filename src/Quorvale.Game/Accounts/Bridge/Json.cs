@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -16,7 +18,17 @@ public static class Json
 
     static readonly JsonSerializerSettings Parsing = new() { DateParseHandling = DateParseHandling.None };
 
-    public static string Write(object? value) => JsonConvert.SerializeObject(value, Writing);
+    // A late game saves half a megabyte of mines at every delivery, so the room for it is kept.
+    [ThreadStatic] static StringBuilder? t_spareBuffer;
+
+    public static string Write(object? value)
+    {
+        var buffer = t_spareBuffer?.Clear() ?? new StringBuilder();
+        t_spareBuffer = null;
+        JsonSerializer.Create(Writing).Serialize(new StringWriter(buffer, CultureInfo.InvariantCulture), value);
+        t_spareBuffer = buffer;
+        return buffer.ToString();
+    }
 
     /// <summary>The record, or nothing for a text that is empty, malformed or of another shape. A bad member costs only itself.</summary>
     public static T? Read<T>(string? text)

@@ -156,6 +156,12 @@ public sealed class MineLoadingController : Singleton<MineLoadingController>
 
     void RemoveMine()
     {
+        // The buildings and workers live on, and would keep the figures of every mine that was ever visited in memory.
+        foreach (var building in MineController.LoadedMine?.Buildings ?? [])
+        {
+            building.BuildingView = null;
+            building.Units.ForEach(worker => worker.UnitView = null);
+        }
         _currentMineObject?.Destroy();
         (_currentMineObject, _currentMine) = (null, null);
         MenuController.Instance.UpgradeButtonsList.ForEach(button => button.Destroy());

@@ -32,6 +32,9 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
 
     internal DesignData Design { get; set; }
 
+    /// <summary>Starts reading the design data in the background, so that the first backend to open finds it ready.</summary>
+    public static void Preload() => Task.Run(() => DesignData.Load(new BackendOptions().DesignFolder));
+
     public string Send(string requestJson)
     {
         var call = "";

@@ -1,5 +1,8 @@
+using Quorvale.BackendService;
 using Quorvale.Desktop;
 using Quorvale.Game.Core;
 
+// The slowest parts of the start need nothing from the command line.
 MainScene.PreloadArt();
+LocalBackend.Preload();
 return new Launcher(new SdlWindowSystem(), Console.Out, Console.Error).Run(args);

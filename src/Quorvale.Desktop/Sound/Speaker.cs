@@ -15,6 +15,7 @@ sealed class Speaker(ILogSink log, TimeProvider clock) : IAudioOutput, IDisposab
     SoundEffectInstance? _music;
     float _musicVolume = 1;
     bool _noDevice;
+    bool _paused;
 
     public void Play(AudioClip clip)
     {
@@ -49,11 +50,11 @@ sealed class Speaker(ILogSink log, TimeProvider clock) : IAudioOutput, IDisposab
         _music?.Volume = _musicVolume;
     }
 
-    /// <summary>Holds the music while the game is out of sight.</summary>
+    /// <summary>Holds all sound while the game is out of sight.</summary>
     public void SetPaused(bool paused)
     {
-        if (paused && _music?.State == SoundState.Playing) _music.Pause();
-        if (!paused && _music?.State == SoundState.Paused) _music.Resume();
+        if (paused == _paused || _noDevice || _sounds.Count == 0) return;
+        AudioMixer.SetPaused(_paused = paused);
     }
 
     public void Dispose()

@@ -34,6 +34,9 @@ public sealed class DailyRewardTests
         game.Restart(TimeSpan.FromHours(23));
         Assert.False(ShowsButton());
 
+        game.Skip(TimeSpan.FromHours(1)).Run(1.5f);
+        Assert.True(ShowsButton());
+
         game.Restart(TimeSpan.FromDays(5));
         Assert.True(ShowsButton());
         Assert.Equal(0, Helper_DailyLogin.GetHighestNumberCollected());

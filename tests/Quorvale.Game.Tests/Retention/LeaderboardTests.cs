@@ -63,9 +63,21 @@ public sealed class LeaderboardTests
         Assert.Empty(Rows(game));
 
         game.Tap("ranking/friends").Run(1).AddRival("Maud", 30).Tap("ranking/global");
-        Assert.Equal($"{Nameless} 10", Rows(game)[0]);
+        Assert.Equal([$"{Nameless} 10"], Rows(game));
+        Assert.True(game.ShowsText("Not a rival"));
 
         game.Tap("close").Skip(TimeSpan.FromSeconds(20)).OpenRanking();
+        Assert.Equal(["Maud 31", $"{Nameless} 10", Vacant], Rows(game).Take(3));
+        Assert.False(game.ShowsText("Not a rival"));
+    }
+
+    [Fact]
+    public void AfterACancelledSignInTheNextTryShowsTheFriendsAtOnce()
+    {
+        using var game = TestGame.Start(Stage.Early).AddRival("Maud", 30, isFriend: true).OpenRanking().Tap("ranking/friends");
+
+        game.Tap("ranking/link").Tap("account/connect").Press(Key.Escape).Settle().ConnectFacebook("Ada");
+
         Assert.Equal("Maud 31", Rows(game)[0]);
     }
 

@@ -17,6 +17,7 @@ sealed class RetentionExhibits : IExhibits
         new("daily-first", Stage.Early, game => game.OpenDailyReward()),
         new("daily-waiting", Stage.Early, game => CollectedUpTo(game, 8)),
         new("daily-complete", Stage.Early, game => CollectedUpTo(game, 23)),
+        new("ranking-alone", Stage.Early, game => game.OpenRanking()),
         new("ranking-few", Stage.Early, game => AddRivals(game, 4).OpenRanking()),
         new("ranking-crowded", Stage.Early, game => AddRivals(game, 24).OpenRanking()),
         new("ranking-loading", Stage.Early, game => game.FailOnce("GetLeaderboard", CallFault.DropRequest).OpenRanking()),

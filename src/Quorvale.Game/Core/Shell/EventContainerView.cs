@@ -49,6 +49,8 @@ public sealed class EventContainerView : View
         Listen(Helper_MenuEvents.OnEventUpdated, UpdateContent);
         Listen(Helper_MenuEvents.OnAccountStatusUpdated, UpdateContent);
         if (GameController.IsPlaying) UpdateContent();
+        // No event says that the wait is over, and the game may stay open for days.
+        Every(1, () => _buttonDailyLogin.Active = GameController.IsPlaying && Helper_DailyLogin.CanCollectNext());
     }
 
     static Button Notice(string icon, Action click) => Ui.RoundButton(Tone.Purple, icon, click).With(Ui.Dot().At(0, 0)).Hidden();

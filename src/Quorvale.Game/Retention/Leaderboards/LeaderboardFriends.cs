@@ -16,7 +16,12 @@ public sealed class LeaderboardFriends : LeaderboardTab
 
     public void ClickFacebookInvite() => Helper_Friends.SendFacebookInvite();
 
-    public void OnAccountStatusUpdated() => UpdateLeaderboard();
+    // A cancelled sign-in ends here too. A board fetched then would be empty, and still count as fresh after the next try.
+    public void OnAccountStatusUpdated()
+    {
+        if (Helper_Friends.HasFacebook()) UpdateLeaderboard();
+        else ShowPage(_containerNoFacebook);
+    }
 
     protected override void OnShown()
     {

@@ -65,8 +65,18 @@ public abstract class LeaderboardTab : View
     }
 
     /// <summary>Adds a page that explains why there is no list, with the button that helps.</summary>
-    protected Widget AddNotice(string icon, string term, Button action) =>
-        AddPage(Ui.Well(Ui.Column(Ui.Icon(icon, 300), Ui.Paragraph(term), action).Set(lines => lines.Gap = 44).Centered()).Padded(70));
+    protected Widget AddNotice(string icon, string term, Button action) => AddPage(Notice(Ui.Icon(icon, 300), Ui.Paragraph(term), action));
+
+    protected static Widget Notice(params IEnumerable<Widget> lines) =>
+        Ui.Well(Ui.Column(lines).Set(column => column.Gap = 44).Centered()).Padded(70);
+
+    /// <summary>Leaves only the first row, and the room of the others to whatever follows the list.</summary>
+    protected void FoldRows(bool folded)
+    {
+        _leaderboard.Grow = folded ? 0 : 1;
+        foreach (var row in _leaderboardEntries.Skip(1))
+            row.Active = !folded;
+    }
 
     protected void ShowPage(Widget page)
     {
@@ -91,5 +101,3 @@ public abstract class LeaderboardTab : View
         if (name == _leaderboardName && _containerLoading.Active) ShowPage(_containerFailed);
     }
 }
-
-public sealed class LeaderboardGlobal() : LeaderboardTab("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard);

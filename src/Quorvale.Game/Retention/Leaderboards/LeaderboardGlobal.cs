@@ -9,7 +9,8 @@ public sealed class LeaderboardGlobal : LeaderboardTab
         Ui.Paragraph("ranking/local"),
         Ui.Caption("ranking/level_counts").Wrapping());
 
-    public LeaderboardGlobal() : base("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard) => ContainerList.Add(_noRivals.Growing());
+    public LeaderboardGlobal() : base("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard) =>
+        ContainerList.Add(_noRivals.Growing());
 
     protected override void ShowBoard(Leaderboard board)
     {

@@ -65,7 +65,8 @@ public abstract class LeaderboardTab : View
     }
 
     /// <summary>Adds a page that explains why there is no list, with the button that helps.</summary>
-    protected Widget AddNotice(string icon, string term, Button action) => AddPage(Notice(Ui.Icon(icon, 300), Ui.Paragraph(term), action));
+    protected Widget AddNotice(string icon, string term, Button action) =>
+        AddPage(Notice(Ui.Icon(icon, 300), Ui.Paragraph(term), action));
 
     protected static Widget Notice(params IEnumerable<Widget> lines) =>
         Ui.Well(Ui.Column(lines).Set(column => column.Gap = 44).Centered()).Padded(70);

@@ -32,6 +32,7 @@ public sealed class LinkedAccountTests
 
         first.Restart();
         Assert.Equal((linked, linkedGold), (Helper_PlayerData.PlayfabId, first.Gold));
+        Assert.False(first.Log.Contains("DeviceId has changed"));
     }
 
     [Theory]

@@ -44,6 +44,49 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void WhatThePlayerDoesIsReportedOnceAndOnlyIfItSucceeds()
+    {
+        using var game = TestGame.Start(Stage.Early).ReachLevel(10);
+        var firstShaft = $"'FirstShaft':'{game.Shaft(0).Level}'";
+
+        Reports("level_up {'Level':10}", () => game.Run(1).Tap("level/badge").Tap("level/collect").TapThroughRewards());
+        Reports("booster_used {'BaseId':",
+            () => game.Tap("menu/boost").Tap("boost/use", game.Find<UseBoosterView>()).Tap("boost/use"));
+        Reports("deluxe_upgrade {'Continent':0,'Type':'ElevatorSpeed','Level':1}", BuyDeluxe);
+        Reports(null, () => game.FailOnce("DeluxeUpgrade"), BuyDeluxe);
+        Reports($"spend_virtual_currency {{'Item':'{GlobalStrings.BUNDLE_GACHA_SMALL}','Price':'100',{firstShaft}}}", BuyPack);
+        Reports(null, () => game.FailOnce("PurchaseItem"), BuyPack);
+        Reports(null, () => game.TapGemBundle("bundle_hc_1").Press(Key.Escape));
+        Reports($"ecommerce_purchase {{'Item':'bundle_hc_1','Price':'99',{firstShaft}}}",
+            () => game.TapGemBundle("bundle_hc_1").Tap("billing/buy").TapThroughRewards());
+        Assert.Single(game.Reported("adjust"), line => line.StartsWith("reven1 {'revenue':0.99,"));
+        Assert.Single(game.Reported("appsflyer"), "af_purchase {'af_revenue':'0.99','af_currency':'USD'}");
+        Reports("ad_skipped {'AdTrigger':'ad_booster','FakeAd':'False'", () => Watch(AdOutcome.Skipped));
+        Reports("ad_failed {'AdTrigger':'ad_booster','FakeAd':'False'", () => Watch(AdOutcome.Failed));
+        Reports("ad_finished {'AdTrigger':'ad_booster','FakeAd':'False'", () => Watch(AdOutcome.Finished));
+        Reports("new_mine {'Mine':1,'Prestige':0}",
+            () => game.Gold = MineController.GetMineCost(1), () => game.Tap("menu/map").TapMine(1));
+
+        void BuyDeluxe() => game.OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed).Tap("deluxe/buy");
+
+        void BuyPack() => game.OpenShop(ShopView.Tabs.Boosters)
+            .Tap("buy", game.Find<ShopBoosterGacha>().GachaSmall).Tap("shop/buy").TapThroughRewards();
+
+        void Watch(AdOutcome outcome) => game.Tap("menu/ads").Run(5).WatchAd(AdTrigger.ad_booster, outcome);
+
+        void Reports(string? expected, params Action[] steps)
+        {
+            var events = game.Reported("firebase", () =>
+            {
+                foreach (var step in steps) step();
+                for (var left = 5; left > 0; left--) game.Press(Key.Escape);
+            });
+            if (expected is null) Assert.Empty(events);
+            else Assert.StartsWith(expected, Assert.Single(events));
+        }
+    }
+
+    [Fact]
     public void ALoginIsReportedStepByStepAndASessionWhenThePlayerLeaves()
     {
         using var game = TestGame.Launch(options: new() { Settings = new() { Installer = "" } }).FailOnce("GetCatalogItems");

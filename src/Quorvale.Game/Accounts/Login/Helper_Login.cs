@@ -56,10 +56,11 @@ public static class Helper_Login
             Log.Info("UserAccountInfo is null...");
             return true;
         }
-        var (deviceId, accountId) = (DeviceIdentificationSystem.GetIdentifier(), LinkedDeviceId(account) ?? "");
+        var (deviceId, accountId) = (DeviceIdentificationSystem.GetIdentifier(), LinkedDeviceId(account));
         Log.Info("CompareAccountToCurrentDeviceId - " +
-            $"deviceId={DeviceIdentificationSystem.Mask(deviceId)}, accountId={DeviceIdentificationSystem.Mask(accountId)}");
-        return deviceId == accountId;
+            $"deviceId={DeviceIdentificationSystem.Mask(deviceId)}, accountId={DeviceIdentificationSystem.Mask(accountId ?? "")}");
+        // After a Google or Facebook login the backend withholds the id, which is no sign of another device.
+        return accountId is "" || accountId == deviceId;
     }
 
     /// <summary>Stores the method that suits the account's linked identities, for the next start.</summary>

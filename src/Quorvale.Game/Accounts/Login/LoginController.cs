@@ -141,7 +141,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         _devModeByData = !byBuild && Helper_PlayerData.GetUserData("Dev").Equals("true", StringComparison.OrdinalIgnoreCase);
         var enabled = GameController.Instance.EnableDevMode = byBuild || _devModeByData;
         Log.TracesEverything = enabled;
-        if (enabled) Log.Info("<color=magenta>Dev mode activated</color> (by data)");
+        if (_devModeByData) Log.Info("<color=magenta>Dev mode activated</color> (by data)");
         SystemDialogsController.Instance.SetDevViewMode(enabled);
     }
 

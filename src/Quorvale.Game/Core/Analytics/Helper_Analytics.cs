@@ -76,6 +76,7 @@ public static partial class Helper_Analytics
     public static void DetectGoogleBot() { }
     public static void SendInfo(string message, string stackTrace) { }
     public static void SendDebug(string message, string stackTrace) { }
+    public static void VerifyPurchaseIos(IAPReceipt iapReceipt) { }
 
     static Parameters Purchase(string itemId, int price, int firstShaft) =>
         [("Item", itemId), ("Price", price), ("FirstShaft", firstShaft)];

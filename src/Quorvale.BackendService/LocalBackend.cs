@@ -32,8 +32,17 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
 
     internal DesignData Design { get; set; }
 
-    /// <summary>Starts reading the design data in the background, so that the first backend to open finds it ready.</summary>
-    public static void Preload() => Task.Run(() => DesignData.Load(new BackendOptions().DesignFolder));
+    /// <summary>Reads the design data and warms the database libraries up in the background, which is most of a first opening.</summary>
+    public static void Preload()
+    {
+        var inMemory = new BackendOptions();
+        Task.Run(() => DesignData.Load(inMemory.DesignFolder));
+        Task.Run(() =>
+        {
+            using var database = new Database(inMemory);
+            database.SigningKey();
+        });
+    }
 
     public string Send(string requestJson)
     {

@@ -2,13 +2,18 @@ using System.Text.RegularExpressions;
 
 namespace Quorvale.Game.Tests;
 
-public sealed partial class GalleryTests
+public sealed class GalleryTests
 {
     // Most buttons are on many screens. Each is tried on the first that shows it.
     static readonly HashSet<string> s_triedButtons = [];
 
     // These have nothing to act on in the gallery: no link, no other login method, no notification.
     static readonly string[] s_idleHere = ["dev/unlink_facebook", "dev/method_device", "dev/cancel_all", "dev/dismiss_all"];
+
+    static readonly Regex s_missingAsset = new("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)");
+
+    // The mark of a missing term, a parameter or tag that was left in, a term's key, an item's id, a sum that went wrong.
+    static readonly Regex s_unfinished = new(@"¡|[{}]|</?[a-z]+[=>]|\b[a-z]{2,}/[a-z]{2,}|\b[a-z]+_[a-z0-9]|\bNaN\b|Infinity");
 
     public static TheoryData<string> Screens => [.. Exhibit.All.Select(exhibit => exhibit.Name)];
 
@@ -19,19 +24,12 @@ public sealed partial class GalleryTests
         var exhibit = Exhibit.All.Single(exhibit => exhibit.Name == name);
         using var game = exhibit.Open();
 
-        Assert.DoesNotContain(game.Log.Errors, error => MissingAsset.IsMatch(error));
-        Assert.DoesNotContain(game.Texts(), text => Unfinished.IsMatch(text));
+        Assert.DoesNotContain(game.Log.Errors, error => s_missingAsset.IsMatch(error));
+        Assert.DoesNotContain(game.Texts(), text => s_unfinished.IsMatch(text));
         Assert.Empty(game.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
         Assert.Empty(game.FindAll<Image>().Where(image => image.Sprite is null).Select(image => image.FindAbove<View>()?.Name));
         Assert.Empty(DeadButtons(exhibit, game));
     }
-
-    [GeneratedRegex("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)")]
-    private static partial Regex MissingAsset { get; }
-
-    // The mark of a missing term, a parameter or tag that was left in, a term's key, an item's id, a sum that went wrong.
-    [GeneratedRegex(@"¡|[{}]|</?[a-z]+[=>]|\b[a-z]{2,}/[a-z]{2,}|\b[a-z]+_[a-z0-9]|\bNaN\b|Infinity")]
-    private static partial Regex Unfinished { get; }
 
     static List<string> DeadButtons(Exhibit exhibit, TestGame game)
     {

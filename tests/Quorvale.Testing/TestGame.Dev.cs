@@ -10,5 +10,5 @@ public sealed partial class TestGame
     }
 
     public TestGame OpenDevPanel(DevView.DevPanel panel) =>
-        (Shows<DevView>() ? this : Tap<DevButton>()).Tap($"dev/tab_{panel}".ToLowerInvariant());
+        (Shows<DevView>() ? this : Tap<DevButton>()).Choose($"dev/tab_{panel}".ToLowerInvariant());
 }

@@ -1,6 +1,6 @@
 namespace Quorvale.Testing;
 
-// Looking and tapping. Every tap goes through hit testing, and fails when something covers its target.
+// Looking and tapping. Every tap goes through hit testing, and fails when something covers its target or it is disabled.
 public sealed partial class TestGame
 {
     /// <summary>Every enabled node and component of a type, from back to front.</summary>
@@ -29,6 +29,10 @@ public sealed partial class TestGame
 
     /// <summary>Taps a <see cref="Button(string, Node?)"/>, and settles.</summary>
     public TestGame Tap(string label, Node? within = null) => Tap(Button(label, within));
+
+    /// <summary>Switches on a tab or a choice of a group, unless it is on already: then it takes no taps.</summary>
+    public TestGame Choose(string label, Node? within = null) =>
+        Button(label, within) is Toggle { IsOn: true } ? this : Tap(label, within);
 
     /// <summary>Taps the first shown view or figure of a type, and settles.</summary>
     public TestGame Tap<T>(Func<T, bool>? which = null) where T : BaseBehaviour => Tap(Find(which));
@@ -61,6 +65,8 @@ public sealed partial class TestGame
 
     Vector2 Reach(Widget widget)
     {
+        if (!widget.TakesInput)
+            throw Failure($"{Describe(widget)} is disabled.");
         if (!World.Input.IsInReach(widget) && widget.Parent?.FindAbove<ScrollView>() is { } list)
         {
             list.ScrollToCenter(widget);

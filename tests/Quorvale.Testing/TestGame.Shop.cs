@@ -9,7 +9,7 @@ public sealed partial class TestGame
     public TestGame OpenShop(ShopView.Tabs tab = ShopView.Tabs.Offers)
     {
         if (!Shows<ShopView>()) Tap("menu/shop");
-        return Tap($"shop/tab_{tab}".ToLowerInvariant());
+        return Choose($"shop/tab_{tab}".ToLowerInvariant());
     }
 
     /// <summary>Opens an offer's popup from its card in the shop.</summary>

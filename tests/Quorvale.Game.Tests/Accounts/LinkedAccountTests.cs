@@ -116,7 +116,8 @@ public sealed class LinkedAccountTests
         game.LinkGoogle("Ada");
         AssertLogsInWith(UserLoginMethod.GooglePlayGames);
 
-        game.Switch("settings/gpg", on: false).Run(4).Tap("unlink");
+        game.Switch("settings/gpg", on: false).Run(4);
+        Assert.False(game.Button("unlink").Interactable);
         Assert.True(Helper_LoginGoogle.GetAuthStatus());
         game.Run(1).Tap("unlink");
         AssertLogsInWith(UserLoginMethod.Facebook);

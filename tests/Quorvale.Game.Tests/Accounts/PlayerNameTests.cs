@@ -14,7 +14,8 @@ public sealed class PlayerNameTests
     {
         using var game = OpenPrompt().Type(name);
 
-        game.Tap("name_prompt/accept").Press(Key.Enter);
+        Assert.False(game.Button("name_prompt/accept").Interactable);
+        game.Press(Key.Enter);
 
         Assert.Contains(game.Texts(game.Find<PlayerNamePromptController>()), text => text.Contains(reason));
         Assert.Equal("", Helper_PlayerData.PlayerName);

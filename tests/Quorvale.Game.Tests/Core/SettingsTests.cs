@@ -27,7 +27,8 @@ public sealed class SettingsTests
         var options = new TestOptions { Settings = new AppSettings { SupportAddress = "help@example.org" } };
         using var game = TestGame.Start(Stage.Early, options).Tap("menu/more");
 
-        game.Tap("links/discord").Tap("links/mail");
+        Assert.False(game.Button("links/discord").Interactable);
+        game.Tap("links/mail");
         Assert.False(game.Shows<ErrorPromptController>());
         game.Links.Fails = true;
         game.Tap("links/rate");

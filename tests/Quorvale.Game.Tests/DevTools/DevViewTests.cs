@@ -43,7 +43,8 @@ public sealed class DevViewTests
             foreach (var panel in Enum.GetValues<DevView.DevPanel>().Reverse())
             {
                 var buttons = game.OpenDevPanel(panel).Find<DevView>().Find<ScrollView>()!.FindAll<Button>();
-                foreach (var name in buttons.Select(button => button.Find<Label>()!.Term!).Where(wanted))
+                // The switched-off ones take no taps.
+                foreach (var name in buttons.Where(button => button.Interactable).Select(button => button.Find<Label>()!.Term!).Where(wanted))
                 {
                     game.Google.Script.Enqueue(SignInOutcome.As("Ada"));
                     game.Facebook.Script.Enqueue(SignInOutcome.As("Ada"));

@@ -24,7 +24,7 @@ public sealed class UpgradeDialogTests : IDisposable
         var (level, price, exp) = (building.Level, building.CostForUpgrades(levels), Helper_PlayerLevel.GetExp());
         var gold = _game.Gold = building.CostForUpgrades(57);
 
-        _game.OpenUpgrades(building).Tap(choice);
+        _game.OpenUpgrades(building).Choose(choice);
         Assert.Equal([$"Upgrade +{levels}", price.GetDisplayNumber()], _game.Texts(_game.Button("upgrade")));
         _game.Tap("upgrade").Restart();
 
@@ -50,14 +50,15 @@ public sealed class UpgradeDialogTests : IDisposable
     {
         var shaft = _game.Shaft(0);
         shaft.Level = shaft.BuildingDefinition.Max - 20;
-        _game.OpenUpgrades(shaft).Tap("upgrade");
-        Assert.Equal(shaft.BuildingDefinition.Max - 20, shaft.Level);
+        _game.OpenUpgrades(shaft);
+        Assert.False(_game.Button("upgrade").Interactable);
 
         _game.Gold = 1e100;
         Assert.True(_game.Button("upgrade").Interactable);
-        _game.Tap("x50").Tap("upgrade").Tap("upgrade");
+        _game.Tap("x50").Tap("upgrade");
 
         Assert.Equal(shaft.BuildingDefinition.Max, shaft.Level);
+        Assert.False(_game.Button("upgrade").Interactable);
         Assert.Equal([ScriptLocalization.misc.max, "-"], _game.Texts(_game.Button("upgrade")));
         Assert.Equal(0, _game.Find<BuildingUpgradeButton>(button => button.BuildingInstance == shaft).ArrowCount);
     }

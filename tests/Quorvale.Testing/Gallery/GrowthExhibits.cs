@@ -2,6 +2,9 @@ namespace Quorvale.Testing;
 
 sealed class GrowthExhibits : IExhibits
 {
+    // Enough for the first cave-in, with a little left over.
+    const double FirstCaveIn = 1.2e9;
+
     public IEnumerable<Exhibit> Exhibits =>
     [
         new("upgrade-shaft", Stage.Early, game => game.OpenUpgrades(game.Shaft(0)).Tap("x10")),
@@ -10,7 +13,7 @@ sealed class GrowthExhibits : IExhibits
         new("upgrade-maxed", Stage.Early, game =>
             game.SetGold(1e200, GoldType.GoldStandard).OpenUpgrades(game.Shaft(0)).Tap("misc/max").Tap("upgrade").Run(3)),
         new("blocker-locked", Stage.Early, game => ScrollDown(game)),
-        new("blocker-affordable", Stage.Early, game => ScrollDown(game.SetGold(1e9, GoldType.GoldStandard))),
+        new("blocker-affordable", Stage.Early, game => ScrollDown(game.SetGold(FirstCaveIn, GoldType.GoldStandard))),
         new("blocker-running", Stage.Early, game => StartBlocker(game).Run(20)),
         new("blocker-ready", Stage.Early, game =>
         {
@@ -37,5 +40,5 @@ sealed class GrowthExhibits : IExhibits
         return game.Settle();
     }
 
-    static TestGame StartBlocker(TestGame game) => ScrollDown(game).SetGold(1e9, GoldType.GoldStandard).Tap("building/remove");
+    static TestGame StartBlocker(TestGame game) => ScrollDown(game).SetGold(FirstCaveIn, GoldType.GoldStandard).Tap("building/remove");
 }

@@ -7,9 +7,6 @@ public sealed class GalleryTests
     // Most buttons are on many screens. Each is tried on the first that shows it.
     static readonly HashSet<string> s_triedButtons = [];
 
-    // These have nothing to act on in the gallery: no link, no other login method, no notification.
-    static readonly string[] s_idleHere = ["dev/unlink_facebook", "dev/method_device", "dev/cancel_all", "dev/dismiss_all"];
-
     static readonly Regex s_missingAsset = new("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)");
 
     // The mark of a missing term, a parameter or tag that was left in, a term's key, an item's id, a sum that went wrong.
@@ -28,6 +25,8 @@ public sealed class GalleryTests
         Assert.DoesNotContain(game.Texts(), text => s_unfinished.IsMatch(text));
         Assert.Empty(game.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
         Assert.Empty(game.FindAll<Image>().Where(image => image.Sprite is null).Select(image => image.FindAbove<View>()?.Name));
+        // Every sprite that ships has pixels (the engine tests see to that), so a blank one is one that was never found.
+        Assert.Empty(game.FindAll<SpriteNode>().Where(node => node is { Sprite: null, Optional: false }).Select(node => $"{node.Parent?.Name}/{node.Name}"));
         Assert.Empty(DeadButtons(exhibit, game));
     }
 
@@ -59,7 +58,7 @@ public sealed class GalleryTests
 
     static List<Button> ButtonsInReach(TestGame game) =>
         game.FindAll<Button>().FindAll(button => game.World.Input.IsInReach(button)
-            && button is not Toggle { IsOn: true, Group: not null } && !s_idleHere.Contains(button.Find<Label>()?.Term));
+            && button is not Toggle { IsOn: true, Group: not null });
 
     static string Describe(Button button) =>
         $"{button.FindAbove<WindowBase>()?.Name} {button.FindAbove<View>()?.Name} {button.Name} {button.Find<Label>()?.Term}";
@@ -80,6 +79,7 @@ public sealed class GalleryTests
         return
         [
             game.Api.HasPendingRequests, game.Links.Opened.Count, game.Log.Lines.Count,
+            game.Session.Notifications.Scheduled.Count, game.Notifications.Shown.Count,
             .. game.Texts(),
             .. GameNotificationController.Instance.PendingNotifications,
             .. game.FindAll<Widget>().Select(widget => (widget, widget.Interactable, (widget as ScrollView)?.Offset)),

@@ -17,10 +17,10 @@ public sealed class SpriteLibrary : Component
         }
     }
 
-    /// <summary>Makes a part, for the caller to place in the figure.</summary>
-    public SpriteNode Part(string name, int sortingOrder = 0)
+    /// <summary>Makes a part, for the caller to place in the figure. An optional one is one that some skins lack.</summary>
+    public SpriteNode Part(string name, int sortingOrder = 0, bool optional = false)
     {
-        var node = new SpriteNode(Asset?.GetSprite(name)) { Name = name, SortingOrder = sortingOrder };
+        var node = new SpriteNode(Asset?.GetSprite(name)) { Name = name, SortingOrder = sortingOrder, Optional = optional };
         _parts.Add((name, node));
         return node;
     }

@@ -9,6 +9,9 @@ public class SpriteNode(Sprite? sprite = null) : Drawable
     /// <summary>What is shown; nothing for null.</summary>
     public Sprite? Sprite { get; set; } = sprite;
 
+    /// <summary>Whether it may show nothing on purpose, as a part that only some skins have.</summary>
+    public bool Optional { get; init; }
+
     /// <summary>The colour that its pixels are multiplied by.</summary>
     public Color Tint { get; set; } = Color.White;
 

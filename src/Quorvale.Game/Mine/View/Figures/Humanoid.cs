@@ -32,7 +32,8 @@ sealed class Humanoid : Node
         var library = Attach(new SpriteLibrary { Asset = skin });
         _head = Joint(0, -72, library.Part("head"), _eyes, _eyesShut);
         _arm = Joint(-4, -60, library.Part("arm"));
-        _back = Add(Joint(0, -26, carried ?? new Node(), library.Part("back")));
+        // Carters and the operator wear nothing on their backs.
+        _back = Add(Joint(0, -26, carried ?? new Node(), library.Part("back", optional: true)));
         _farLeg = Add(Joint(0, -28, library.Part("leg")).AtPx(11, -28));
         _nearLeg = Add(Joint(0, -28, library.Part("leg")).AtPx(-11, -28));
         _torso = Add(Joint(0, -26, library.Part("body"), _head, _arm));

@@ -75,7 +75,7 @@ public class ScrollView : Widget
     /// <summary>Scales the content, keeping what lies under a canvas point in its place.</summary>
     public void ZoomAround(float zoom, Vector2 point)
     {
-        var inView = point - ScreenBounds.Position;
+        var inView = point - ScreenBounds.Position - new Vector2(Padding.Left, Padding.Top);
         var inContent = (Offset + inView) / Zoom;
         Content.Scale = new Vector2(zoom);
         Offset = inContent * zoom - inView;

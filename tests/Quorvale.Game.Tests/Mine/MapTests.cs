@@ -57,8 +57,11 @@ public sealed class MapTests : IDisposable
         Assert.False(map.ScreenBounds.Contains(Spot(0).ScreenBounds.Center));
         _game.World.Input.Wheel(Screen.Bounds.Center, -30);
         _game.Run(1);
-        Assert.Equal(map.Size.Y, map.Content.ScreenBounds.Height, 4f);
-        Assert.True(map.Zoom < 1 && map.Range.X > 0);
+        // Out to the whole world, in the middle of the view.
+        Assert.Equal(map.Size.X, map.Content.ScreenBounds.Width, 4f);
+        Assert.Equal(map.ScreenBounds.Center.Y, map.Content.ScreenBounds.Center.Y, 4f);
+        Assert.Equal(Vector2.Zero, map.Range);
+        Assert.All(Enumerable.Range(0, MapLayout.Mines.Length), number => Assert.True(map.ScreenBounds.Contains(Spot(number).ScreenBounds.Center)));
 
         Assert.False(_game.Press(Key.Escape).Shows<MapController>());
         _game.Tap("menu/map");

@@ -4,7 +4,8 @@ namespace Quorvale.Game.Mine;
 public sealed class MapController : DialogBase
 {
     readonly List<MapButtonView> _buttons = [];
-    readonly Image _world = Ui.Picture("pictures/world_map", MapLayout.Size.Y).Wide(MapLayout.Size.X);
+    // With sea around it, so that the names at its edges can be drawn out from under the level and the settings.
+    readonly Image _world = Ui.Picture("pictures/world_map", MapLayout.Size.Y).Wide(MapLayout.Size.X).Spaced(MapLayout.Shore);
     readonly PinchableScrollRect _scrollRect;
 
     public MapController()

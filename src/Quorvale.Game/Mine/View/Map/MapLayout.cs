@@ -6,6 +6,9 @@ static class MapLayout
     public static readonly Vector2 Size = new(2400, 2600);
     public static readonly Color Sea = Color.Hex(0x2f8fd0);
 
+    /// <summary>The open sea around the picture.</summary>
+    public static readonly Edges Shore = new(40, 170, 40, 110);
+
     /// <summary>The name plates, by continent number.</summary>
     public static readonly Vector2[] Continents = [new(620, 2390), new(1800, 2390), new(1780, 100), new(640, 100), new(1200, 990)];
 

@@ -27,7 +27,12 @@ public sealed class SkinAndEffectTests
     {
         using var game = TestGame.Start();
         var (icons, units, monster) = (SpriteManagerMenu.Instance, UnitSpriteManager.Instance, new SpriteLibrary());
+        units.SetEnemySpriteLibraryAsset(3, monster);
+        game.Step();
+        Assert.Equal("library/enemy_3", monster.Asset?.Key);
         units.SetEnemySpriteLibraryAsset(99, monster);
+        game.Step();
+        Assert.Null(monster.Asset);
 
         AssertDistinct(Enum.GetValues<SkillType>().Where(skill => skill != SkillType.None), icons.SetImageManagerSkill);
         AssertDistinct([10, 20, 30, 40, 50, 60, 70, 80, 90, 1000, 35], icons.SetImageBooster);
@@ -44,6 +49,21 @@ public sealed class SkinAndEffectTests
             game.Step();
             Assert.Equal(images.Count, images.Select(image => image.Sprite).OfType<Sprite>().Distinct().Count());
         }
+    }
+
+    [Fact]
+    public void AnIconWithoutAPictureOfItsOwnShowsTheStandIn()
+    {
+        using var game = TestGame.Start();
+        var (skill, booster, earlier) = (new Image(), new Image(), game.Log.Errors.Count());
+
+        SpriteManagerMenu.Instance.SetImageManagerSkill(SkillType.None, skill);
+        SpriteManagerMenu.Instance.SetImageBooster(35, booster);
+        game.Step();
+
+        Assert.Equal("icons/skill_shaft_load", skill.Sprite?.Key);
+        Assert.Equal("icons/booster_fallback", booster.Sprite?.Key);
+        Assert.Equal(["GetIcon not found..."], game.Log.Errors.Skip(earlier));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public class SpriteInAtlasLoader
 
     internal static bool IsGiven(string value, string what)
     {
-        if (value == "") Log.Error($"string {what} is null or empty... ");
+        if (value == "") Log.Error($"string {what} is null or empty... {value}");
         return value != "";
     }
 
@@ -50,10 +50,15 @@ public sealed class SpriteLibraryLoader
         if (SpriteInAtlasLoader.IsGiven(key, "name")) Load(key, library);
     }
 
+    // A skin that failed leaves the figure bare until the backup arrives, rather than in the skin that it had.
     static void Load(string key, SpriteLibrary library) => Assets.LoadAtlas(key, asset =>
     {
-        if (asset is not null) library.Asset = asset;
-        else if (key != Backup) Load(Backup, library);
-        else Log.Error($"Can't load the sprite library {Backup}...");
+        if (asset is null && key == Backup)
+        {
+            Log.Error($"Can't load the sprite library {Backup}...");
+            return;
+        }
+        library.Asset = asset;
+        if (asset is null) Load(Backup, library);
     });
 }

@@ -9,13 +9,13 @@ public sealed class LeaderboardGlobal : LeaderboardTab
         Ui.Paragraph("ranking/local"),
         Ui.Caption("ranking/level_counts").Wrapping());
 
-    public LeaderboardGlobal() : base("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard) =>
+    public LeaderboardGlobal() : base("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard, "ranking/free_places") =>
         ContainerList.Add(_noRivals.Growing());
 
     protected override void ShowBoard(Leaderboard board)
     {
-        _noRivals.Active = board.OrderedEntries is [var only] && Leaderboard.EntryIsPlayer(only);
-        FoldRows(_noRivals.Active);
         base.ShowBoard(board);
+        _noRivals.Active = board.OrderedEntries is [var only] && Leaderboard.EntryIsPlayer(only);
+        FreePlaces.Active &= !_noRivals.Active;
     }
 }

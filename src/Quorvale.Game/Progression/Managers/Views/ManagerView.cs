@@ -10,9 +10,13 @@ public sealed class ManagerView : PopupBase
         Ui.Showcase(Ui.Icon("manager", 140).Set(icon => icon.Alpha = 0.6f)).Sized(188),
         Ui.Lines(Ui.Heading("manager/vacant").Left(), Ui.Paragraph("manager/vacant_hint").InSize(34).Left()).Growing())
             .Padded(14).Tall(232);
+    // The same heading as over the managers who wait, over a card of the kinds that may come.
     readonly Widget _noFreeManagers = Ui.Lines(
-        Ui.Row(Enumerable.Range(0, Helper_Managers.Epic + 1).Select(Sample)),
-        Ui.Caption("manager/none_waiting").InSize(34).Wrapping().Spaced((40, 28)));
+        Ui.Heading("manager/waiting"),
+        Ui.Card(Ui.Lines(
+                Ui.Row(Enumerable.Range(0, Helper_Managers.Epic + 1).Select(Sample)),
+                Ui.Caption("manager/none_waiting").InSize(34).Wrapping().Spaced((20, 28)))
+            .Centered()).Growing().Spaced(new Edges(Top: 16)));
     readonly Widget _pool = Ui.Column();
     readonly GoldPrice _price = new();
 

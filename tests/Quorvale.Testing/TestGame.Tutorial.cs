@@ -21,9 +21,12 @@ public sealed partial class TestGame
         return RunUntil(() => IsTutorialOver);
     }
 
+    /// <summary>Where the tutorial asks for a tap: the tip of the arrow or finger, or else the button by the guide's words.</summary>
+    public Vector2? NextTap => PointedAt ?? FindAll<TutorialInfoBoxCoreView>().Select(box => box.CloseButton).LastOrDefault(World.Input.IsInReach)?.ScreenBounds.Center;
+
     public TestGame FollowTheArrow()
     {
-        Host.Tap(PointedAt ?? throw Failure("Nothing is pointed at."));
+        Host.Tap(NextTap ?? throw Failure("Nothing is pointed at."));
         return Settle();
     }
 
@@ -34,7 +37,7 @@ public sealed partial class TestGame
         for (var end = World.Scene.Time + seconds; !done();)
         {
             if (World.Scene.Time > end) throw Failure($"The arrows led no further than {Tutorial.CoreStep}.");
-            if (PointedAt is null) Settle();
+            if (NextTap is null) Settle();
             else FollowTheArrow();
         }
         return this;

@@ -43,7 +43,7 @@ public sealed class TutorialPlayTests
         {
             Restart(game.FollowTheArrowsTo(step));
             // And once more in the middle of it: with a worker under way, a text half read or a dialog open.
-            Restart(game.FollowTheArrowsTo(step).RunUntil(() => game.PointedAt is not null, 30).FollowTheArrow());
+            Restart(game.FollowTheArrowsTo(step).RunUntil(() => game.NextTap is not null, 30).FollowTheArrow());
         }
 
         AssertNothingIsHeldBack(game.FollowTheArrowsUntil(() => game.IsTutorialOver));
@@ -147,7 +147,7 @@ public sealed class TutorialPlayTests
     {
         using var game = TestGame.StartTutorial().FollowTheArrowsTo(FirstIdle).Run(1);
 
-        game.Host.Tap(game.PointedAt!.Value);
+        game.Host.Tap(game.NextTap!.Value);
         game.Step(5).Click(game.Find<TutorialInfoBoxCoreView>().CloseButton);
 
         Assert.Equal(1, game.Tutorial.CoreSubStep);

@@ -6,16 +6,19 @@ static class SpeechBubble
     /// <summary>The room that the bottom bar takes.</summary>
     public const float Floor = 168;
 
+    /// <summary>The room between the bubble's edge and its words.</summary>
+    public static readonly Edges Inset = new(36, 36, 32, 20);
+
     public static Label Words(string? term = null) => Ui.Paragraph(term).InSize(40).Left();
 
     /// <summary>Puts a bubble to the right of the guide, in the bare earth below the first shafts.</summary>
     public static T BesideTheGuide<T>(this T bubble) where T : Widget =>
-        bubble.Tall(270).Aligned(Align.Fill, Align.End).Spaced(new Edges(330, 0, 26, Floor + 40));
+        bubble.Tall(284).Aligned(Align.Fill, Align.End).Spaced(new Edges(330, 0, 26, Floor + 40));
 
     public static Widget Around(Widget content, params IEnumerable<Widget> controls) =>
         Ui.Stack(
                 new Panel(Palette.Ink.Fade(0.35f), 40).At(0, 9),
-                new Panel(Palette.Row, 40) { Outline = Palette.Ink, Padding = new Edges(36, 36, 32, 20) }.With(content),
+                new Panel(Palette.Row, 40) { Outline = Palette.Ink, Padding = Inset }.With(content),
                 Ui.Picture("kit/bubble_tail", 64).Aligned(Align.Start, Align.Start).At(-42, 44),
                 new Plate(Tone.Green, 22) { Padding = new Edges(28, 4, 28, 10) }.With(Ui.Lettering("tutorial/guide").InSize(36))
                     .Aligned(Align.Start, Align.Start).At(30, -32))

@@ -50,7 +50,7 @@ public sealed class TutorialGuideView : View
     Vector2? FindTarget()
     {
         if (!GameController.IsPlaying || _isLeaving) return null;
-        if (_step >= TutorialStep.ShowNextShaft) return TutorialPointer.On(_farewell.CloseButton, low: true);
+        if (_step >= TutorialStep.ShowNextShaft) return null;
         return _steps.Find<TutorialPointer>()?.Tip is null ? TutorialTargets.Find(Coach, Box) : null;
     }
 

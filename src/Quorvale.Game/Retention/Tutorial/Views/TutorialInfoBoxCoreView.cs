@@ -17,7 +17,9 @@ public sealed class TutorialInfoBoxCoreView(string term) : View
     /// <summary>For a request that ends when the player has done as asked.</summary>
     public bool DisableButton { get; init; }
 
-    public Button CloseButton => field ??= Ui.RoundButton(Tone.Green, "arrow_right", () => Close(force: false), 96);
+    const float ButtonSize = 76;
+
+    public Button CloseButton => field ??= Ui.RoundButton(Tone.Green, "arrow_right", () => Close(force: false), ButtonSize);
 
     public void Close(bool force)
     {
@@ -35,13 +37,17 @@ public sealed class TutorialInfoBoxCoreView(string term) : View
     {
         this.BesideTheGuide();
         var words = SpeechBubble.Words(term).Growing();
+        // The button lies over the whole bubble's tap area, in the corner that the caption leaves it.
         return DisableButton
             ? SpeechBubble.Around(words)
             : SpeechBubble.Around(
-                Ui.Lines(words, Ui.Caption("tutorial/tap_to_continue").Right().Spaced(new Edges(Right: 84))),
+                Ui.Lines(words, Ui.Row(Ui.Caption("tutorial/tap_to_continue"), new Widget().Sized(ButtonSize)).Aligned(Align.End)),
                 Ui.Tappable(() => Close(force: false)),
-                CloseButton.Aligned(Align.End, Align.End).At(-4, 14));
+                CloseButton.Aligned(Align.End, Align.End).Spaced(new Edges(Right: SpeechBubble.Inset.Right, Bottom: SpeechBubble.Inset.Bottom)));
     }
+
+    protected override void OnCreate() =>
+        Tween.Sequence(CloseButton).Loop().ScaleTo(1.1f, 0.5f, Ease.InOutSine).ScaleTo(1, 0.5f, Ease.InOutSine);
 
     protected override void OnEnable() =>
         Listen(Helper_Tutorial.OnTutorialCoreProgress, (_, subStep) => Active &= subStep != CloseAtSubstep);

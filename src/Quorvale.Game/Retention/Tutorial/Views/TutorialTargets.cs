@@ -7,7 +7,8 @@ static class TutorialTargets
     public static Vector2? Find(TutorialCoach coach, TutorialInfoBoxCoreView? box) =>
         Layers.Current.Dialogs.Children.LastOrDefault(dialog => dialog.Active) switch
         {
-            null => box is { DisableButton: false } ? TutorialPointer.On(box.CloseButton, low: true) : InTheMine(coach),
+            // The guide's own button beckons by itself; an arrow at the foot of the screen would hide the menu.
+            null => box is { DisableButton: false } ? null : InTheMine(coach),
             BuildingUpgradeView dialog => TutorialPointer.On(coach.ShouldUpgrade(dialog.BuildingInstance) ? Upgrade(dialog) : Exit(dialog)),
             ManagerView dialog => TutorialPointer.On(coach.ShouldStaff(dialog.BuildingInstance) ? Staff(dialog) : Exit(dialog)),
             _ => null,

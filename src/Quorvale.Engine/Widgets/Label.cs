@@ -3,7 +3,7 @@ namespace Quorvale.Engine;
 /// <summary>A text that shrinks, and if allowed wraps, to fit its room.</summary>
 public class Label(TextStyle style) : Widget
 {
-    const float SmallestReadable = 22;
+    const float SmallestReadable = 28;
 
     Dictionary<string, string>? _parameters;
     TextBlock? _block;

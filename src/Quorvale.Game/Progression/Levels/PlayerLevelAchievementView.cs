@@ -12,7 +12,7 @@ public sealed class PlayerLevelAchievementView : View
     }
 
     protected override Widget Build() =>
-        _collectContainer.With(Ui.MenuButton(Tone.Gold, "gift", "level/badge", Collect, 72).Sized(128));
+        _collectContainer.With(Ui.MenuButton(Tone.Gold, "gift", "level/badge", Collect, 72).Sized(148, 128));
 
     protected override void OnCreate() =>
         Tween.Sequence(_collectContainer).Loop().ScaleTo(1.08f, 0.5f, Ease.InOutSine).ScaleTo(1, 0.5f, Ease.InOutSine);

@@ -24,7 +24,7 @@ public sealed class StorageView(BuildingInstance building) : View
         (_value.Text, _stale) = (building.StoredGold == 0 ? "0" : building.StoredGold.GetDisplayNumber(), false);
 
     protected override Widget Build() =>
-        Ui.Pill(_icon, _value.Growing()).Sized(146, 48).Padded(new Edges(6, 0, 12, 0))
+        Ui.Pill(_icon, _value.Growing()).Sized(168, 48).Padded(new Edges(6, 0, 12, 0))
             .Set(pill => pill.Color = Palette.Ink.Fade(0.94f));
 
     // A deep mine has dozens of deliveries a second, and most of them are out of sight.

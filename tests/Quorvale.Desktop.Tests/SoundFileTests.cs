@@ -9,11 +9,27 @@ public sealed class SoundFileTests
     [Fact]
     public void EverySoundIsAudibleAndLeavesRoomForOthersInTheMix()
     {
-        var clips = typeof(Sounds).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => (AudioClip)field.GetValue(null)!).ToList();
+        var clips = Clips();
 
         Assert.NotEmpty(clips);
         Assert.All(clips, clip => Assert.InRange(Read(clip).Samples.Max(sample => Math.Abs(sample / 32768.0)), 0.1, 0.3));
+    }
+
+    // The most that the speaker plays at once: as many effects as it has voices, all started in one frame, over the music
+    // at full volume. At each moment the loudest effects are counted as if their swings went the same way, and the music's
+    // loudest moment as if it fell there too.
+    [Fact]
+    public void AFrameThatStartsEveryVoiceOverTheLoudestMusicDoesNotClip()
+    {
+        var effects = Clips().Where(clip => clip != Sounds.Music).Select(clip => Read(clip).Samples).ToList();
+        var music = Read(Sounds.Music).Samples.Max(sample => Math.Abs(sample / 32768.0));
+
+        var loudest = Enumerable.Range(0, effects.Max(effect => effect.Length)).Max(at => effects
+            .Select(effect => at < effect.Length ? Math.Abs(effect[at] / 32768.0) : 0)
+            .OrderDescending().Take(Speaker.MostVoices).Sum());
+
+        Assert.True(effects.Count >= Speaker.MostVoices);
+        Assert.InRange(loudest + music, 0, 1);
     }
 
     [Fact]
@@ -26,6 +42,9 @@ public sealed class SoundFileTests
         Assert.True(samples.Length >= 60 * rate);
         Assert.InRange(kinks[98..100].Max(), 0, Math.Max(kinks[..98].Max(), kinks[100..].Max()));
     }
+
+    static List<AudioClip> Clips() =>
+        [.. typeof(Sounds).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (AudioClip)field.GetValue(null)!)];
 
     static (short[] Samples, int Rate) Read(AudioClip clip)
     {

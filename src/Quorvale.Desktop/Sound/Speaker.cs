@@ -6,7 +6,7 @@ namespace Quorvale.Desktop;
 sealed class Speaker(ILogSink log, TimeProvider clock) : IAudioOutput, IDisposable
 {
     // A shower of coins asks for one clip many times at once, which would add up to a bang.
-    const int MostVoices = 6;
+    internal const int MostVoices = 6;
     static readonly TimeSpan ShortestRepeat = TimeSpan.FromMilliseconds(70);
 
     readonly Dictionary<AudioClip, SoundEffect?> _sounds = [];

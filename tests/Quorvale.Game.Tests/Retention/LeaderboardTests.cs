@@ -2,7 +2,7 @@ namespace Quorvale.Game.Tests;
 
 public sealed class LeaderboardTests
 {
-    const string Nameless = "Nameless knight";
+    const string Nameless = "Nameless knight", Vacant = "0 - 0";
 
     [Fact]
     public void TwoGamesOnOneBackendSeeEachOtherOnBothBoards()
@@ -21,11 +21,11 @@ public sealed class LeaderboardTests
         Helper_PlayerLevel.AddExp(Helper_TitleData.PlayerLevel[2], null);
         SavegameController.Instance.DoOnlineSaveLevel(1);
         MenuDialogsController.Instance.RequestRanking();
-        Assert.Equal(["<b>Maud</b> 31", "Aldric 10", $"{Nameless} 3"], Rows(second.Settle()));
+        Assert.Equal(["<b>Maud</b> 31", "Aldric 10", $"{Nameless} 3", .. Enumerable.Repeat(Vacant, 17)], Rows(second.Settle()));
         Assert.Equal([Nameless, "3"], GreenTexts(second));
 
         second.Tap("ranking/friends").ConnectFacebook("Brunhild");
-        Assert.Equal(["Aldric 10", $"{Nameless} 3"], Rows(second));
+        Assert.Equal(["Aldric 10", $"{Nameless} 3", Vacant], Rows(second).Take(3));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class LeaderboardTests
         Helper_Leaderboards.AddLeaderboard("ExpGlobal", [own], top20: false, aroundPlayer: true);
         Helper_Leaderboards.AddLeaderboard("ExpGlobal", [stranger], top20: true, aroundPlayer: false);
 
-        Assert.Equal([$"5 {Nameless} 9", $"58 {Nameless} 1"], Rows(game));
+        Assert.Equal([$"5 {Nameless} 9", $"58 {Nameless} 1", Vacant], Rows(game).Take(3));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class LeaderboardTests
         Assert.True(game.ShowsText("Not a rival"));
 
         game.Tap("close").Skip(TimeSpan.FromSeconds(20)).OpenRanking();
-        Assert.Equal(["Maud 31", $"{Nameless} 10"], Rows(game));
+        Assert.Equal(["Maud 31", $"{Nameless} 10", Vacant], Rows(game).Take(3));
         Assert.False(game.ShowsText("Not a rival"));
     }
 

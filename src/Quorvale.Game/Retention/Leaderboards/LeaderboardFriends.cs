@@ -5,7 +5,7 @@ public sealed class LeaderboardFriends : LeaderboardTab
 {
     readonly Widget _containerNoFriends, _containerNoFacebook;
 
-    public LeaderboardFriends() : base("ExpFriends", Helper_Leaderboards.UpdateFriendsLeaderboard, "ranking/free_places_friends")
+    public LeaderboardFriends() : base("ExpFriends", Helper_Leaderboards.UpdateFriendsLeaderboard)
     {
         _containerNoFriends = AddNotice("friends", "ranking/no_friends", Ui.Button(Tone.Green, "ranking/invite", ClickFacebookInvite));
         _containerNoFacebook = AddNotice("friends", "ranking/no_facebook", Ui.Button(Tone.Blue, "ranking/link", ClickFacebookLink));

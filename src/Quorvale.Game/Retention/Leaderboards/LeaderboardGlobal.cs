@@ -9,13 +9,13 @@ public sealed class LeaderboardGlobal : LeaderboardTab
         Ui.Paragraph("ranking/local"),
         Ui.Caption("ranking/level_counts").Wrapping());
 
-    public LeaderboardGlobal() : base("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard, "ranking/free_places") =>
+    public LeaderboardGlobal() : base("ExpGlobal", Helper_Leaderboards.UpdateGlobalLeaderboard) =>
         ContainerList.Add(_noRivals.Growing());
 
     protected override void ShowBoard(Leaderboard board)
     {
-        base.ShowBoard(board);
         _noRivals.Active = board.OrderedEntries is [var only] && Leaderboard.EntryIsPlayer(only);
-        FreePlaces.Active &= !_noRivals.Active;
+        FoldRows(_noRivals.Active);
+        base.ShowBoard(board);
     }
 }

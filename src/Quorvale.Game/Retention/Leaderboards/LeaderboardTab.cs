@@ -10,23 +10,19 @@ public abstract class LeaderboardTab : View
     readonly Widget _pages = Ui.Stack();
     readonly Widget _containerLoading, _containerFailed;
 
-    /// <param name="freePlacesTerm">What is said below a board that has places to spare.</param>
-    protected LeaderboardTab(string leaderboardName, Func<string, bool> refresh, string freePlacesTerm)
+    protected LeaderboardTab(string leaderboardName, Func<string, bool> refresh)
     {
         (_leaderboardName, _refresh, Active) = (leaderboardName, refresh, false);
         var headings = Ui.Row(
             Ui.Caption("ranking/place").Wide(LeaderboardEntry.PositionWidth),
             Ui.Caption("ranking/name").Left().Growing(),
             Ui.Caption("ranking/level").Wide(LeaderboardEntry.ValueWidth));
-        FreePlaces = Ui.Well(Ui.Column(Ui.Icon("ranking", 200).Set(icon => icon.Alpha = 0.6f), Ui.Paragraph(freePlacesTerm))
-            .Set(column => column.Gap = 30).Centered()).Padded(50).Spaced(new Edges(Top: 12)).Growing();
-        ContainerList = AddPage(Ui.Column(headings.Spaced((0, -8)), _leaderboard, FreePlaces));
+        ContainerList = AddPage(Ui.Column(headings.Spaced((0, -8)), _leaderboard));
         _containerLoading = AddPage(Ui.Well(Ui.Column(Ui.Spinner(160), Ui.Text("ranking/loading")).Centered()));
         _containerFailed = AddNotice("warning", "ranking/failed", Ui.Button(Tone.Blue, "ranking/retry", UpdateLeaderboard));
     }
 
     protected Column ContainerList { get; }
-    protected Widget FreePlaces { get; }
 
     public void Initialize()
     {
@@ -62,14 +58,9 @@ public abstract class LeaderboardTab : View
     {
         foreach (var (index, row) in _leaderboardEntries.Index())
         {
-            var entry = board.OrderedEntries.ElementAtOrDefault(index);
-            if (entry is not null) Fill(row, entry);
+            if (board.OrderedEntries.ElementAtOrDefault(index) is { } entry) Fill(row, entry);
             else row.Initialize(0, "-", "0", false);
-            // A place that nobody holds is left out, and the room that it leaves says why.
-            row.Active = entry is not null;
         }
-        var full = board.OrderedEntries.Count >= Leaderboard.Length;
-        (_leaderboard.Grow, FreePlaces.Active) = (full ? 1 : 0, !full);
         ShowPage(ContainerList);
     }
 
@@ -79,6 +70,14 @@ public abstract class LeaderboardTab : View
 
     protected static Widget Notice(params IEnumerable<Widget> lines) =>
         Ui.Well(Ui.Column(lines).Set(column => column.Gap = 44).Centered()).Padded(70);
+
+    /// <summary>Leaves only the first row, and the room of the others to whatever follows the list.</summary>
+    protected void FoldRows(bool folded)
+    {
+        _leaderboard.Grow = folded ? 0 : 1;
+        foreach (var row in _leaderboardEntries.Skip(1))
+            row.Active = !folded;
+    }
 
     protected void ShowPage(Widget page)
     {

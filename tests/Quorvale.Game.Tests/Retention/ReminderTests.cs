@@ -63,6 +63,19 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void WhenThePhoneCannotTellWhatOpenedTheGameTheRemindersAreStillRebuilt()
+    {
+        using var game = TestGame.Start().Run(11);
+        game.World.Provide<INotificationPlatform>(new NoOpeningNotification(game.Session.Notifications));
+        game.Session.Notifications.CancelAllScheduledNotifications();
+
+        game.Leave(TimeSpan.Zero);
+
+        Assert.True(game.Log.Contains("<color=olive>OpenByThisNotification:</color> null"));
+        Assert.Equal(2, Schedule(game).Count);
+    }
+
+    [Fact]
     public void DuringPlayAReminderFiresExactlyOnceWhereverTheRebuildFalls()
     {
         using var game = TestGame.Start();
@@ -153,6 +166,27 @@ public sealed class ReminderTests
             Assert.Throws<InvalidOperationException>(Controller.CancelAllNotifications).Message);
         game.Step();
         Assert.Throws<InvalidOperationException>(() => Controller.Initialize());
+    }
+
+    sealed class NoOpeningNotification(INotificationPlatform phone) : INotificationPlatform
+    {
+        public event Action<LocalNotification>? NotificationReceived
+        {
+            add => phone.NotificationReceived += value;
+            remove => phone.NotificationReceived -= value;
+        }
+
+        public void RegisterChannel(GameNotificationChannel channel) => phone.RegisterChannel(channel);
+        public LocalNotification CreateNotification() => phone.CreateNotification();
+        public int NewId() => phone.NewId();
+        public void ScheduleNotification(LocalNotification notification) => phone.ScheduleNotification(notification);
+        public void CancelNotification(int id) => phone.CancelNotification(id);
+        public void CancelAllScheduledNotifications() => phone.CancelAllScheduledNotifications();
+        public void DismissNotification(int id) => phone.DismissNotification(id);
+        public void DismissAllDisplayedNotifications() => phone.DismissAllDisplayedNotifications();
+        public void OnForeground() => phone.OnForeground();
+        public void OnBackground() => phone.OnBackground();
+        public LocalNotification? TakeOpeningNotification() => throw new InvalidOperationException("The phone has gone away.");
     }
 
     static List<(string Channel, long Time)> Schedule(TestGame game) =>

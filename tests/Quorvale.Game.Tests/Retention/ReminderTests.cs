@@ -75,6 +75,27 @@ public sealed class ReminderTests
         Assert.Equal(2, Schedule(game).Count);
     }
 
+    [Theory]
+    [InlineData(new[] { 300, 120 }, 120)]
+    [InlineData(new[] { 0, 300 }, 300)]
+    [InlineData(new[] { 300, 0 }, 0)]
+    [InlineData(new[] { 0 }, 0)]
+    public void TheAdBoosterReminderComesWithTheSoonestBooster(int[] secondsLeft, int due)
+    {
+        using var game = TestGame.Start();
+        var now = Time.Device.ToUnixTimeSeconds();
+        for (var family = 0; family < secondsLeft.Length; family++)
+        {
+            BoosterDefinition kind = new() { Id = 900 + family, BaseId = 900 + family, Type = BoosterType.Ad, Duration = 3600, Mine = 0 };
+            Helper_TitleData.Boosters.Add(kind);
+            Helper_Boosters.AddBooster(new() { Id = kind.Id, BoosterDefinition = kind, StartTimestamp = now + secondsLeft[family] - 3600 });
+        }
+
+        Helper_Notifications.CreateOnCloseNotifications();
+
+        Assert.Equal(due > 0 ? [now + due] : [], Schedule(game).Where(each => each.Channel == CHANNEL_ADBOOSTER).Select(each => each.Time));
+    }
+
     [Fact]
     public void DuringPlayAReminderFiresExactlyOnceWhereverTheRebuildFalls()
     {

@@ -63,6 +63,16 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void AQuestStartedJustBeforeMinimisingStillGetsItsReminder()
+    {
+        using var game = TestGame.Start(Stage.Early).Run(11).OpenQuests().Tap("quest/start");
+        var due = Helper_Quests.GetRunningQuest()!;
+        game.Session.SetFocus(false);
+
+        Assert.Contains(Schedule(game), reminder => reminder == (CHANNEL_QUEST, due.StartTimestamp + (long)due.Duration));
+    }
+
+    [Fact]
     public void WhenThePhoneCannotTellWhatOpenedTheGameTheRemindersAreStillRebuilt()
     {
         using var game = TestGame.Start().Run(11);
@@ -152,13 +162,17 @@ public sealed class ReminderTests
     {
         using var game = TestGame.Start();
         Controller.Mode = mode;
+        // Leaving builds the reminders of its own; what matters here is what the return does with the saved list.
+        game.Session.SetFocus(false);
+        Controller.CancelAllNotifications();
         var note = new LocalNotification { Title = "é", Body = "b", Subtitle = "s", Group = CHANNEL_NEWS, BadgeNumber = 2 };
         note.DeliveryTime = Time.Device.AddDays(1);
         Controller.ScheduleNotification(note);
         Controller.SaveNotifications();
 
         Assert.Equal(keeps ? [Stored(note)] : [], Controller.Serializer.Deserialize()!.Select(Stored));
-        game.Leave(TimeSpan.Zero);
+        game.Session.SetFocus(true);
+        game.Step();
         Assert.Equal(keeps ? [CHANNEL_REMINDER, CHANNEL_REMINDER] : [CHANNEL_NEWS], Schedule(game).Select(each => each.Channel));
 
         static object Stored(LocalNotification n) => (n.Id, n.Title, n.Body, n.Subtitle, n.Group, n.BadgeNumber, n.DeliveryTime);

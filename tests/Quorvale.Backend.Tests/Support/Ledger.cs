@@ -8,6 +8,7 @@ sealed class Ledger
     readonly List<CatalogItem> _catalog;
     readonly Dictionary<string, long> _holdings = new() { ["HC"] = 1500 };
     readonly HashSet<string> _paid = [];
+    readonly Dictionary<string, int> _unspentViews = [];
     Action _repeat = () => { };
 
     public Ledger(TestBackend backend)
@@ -25,14 +26,14 @@ sealed class Ledger
             0 => () => Purchase(Pick(_catalog.FindAll(item => item.VirtualCurrencyPrices.Count > 0), a), cheat: b % 4 == 0),
             1 => () => TradeIn(Pick(_catalog.FindAll(item => item.Tags.Contains("iap")), a), $"receipt {b % 5}", forge: b % 3 == 0),
             2 => () => Consume(a, b % 4 - 1),
-            3 => () => WatchAd(Pick(["ad_secret_admirer", "ad_quest_time", "none"], a)),
+            3 => () => WatchAd(Pick(["ad_secret_admirer", "ad_quest_time", "ad_quest_refresh", "test", "none"], a)),
             4 => () => Run("PayGems", new { Gems = a - 2000 }, paid => Book("HC", (bool)paid ? 2000 - a : 0)),
             5 => () => Achieve(id: 49_999 + a % 8, value: b % 9),
             6 => () => Claim("CollectDailyLogin", new { }, day => $"day {(long)day["LastTimestamp"]! / 86_000_000}"),
             7 => () => BuyDeluxe(continent: a % 3 - 1, type: 10 + b % 5),
             8 => () => Unlock(a % 2, b % 60),
             9 => () => Run("StartQuest", new { Number = quest }, _ => { }),
-            10 => () => SpendToken(Pick(["ReduceQuestTime2", "RefreshQuests"], b), quest, seconds: b),
+            10 => () => SpendView(Pick(["ReduceQuestTime2", "RefreshQuests"], b), quest, seconds: b),
             11 => () => Claim("CollectQuest", new { Number = quest }, _ => $"quest {quest}"),
             12 => () => _backend.Clock.Advance(TimeSpan.FromSeconds(10 * a)),
             _ => _repeat,
@@ -82,6 +83,7 @@ sealed class Ledger
     {
         var answer = _player.Send(new RewardAdActivityRequest { PlacementId = placement, RewardId = $"{placement}_reward" });
         if (answer is not RewardAdActivityResult { RewardResults: { } granted }) return;
+        _unspentViews[placement] = _unspentViews.GetValueOrDefault(placement) + 1;
         foreach (var (currency, amount) in granted.GrantedVirtualCurrencies) Book(currency, amount);
         granted.GrantedItems.ForEach(item => Book(item.ItemId, 1));
     }
@@ -93,8 +95,13 @@ sealed class Ledger
         "DeluxeUpgrade", new { Continent = continent, Type = type },
         sold => Book("HC", -(5 * continent + 10) * (int)sold["Level"]!));
 
-    void SpendToken(string script, int quest, int seconds) =>
-        Run(script, new { Number = quest, Seconds = seconds }, _ => Book("TK", -1));
+    // Each is paid for by a view of its own placement, which changes no balance.
+    void SpendView(string script, int quest, int seconds) => Run(script, new { Number = quest, Seconds = seconds }, _ =>
+    {
+        var placement = script == "RefreshQuests" ? "ad_quest_refresh" : "ad_quest_time";
+        Assert.True(_unspentViews.GetValueOrDefault(placement) > 0, $"{script} was paid without a view of {placement}");
+        _unspentViews[placement]--;
+    });
 
     void Unlock(int shaft, int level) => Run(
         "UnlockReward",

@@ -23,7 +23,7 @@ sealed record DesignData
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
             title["Unlocks"].Value<int>($"{building}Gems")));
-        MaxPlayerLevel = title["PlayerLevel"].Count() - 1;
+        LevelThresholds = Title<List<double>>("PlayerLevel");
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
         var store = Data("store");
@@ -47,7 +47,9 @@ sealed record DesignData
     public List<DailyLoginDefinition> DailyLogin { get; }
     public Dictionary<int, AchievementDefinition> Achievements { get; }
     public Dictionary<string, UnlockLadder> Unlocks { get; }
-    public int MaxPlayerLevel { get; }
+    /// <summary>The experience at which each player level, counted from 0, starts.</summary>
+    public List<double> LevelThresholds { get; }
+    public int MaxPlayerLevel => LevelThresholds.Count - 1;
     public int QuestAdSeconds { get; }
     public Dictionary<string, CatalogItem> Catalog { get; }
     public List<StoreItem> Store { get; }
@@ -58,6 +60,9 @@ sealed record DesignData
     public List<TitleNewsItem> News { get; }
 
     public static DesignData Load(string folder) => Loaded.GetOrAdd(folder, _ => new(() => new DesignData(folder))).Value;
+
+    /// <summary>As the game counts it: the highest level whose threshold the experience has reached.</summary>
+    public int LevelOf(double exp) => Math.Max(0, LevelThresholds.FindLastIndex(threshold => threshold <= exp));
 
     public CatalogItem Item(string itemId) => Catalog.GetValueOrDefault(itemId) ?? throw RefusalException.Unknown("item");
 

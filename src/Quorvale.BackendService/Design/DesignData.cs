@@ -9,7 +9,8 @@ sealed record DesignData
 {
     static readonly ConcurrentDictionary<string, Lazy<DesignData>> Loaded = new();
 
-    // Only the backend reads these files, so nothing else would notice a member that it doesn't know.
+    // The files outside title/ reach the game, if at all, through the backend's records, so nothing else would notice a
+    // member that the backend doesn't know.
     static readonly JsonSerializer Strict = JsonSerializer.Create(new() { MissingMemberHandling = MissingMemberHandling.Error });
 
     DesignData(string folder)

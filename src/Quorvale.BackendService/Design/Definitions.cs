@@ -3,8 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Quorvale.BackendService;
 
-// Of the title data, only what the backend itself acts on. The game reads the rest. In the files that only the backend
-// reads, every member is required, since a missing one would silently be 0.
+// Of the title data, only what the backend itself acts on. The game reads the rest.
 sealed record MineDefinition(int Number, int Continent)
 {
     /// <summary>The number of shafts; the game reads the same default.</summary>
@@ -17,6 +16,7 @@ sealed record DailyLoginDefinition(int Number, List<Reward> Rewards);
 
 sealed record UnlockLadder(int MaxLevel, List<int> Levels, int Gems);
 
+// The files that only the backend reads. Every member is required, since a missing one would silently be 0.
 [JsonObject(ItemRequired = Required.Always)]
 sealed record AdSettings(string AppId, List<AdPlacement> Placements);
 

@@ -93,7 +93,7 @@ public sealed class ScriptTests : IDisposable
     public void DeluxeLevelsGrowDearerAndEndAtNine()
     {
         var upgrade = Session.Call("DeluxeUpgrade", new { Continent = 2, Type = "ElevatorSpeed" });
-        _player.Admin.Gems = 900 - 1;
+        _player.Admin.RaiseExp(9).Gems = 900 - 1;
         for (var level = 1; level <= 8; level++) _player.Do(upgrade);
         Assert.Equal(180 - 1, _player.Admin.Gems);
         _player.Refused(BalanceTooLow, upgrade);
@@ -105,6 +105,25 @@ public sealed class ScriptTests : IDisposable
     }
 
     [Fact]
+    public void DeluxeLevelsOpenAtLevelTenAsReportedOrAsSaved()
+    {
+        var upgrade = Session.Call("DeluxeUpgrade", new { Continent = 0, Type = "ShaftSpeed" });
+        _player.Admin.RaiseExp(8);
+        foreach (var saved in new[] { "[]", """{ "Exp": 719 }""" })
+        {
+            _player.Do(new UpdateUserDataRequest { Data = { ["PlayerLevel"] = saved } });
+            _player.Refused(NotEarned, upgrade);
+        }
+        _player.Do(new UpdateUserDataRequest { Data = { ["PlayerLevel"] = """{ "Exp": 720, "CollectedLevelUps": [] }""" } });
+        _player.Do(upgrade);
+
+        _player.Admin.SetData("PlayerLevel", null);
+        _player.Refused(NotEarned, upgrade);
+        _player.Admin.RaiseExp(9);
+        _player.Do(upgrade);
+    }
+
+    [Fact]
     public void AQuestRunsAloneIsShortenedByAnAdAtMostAndPaysOnceWhenItsTimeIsUp()
     {
         var offered = _player.ReadOnlyData("Quests")["QuestList"]!;
@@ -113,8 +132,9 @@ public sealed class ScriptTests : IDisposable
         Assert.Null(_player.Script("CollectQuest", quest));
 
         var start = (long)_player.Script("StartQuest", quest)!["StartTimestamp"]!;
+        WatchAd("ad_quest_refresh");
         Assert.Null(_player.Script("ReduceQuestTime2", quest));
-        _player.Admin.SetBalance("TK", 1);
+        WatchAd("ad_quest_time");
         Assert.Null(_player.Script("StartQuest", other));
         Assert.Null(_player.Script("RefreshQuests"));
         Assert.Equal(start - 1800, (long?)_player.Script("ReduceQuestTime2", quest)!["StartTimestamp"]);
@@ -127,14 +147,17 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(
             offered[2]!["Rewards"]!.Select(reward => reward["Amount"]), collected["Rewards"]!.Select(reward => reward["Amount"]));
         Assert.True(JToken.DeepEquals(collected["Quests"], _player.ReadOnlyData("Quests")));
-        Assert.Null(_player.Script("CollectQuest", quest));
+        _player.Refused(UnknownId, Session.Call("CollectQuest", quest));
+        _player.Refused(UnknownId, Session.Call("ReduceQuestTime2", quest));
     }
 
     [Fact]
-    public void FreshQuestsComeWithAnAdTokenOrAResetAndNeverReuseANumber()
+    public void FreshQuestsComeWithAViewOfTheirOwnAdOrAResetAndNeverReuseANumber()
     {
+        foreach (var other in new[] { "test", "ad_booster", "ad_quest_time" }) WatchAd(other);
+        _player.Admin.SetBalance("TK", 100);
         Assert.Null(_player.Script("RefreshQuests"));
-        _player.Admin.SetBalance("TK", 1);
+        WatchAd("ad_quest_refresh");
         Assert.Equal([4, 5, 6], Numbers(_player.Script("RefreshQuests")!["Quests"]!));
         Assert.Null(_player.Script("RefreshQuests"));
 
@@ -174,10 +197,15 @@ public sealed class ScriptTests : IDisposable
     [InlineData("UnlockReward", "{ MineNumber: 0, BuildingType: 'Shaft', BuildingNumber: 0, BuildingLevel: 5000 }", InvalidAmount)]
     [InlineData("StartQuest", "{ Number: 77 }", UnknownId)]
     [InlineData("ReduceQuestTime2", "{ Number: 1, Seconds: -60 }", InvalidAmount)]
+    [InlineData("ReduceQuestTime2", "{ Number: 77, Seconds: 60 }", UnknownId)]
+    [InlineData("CollectQuest", "{ Number: 0 }", UnknownId)]
     public void BadArgumentsAreRefused(string script, string arguments, BackendErrorCode expected) =>
         _player.Refused(expected, Session.Call(script, JToken.Parse(arguments)));
 
     [Fact]
     public void AnUnknownScriptIsAScriptError() =>
         Assert.NotNull(_player.Ask<ExecuteCloudScriptResult>(Session.Call("GrantAll")).Error);
+
+    void WatchAd(string placement) =>
+        _player.Do(new RewardAdActivityRequest { PlacementId = placement, RewardId = $"{placement}_reward" });
 }

@@ -9,6 +9,10 @@ sealed record DesignData
 {
     static readonly ConcurrentDictionary<string, Lazy<DesignData>> Loaded = new();
 
+    // The files outside title/ reach the game, if at all, through the backend's records, so nothing else would notice a
+    // member that the backend doesn't know.
+    static readonly JsonSerializer Strict = JsonSerializer.Create(new() { MissingMemberHandling = MissingMemberHandling.Error });
+
     DesignData(string folder)
     {
         var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
@@ -23,7 +27,7 @@ sealed record DesignData
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
             title["Unlocks"].Value<int>($"{building}Gems")));
-        MaxPlayerLevel = title["PlayerLevel"].Count() - 1;
+        LevelThresholds = Title<List<double>>("PlayerLevel");
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
         var store = Data("store");
@@ -33,10 +37,10 @@ sealed record DesignData
         Catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId);
         foreach (var listing in Store) Catalog[listing.ItemId].VirtualCurrencyPrices = listing.VirtualCurrencyPrices;
 
-        Ads = WireJson.FromToken<AdSettings>(Data("ads"));
-        Quests = WireJson.FromToken<QuestTables>(Data("quests"));
-        NewPlayer = WireJson.FromToken<NewPlayer>(Data("new_player"));
-        News = WireJson.FromToken<List<TitleNewsItem>>(Data("news"));
+        Ads = Own<AdSettings>(Data("ads"));
+        Quests = Own<QuestTables>(Data("quests"));
+        NewPlayer = Own<NewPlayer>(Data("new_player"));
+        News = Own<List<TitleNewsItem>>(Data("news"));
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));
@@ -47,7 +51,9 @@ sealed record DesignData
     public List<DailyLoginDefinition> DailyLogin { get; }
     public Dictionary<int, AchievementDefinition> Achievements { get; }
     public Dictionary<string, UnlockLadder> Unlocks { get; }
-    public int MaxPlayerLevel { get; }
+    /// <summary>The experience at which each player level, counted from 0, starts.</summary>
+    public List<double> LevelThresholds { get; }
+    public int MaxPlayerLevel => LevelThresholds.Count - 1;
     public int QuestAdSeconds { get; }
     public Dictionary<string, CatalogItem> Catalog { get; }
     public List<StoreItem> Store { get; }
@@ -58,6 +64,9 @@ sealed record DesignData
     public List<TitleNewsItem> News { get; }
 
     public static DesignData Load(string folder) => Loaded.GetOrAdd(folder, _ => new(() => new DesignData(folder))).Value;
+
+    /// <summary>As the game counts it: the highest level whose threshold the experience has reached.</summary>
+    public int LevelOf(double exp) => Math.Max(0, LevelThresholds.FindLastIndex(threshold => threshold <= exp));
 
     public CatalogItem Item(string itemId) => Catalog.GetValueOrDefault(itemId) ?? throw RefusalException.Unknown("item");
 
@@ -73,6 +82,8 @@ sealed record DesignData
         {
             if (item["CustomData"] is JObject custom) item["CustomData"] = custom.ToString(Formatting.None);
         }
-        return WireJson.FromToken<List<T>>(items);
+        return Own<List<T>>(items);
     }
+
+    static T Own<T>(JToken token) => token.ToObject<T>(Strict) ?? throw new JsonSerializationException($"Expected a {typeof(T).Name}.");
 }

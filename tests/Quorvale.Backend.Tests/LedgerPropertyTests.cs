@@ -23,7 +23,7 @@ public sealed class LedgerPropertyTests
     {
         using var backend = new TestBackend();
         var player = backend.Play();
-        player.Admin.RaiseExp(9).GrantItem("booster_10", 100).SetBalance("TK", 100).Gems = 100_000;
+        player.Admin.GrantItem("booster_10", 100).SetBalance("TK", 100).Gems = 100_000;
         object[] requests =
         [
             new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = "other", InfoRequestParameters = Session.Everything },

@@ -93,7 +93,7 @@ public sealed class ScriptTests : IDisposable
     public void DeluxeLevelsGrowDearerAndEndAtNine()
     {
         var upgrade = Session.Call("DeluxeUpgrade", new { Continent = 2, Type = "ElevatorSpeed" });
-        _player.Admin.RaiseExp(9).Gems = 900 - 1;
+        _player.Admin.Gems = 900 - 1;
         for (var level = 1; level <= 8; level++) _player.Do(upgrade);
         Assert.Equal(180 - 1, _player.Admin.Gems);
         _player.Refused(BalanceTooLow, upgrade);
@@ -102,25 +102,6 @@ public sealed class ScriptTests : IDisposable
         _player.Do(upgrade);
         _player.Refused(AlreadyOwned, upgrade);
         Assert.Equal("""[{"Continent":2,"Type":"ElevatorSpeed","Level":9}]""", _player.Admin.GetData("DeluxeUpgrades"));
-    }
-
-    [Fact]
-    public void DeluxeLevelsOpenAtLevelTenAsReportedOrAsSaved()
-    {
-        var upgrade = Session.Call("DeluxeUpgrade", new { Continent = 0, Type = "ShaftSpeed" });
-        _player.Admin.RaiseExp(8);
-        foreach (var saved in new[] { "[]", """{ "Exp": 719 }""" })
-        {
-            _player.Do(new UpdateUserDataRequest { Data = { ["PlayerLevel"] = saved } });
-            _player.Refused(NotEarned, upgrade);
-        }
-        _player.Do(new UpdateUserDataRequest { Data = { ["PlayerLevel"] = """{ "Exp": 720, "CollectedLevelUps": [] }""" } });
-        _player.Do(upgrade);
-
-        _player.Admin.SetData("PlayerLevel", null);
-        _player.Refused(NotEarned, upgrade);
-        _player.Admin.RaiseExp(9);
-        _player.Do(upgrade);
     }
 
     [Fact]

@@ -19,13 +19,6 @@ public sealed partial class TestGame
         return Step();
     }
 
-    /// <summary>Earns a level and tells the backend of it, as collecting its reward does.</summary>
-    public TestGame ReachReportedLevel(int level)
-    {
-        Backend.Admin.Player(Helper_PlayerData.PlayfabId).RaiseExp(level);
-        return ReachLevel(level);
-    }
-
     /// <summary>Replaces the skill that a manager drew.</summary>
     public UnitInstance TeachSkill(UnitInstance manager, int skillId)
     {

@@ -14,9 +14,6 @@ readonly struct PlayerData(Player player)
     public const string Quests = "Quests";
     public const string Dev = "Dev";
 
-    /// <summary>Written by the game's saves, which carry its experience.</summary>
-    public const string PlayerLevel = "PlayerLevel";
-
     const int LongestKey = 64;
     const int LongestValue = 8 << 20;
 

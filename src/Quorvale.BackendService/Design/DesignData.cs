@@ -27,7 +27,7 @@ sealed record DesignData
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
             title["Unlocks"].Value<int>($"{building}Gems")));
-        LevelThresholds = Title<List<double>>("PlayerLevel");
+        MaxPlayerLevel = title["PlayerLevel"].Count() - 1;
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
         var store = Data("store");
@@ -51,9 +51,7 @@ sealed record DesignData
     public List<DailyLoginDefinition> DailyLogin { get; }
     public Dictionary<int, AchievementDefinition> Achievements { get; }
     public Dictionary<string, UnlockLadder> Unlocks { get; }
-    /// <summary>The experience at which each player level, counted from 0, starts.</summary>
-    public List<double> LevelThresholds { get; }
-    public int MaxPlayerLevel => LevelThresholds.Count - 1;
+    public int MaxPlayerLevel { get; }
     public int QuestAdSeconds { get; }
     public Dictionary<string, CatalogItem> Catalog { get; }
     public List<StoreItem> Store { get; }
@@ -64,9 +62,6 @@ sealed record DesignData
     public List<TitleNewsItem> News { get; }
 
     public static DesignData Load(string folder) => Loaded.GetOrAdd(folder, _ => new(() => new DesignData(folder))).Value;
-
-    /// <summary>As the game counts it: the highest level whose threshold the experience has reached.</summary>
-    public int LevelOf(double exp) => Math.Max(0, LevelThresholds.FindLastIndex(threshold => threshold <= exp));
 
     public CatalogItem Item(string itemId) => Catalog.GetValueOrDefault(itemId) ?? throw RefusalException.Unknown("item");
 

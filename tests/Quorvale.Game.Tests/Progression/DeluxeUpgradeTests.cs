@@ -63,20 +63,6 @@ public sealed class DeluxeUpgradeTests
     }
 
     [Fact]
-    public void ALevelThatTheBackendHasNotHeardOfIsRefusedUntilTheNextOnlineSave()
-    {
-        using var game = TestGame.Start().ReachLevel(9);
-        game.OpenDeluxe(game.Elevator, Stat).Tap("deluxe/buy");
-        Assert.True(game.Shows<ErrorPromptController>());
-        Assert.Equal((50, 0), (Helper_Currencies.GetPlayerGems(), Helper_DeluxeUpgrade.GetLevel(0, Stat)));
-
-        game.Press(Key.Escape).Run(61);
-        SavegameController.Instance.Save(true);
-        game.Settle().Tap("deluxe/buy");
-        Assert.Equal((40, 1), (Helper_Currencies.GetPlayerGems(), Helper_DeluxeUpgrade.GetLevel(0, Stat)));
-    }
-
-    [Fact]
     public void ALevelThatTheBackendSoldIsAppliedWhateverTheMirrorHolds()
     {
         using var game = TestGame.Start(Stage.Early);

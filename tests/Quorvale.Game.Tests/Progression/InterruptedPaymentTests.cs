@@ -20,7 +20,7 @@ public sealed class InterruptedPaymentTests
             game => game.OpenUpgrades(game.Elevator),
             game => !Helper_Unlocks.CheckUnlockReward(game.Elevator, doRequest: false)),
         ["deluxe"] = new("DeluxeUpgrade", -10,
-            game => game.ReachReportedLevel(9),
+            game => game.ReachLevel(9),
             game => game.OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed).Tap("deluxe/buy"),
             _ => Helper_DeluxeUpgrade.GetLevel(0, DeluxeUpgradeType.ElevatorSpeed) == 1),
     };

@@ -36,7 +36,7 @@ sealed class ProgressExhibits : IExhibits
         }),
         new("deluxe-too-dear", Stage.New, game =>
         {
-            game.ReachReportedLevel(10).OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed);
+            game.ReachLevel(10).OpenDeluxe(game.Elevator, DeluxeUpgradeType.ElevatorSpeed);
             for (var level = 0; level < 2; level++) game.Tap("deluxe/buy");
             game.Run(2);
         }),

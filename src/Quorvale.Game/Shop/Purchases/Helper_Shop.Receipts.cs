@@ -151,7 +151,7 @@ public static partial class Helper_Shop
         CountPurchase(itemId);
         if (Helper_TitleData.GetCatalogItemById(itemId)?.Bundle?.BundledVirtualCurrencies.ContainsKey(GlobalStrings.HC_CURRENCY) == true)
             CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gems);
-        Phone.Transactions.Transaction(itemId, 1, receipt.CurrencyCode);
+        Phone.Transactions.Transaction(itemId, receipt.PurchasePrice / 100m, receipt.CurrencyCode);
         Helper_Analytics.ShopBoughtRm(itemId, (int)receipt.PurchasePrice, receipt.CurrencyCode, FirstShaftLevel);
         Helper_Analytics.VerifyPurchaseAndroid(receipt);
         Helper_MenuEvents.RaiseShopUpdatedEvent("");

@@ -14,7 +14,7 @@ public static partial class Helper_Shop
         public object? Attempt;
         public Routine? Retry;
 
-        /// <summary>Genuine receipts for products that the backend doesn't sell just now. The next start tries them again.</summary>
+        /// <summary>Genuine receipts for products that the backend doesn't sell just now. The next login tries them again.</summary>
         public readonly HashSet<Guid> SteppedOver = [];
     }
 
@@ -36,6 +36,13 @@ public static partial class Helper_Shop
     {
         Trade.Attempt = null;
         Trade.Retry?.Stop();
+    }
+
+    /// <summary>For a new login: the answer under way would cross it, and the backend may sell by now what it didn't.</summary>
+    internal static void RestartTradeIn()
+    {
+        AbandonTradeIn();
+        Trade.SteppedOver.Clear();
     }
 
     static void TradeInReceipts(bool quietly)

@@ -123,7 +123,7 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
     }
 
     // The login fetches the player's goods anew, and an answer that crosses it would add them a second time.
-    protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, Helper_Shop.AbandonTradeIn);
+    protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, Helper_Shop.RestartTradeIn);
 
     Product? FindProduct(string itemId) => _storeController?.Products.FirstOrDefault(product => product.Id == itemId);
 

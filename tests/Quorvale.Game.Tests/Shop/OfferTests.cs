@@ -110,6 +110,27 @@ public sealed class OfferTests
         Assert.False(game.Shows<ShopOfferPopupView>());
     }
 
+    [Fact]
+    public void APopupRowCountsBoostersAndInstantGoldItselfAndLeavesOtherKindsToTheirTiles()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        (CustomReward Reward, string[] Texts)[] cases =
+        [
+            (new() { RewardType = RewardType.Gems, Amount = 20 }, ["20", "20 Gems", "20"]),
+            (new() { RewardType = RewardType.Booster, ItemId = "booster_12", Amount = 2 }, ["2x", "2h", "Booster\n2x 2h ", "2x"]),
+            (new() { RewardType = RewardType.More, Amount = 4 }, ["+4"]),
+            (new() { RewardType = RewardType.Token, Amount = 1 }, []),
+        ];
+
+        Assert.All(cases, each =>
+        {
+            var row = Layers.Current.Dialogs.Add(new OfferPopupReward());
+            game.Step();
+            row.Initialize(each.Reward, OfferPopupReward.Background.Green);
+            Assert.Equal(each.Texts, game.Step().Texts(row));
+        });
+    }
+
     [Theory]
     [InlineData(3, 0, 0, 0)]
     [InlineData(4, 1, 0, 0)]

@@ -110,6 +110,20 @@ public sealed class OfferTests
         Assert.False(game.Shows<ShopOfferPopupView>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DevelopersSeeWhatAnOfferHoldsByIdOnItsCardAndInItsPopup(bool developer)
+    {
+        using var game = TestGame.Start(Stage.Early);
+        GameController.Instance.EnableDevMode = developer;
+
+        var card = game.OpenShop().Find<ShopOfferView>(card => card.StoreItem.ItemId == "offer_gems");
+        Assert.Equal(developer, game.Texts(card).Contains("Gems: offer_gems   1100HC\n"));
+        var popup = game.OpenOffer("offer_booster").Find<ShopOfferPopupView>();
+        Assert.Equal(developer, game.Texts(popup).Contains("Booster: offer_booster\nbooster_12\nbooster_12\nbooster_22\nbooster_22\nbooster_42\n"));
+    }
+
     [Fact]
     public void APopupRowCountsBoostersAndInstantGoldItselfAndLeavesOtherKindsToTheirTiles()
     {

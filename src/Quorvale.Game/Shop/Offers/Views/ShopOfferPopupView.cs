@@ -79,7 +79,7 @@ public sealed class ShopOfferPopupView : PopupBase
                     if (!confirmed || !offer.IsOfferAvailable()) return;
                     Helper_Shop.BuyHcItem(offer.ItemId, offer.GetCostValue(), currency, offer.StoreId);
                     EndPopups();
-                });
+                }, _template);
                 return;
             // An offer that is paid but not yet counted would otherwise be sold beyond its limit.
             case GlobalStrings.REAL_MONEY_CURRENCY when Helper_Shop.AwaitsDelivery(offer.ItemId):

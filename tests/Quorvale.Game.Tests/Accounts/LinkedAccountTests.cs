@@ -2,13 +2,15 @@ namespace Quorvale.Game.Tests.Accounts;
 
 public sealed class LinkedAccountTests
 {
-    [Fact]
-    public void AGoogleLinkBringsTheAccountToASecondFolderAndHarmsNeither()
+    [Theory]
+    [InlineData(61)]
+    [InlineData(0)]
+    public void AGoogleLinkBringsTheAccountToASecondFolderAndHarmsNeither(float secondsBeforeTheLink)
     {
         using var first = TestGame.Start();
         var (linked, linkedGold) = (Helper_PlayerData.PlayfabId, first.Gold = 777);
         first.Backend.Admin.Player(linked).SetData("Dev", "True");
-        first.Run(61).LinkGoogle("Ada").Session.Quit();
+        first.Run(secondsBeforeTheLink).LinkGoogle("Ada").Session.Quit();
 
         using var second = SecondFolderOf(first);
         var own = Helper_PlayerData.PlayfabId;
@@ -33,6 +35,21 @@ public sealed class LinkedAccountTests
         first.Restart();
         Assert.Equal((linked, linkedGold), (Helper_PlayerData.PlayfabId, first.Gold));
         Assert.False(first.Log.Contains("DeviceId has changed"));
+    }
+
+    [Theory]
+    [InlineData("settings/gpg")]
+    [InlineData("settings/facebook")]
+    public void ALinkUploadsTheGameAtOnce(string provider)
+    {
+        using var game = TestGame.Start();
+        game.Gold = 777;
+
+        game.Switch(provider, on: true).Type("Ada").Press(Key.Enter).Settle();
+
+        var uploaded = game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).GetData("Gold");
+        Assert.Equal(Helper_Currencies.GetGoldJson(), uploaded);
+        Assert.Contains("\"777\"", uploaded);
     }
 
     [Theory]

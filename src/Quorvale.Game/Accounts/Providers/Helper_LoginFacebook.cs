@@ -111,6 +111,8 @@ public static class Helper_LoginFacebook
         {
             Log.Info("<color=green>LinkFacebookAccountRequest successful</color>");
             account.FacebookInfo ??= new();
+            // The link is made for another device, which gets only what the backend holds.
+            SavegameController.Instance.SaveOnlineNow();
             Helper_Login.SetLoginMethod();
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();
             Helper_Bridge.RaiseCallbackSuccess("", PlayFabAPIMethods.LinkFacebookId, MessageDisplayStyle.none);

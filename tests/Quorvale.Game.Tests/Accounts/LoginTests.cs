@@ -123,6 +123,18 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void ALongFrameWhileTheMineLoadsDoesNotTimeTheLoginOut()
+    {
+        using var game = TestGame.Launch();
+        game.RunUntil(() => game.ShowsText("8/8")).World.Step(31);
+
+        game.WaitForTheMine().Run(1);
+
+        Assert.False(game.Log.Contains("Login timed out."));
+        Assert.Equal(1, Helper_Statistics.PlayerStatistics.LoginsCount);
+    }
+
+    [Fact]
     public void TheRetrySurvivesAnotherErrorTakingOverThePrompt()
     {
         using var game = TestGame.Launch().FailOnce("Login");

@@ -134,6 +134,26 @@ public sealed class LoginTests
         Assert.Equal(1, Helper_Statistics.PlayerStatistics.LoginsCount);
     }
 
+    [Theory]
+    [InlineData(DeviceLogin)]
+    [InlineData("Login")]
+    public void AProvidersLateAnswerIsNotTakenForTheRetrysLogin(string heldInTheRetry)
+    {
+        using var game = TestGame.Start();
+        var player = Helper_PlayerData.PlayfabId;
+        game.Gold = 777;
+        game.Facebook.Script.Enqueue(SignInOutcome.As("Newcomer"));
+        game.Api.Interference = call =>
+            call.Is("LoginWithFacebook") ? CallFault.Delay(945) : call.Is(heldInTheRetry) ? CallFault.Delay(150) : null;
+
+        LoginController.Instance.InitializeLogin(FacebookCreate);
+        ClosePrompt(game, WentWrong).WaitForTheMine();
+
+        Assert.Equal((player, 777), (Helper_PlayerData.PlayfabId, game.Gold));
+        Assert.Equal(Helper_PlayerData.SessionTicket, game.Api.SessionTicket);
+        Assert.True(game.Log.Contains("given up is dropped"), "The late answer came while the retry ran.");
+    }
+
     [Fact]
     public void TheRetrySurvivesAnotherErrorTakingOverThePrompt()
     {

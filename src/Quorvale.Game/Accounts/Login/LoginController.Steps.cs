@@ -32,7 +32,8 @@ public sealed partial class LoginController
         Array.ForEach(StepOrder, _openSteps.Enqueue);
     }
 
-    // Only the step whose turn it is counts, so a late answer to an earlier attempt can't skip or repeat one.
+    // Only the step whose turn it is counts, so a late answer to an earlier attempt can't skip or repeat one. The provider
+    // logins drop what comes back to an attempt that was given up, as no step can tell one login answer from another.
     bool Awaits(LoginStatus step) => IsLoggingIn && _openSteps.TryPeek(out var next) && next == step;
 
     void LoginStatusMethod(string details, PlayFabAPIMethods method, MessageDisplayStyle displayStyle)

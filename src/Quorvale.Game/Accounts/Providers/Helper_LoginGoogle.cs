@@ -32,7 +32,7 @@ public static partial class Helper_LoginGoogle
     {
         Log.Info($"<color=green>LoginGoogle...</color> Create account: {createAccount}");
         if (Phone.Device.Platform != DevicePlatform.Android) Fail(LoginFailure.Platform);
-        else LoginController.Instance.After(0.2f, () => SocialLocaluserAuthenticate(createAccount));
+        else LoginController.Instance.After(0.2f, Helper_Login.OfThisAttempt(() => SocialLocaluserAuthenticate(createAccount)));
     }
 
     /// <summary>Gives the player the chance to sign in again before a retry, which then fetches its own code.</summary>
@@ -60,7 +60,7 @@ public static partial class Helper_LoginGoogle
             WaitForGoogleAuthToken(createAccount);
             return;
         }
-        Google.Authenticate(askPlayer: false, (success, message) =>
+        Google.Authenticate(askPlayer: false, Helper_Login.OfThisAttempt<bool, string>((success, message) =>
         {
             Log.Info($"Google authentication - success={success}, message={message}");
             if (success)
@@ -84,16 +84,16 @@ public static partial class Helper_LoginGoogle
                 Log.Error("Authentication Failed: Make sure you add your account to testers.");
                 Fail(LoginFailure.SignIn);
             }
-        });
+        }));
     }
 
-    static void WaitForGoogleAuthToken(bool createAccount) => LoginController.Instance.After(0.5f, () =>
+    static void WaitForGoogleAuthToken(bool createAccount) => LoginController.Instance.After(0.5f, Helper_Login.OfThisAttempt(() =>
     {
         Log.Info("Attempting to get Auth Token");
         if (LoginController.Instance.ForceAuthCode)
-            Google.GetAnotherServerAuthCode(reauthenticate: true, code => LoginAuthCheck(code, createAccount));
+            Google.GetAnotherServerAuthCode(reauthenticate: true, Helper_Login.OfThisAttempt<string>(code => LoginAuthCheck(code, createAccount)));
         else LoginAuthCheck(Google.ServerAuthCode, createAccount);
-    });
+    }));
 
     static void LoginAuthCheck(string authCode, bool createAccount)
     {
@@ -109,7 +109,7 @@ public static partial class Helper_LoginGoogle
             return;
         }
         Log.Info("<color=yellow>Client (probably) already logged into Playfab. Getting a fresh token.</color>");
-        Google.GetAnotherServerAuthCode(reauthenticate: false, fresh =>
+        Google.GetAnotherServerAuthCode(reauthenticate: false, Helper_Login.OfThisAttempt<string>(fresh =>
         {
             if (fresh.Length == 0)
             {
@@ -119,7 +119,7 @@ public static partial class Helper_LoginGoogle
             }
             Log.Info("<color=yellow>Got a fresh authCode: ");
             LoginFromGoogle(fresh, createAccount);
-        });
+        }));
     }
 
     static void LoginFromGoogle(string authCode, bool createAccount)

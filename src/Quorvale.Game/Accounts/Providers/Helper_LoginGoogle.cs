@@ -90,9 +90,9 @@ public static partial class Helper_LoginGoogle
     static void WaitForGoogleAuthToken(bool createAccount) => LoginController.Instance.After(0.5f, Helper_Login.OfThisAttempt(() =>
     {
         Log.Info("Attempting to get Auth Token");
-        if (LoginController.Instance.ForceAuthCode)
-            Google.GetAnotherServerAuthCode(reauthenticate: true, Helper_Login.OfThisAttempt<string>(code => LoginAuthCheck(code, createAccount)));
-        else LoginAuthCheck(Google.ServerAuthCode, createAccount);
+        var check = Helper_Login.OfThisAttempt<string>(code => LoginAuthCheck(code, createAccount));
+        if (LoginController.Instance.ForceAuthCode) Google.GetAnotherServerAuthCode(reauthenticate: true, check);
+        else check(Google.ServerAuthCode);
     }));
 
     static void LoginAuthCheck(string authCode, bool createAccount)

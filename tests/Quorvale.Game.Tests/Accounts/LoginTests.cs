@@ -84,15 +84,32 @@ public sealed class LoginTests
         Assert.Equal(storedAfterwards, Helper_PlayerData.CurrentLoginMethod);
     }
 
-    [Fact]
-    public void AGoogleLoginOffAndroidFallsBackToTheDevice()
+    [Theory]
+    [InlineData(DevicePlatform.Other, true)]
+    [InlineData(DevicePlatform.Android, false)]
+    public void AGoogleLoginWhereGoogleCantSignInFallsBackToTheDevice(DevicePlatform platform, bool playServices)
     {
-        using var game = TestGame.Launch(options: new() { Settings = new() { Platform = DevicePlatform.Other } });
+        using var game = TestGame.Launch(options: new() { Settings = new() { Platform = platform, PlayServices = playServices } });
         Helper_PlayerData.CurrentLoginMethod = GooglePlayGames;
+        Script(game.Google, SignInOutcome.As("Ada"));
 
         ClosePrompt(game, "Platform: GooglePlayGames").WaitForTheMine();
 
-        Assert.NotNull(Helper_PlayerData.AccountInfo!.CustomIdInfo);
+        Assert.False(Helper_LoginGoogle.GetAuthStatus());
+        Assert.NotNull(platform == DevicePlatform.Android ? Helper_PlayerData.AccountInfo!.AndroidDeviceInfo : Helper_PlayerData.AccountInfo!.CustomIdInfo);
+    }
+
+    [Fact]
+    public void APurchasingSetUpThatFailsLetsTheLoginGoOn()
+    {
+        using var game = TestGame.Launch(options: new()
+        {
+            OnLaunch = game => game.Billing.InitializationFailure = InitializationFailureReason.PurchasingUnavailable,
+        });
+
+        game.WaitForTheMine();
+
+        Assert.False(game.Shows<ErrorPromptController>() || IAPController.Instance.IsInitialized);
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public static partial class Helper_LoginGoogle
     public static void Login(bool createAccount)
     {
         Log.Info($"<color=green>LoginGoogle...</color> Create account: {createAccount}");
-        if (Phone.Device.Platform != DevicePlatform.Android) Fail(LoginFailure.Platform);
+        // Without Play services the sign-in was never set up at start, and no retry could get further than this one.
+        if (Phone.Device.Platform != DevicePlatform.Android || !IsPlayServicesAvailable()) Fail(LoginFailure.Platform);
         else LoginController.Instance.After(0.2f, Helper_Login.OfThisAttempt(() => SocialLocaluserAuthenticate(createAccount)));
     }
 

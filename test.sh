@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting and runs every test, among them those that play the real window under Xvfb.
+# Checks the formatting and runs every test, among them those that play the real window under Xvfb, one with a real
+# notification service.
 set -uo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")" || exit 1
 source scripts/prerequisites.sh
@@ -19,7 +20,7 @@ count() {
   cat "$results"/*.trx 2>/dev/null | grep -cE "<UnitTestResult .* outcome=\"($1)\""
 }
 
-if ! { require_dotnet && install_missing "${window_packages[@]}" xvfb xdotool openbox &&
+if ! { require_dotnet && install_missing "${window_packages[@]}" xvfb xdotool openbox dbus dunst &&
   dotnet build -c Release -v quiet --disable-build-servers; }; then
   failed=1
   finish

@@ -19,6 +19,7 @@ public sealed partial class BackendApi(IBackendTransport transport) : IDisposabl
     readonly RequestWorker _worker = new();
     readonly List<Pending> _pending = [];
     bool _disposed;
+    int _forgotten;
 
     public string TitleId { get; set; } = BackendTitles.Live;
     public string? SessionTicket { get; set; }
@@ -31,7 +32,7 @@ public sealed partial class BackendApi(IBackendTransport transport) : IDisposabl
 
     public bool IsClientLoggedIn() => !string.IsNullOrEmpty(SessionTicket);
 
-    public void ForgetAllCredentials() => SessionTicket = null;
+    public void ForgetAllCredentials() => (SessionTicket, _forgotten) = (null, _forgotten + 1);
 
     /// <summary>
     /// Runs the callbacks of answered requests. Call once a frame; if one throws, the rest wait for the next call.
@@ -101,11 +102,13 @@ public sealed partial class BackendApi(IBackendTransport transport) : IDisposabl
     void LogIn(
         LoginRequest request, Action<LoginResult>? success, Action<PlayFabError>? failure, [CallerMemberName] string call = "")
     {
+        var forgotten = _forgotten;
         Send<LoginResult>(request, KeepSession, failure, call);
 
         void KeepSession(LoginResult result)
         {
-            SessionTicket = result.SessionTicket;
+            // A login that was sent before the credentials were forgotten must not bring its session back.
+            if (forgotten == _forgotten) SessionTicket = result.SessionTicket;
             success?.Invoke(result);
         }
     }

@@ -34,6 +34,11 @@ sealed class Database : IDisposable
         CREATE TABLE events (
             id INTEGER PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, name TEXT NOT NULL, at INTEGER NOT NULL);
         """,
+        """
+        CREATE TABLE ad_rewards (
+            account TEXT NOT NULL REFERENCES accounts, placement TEXT NOT NULL, unspent INTEGER NOT NULL CHECK (unspent >= 0),
+            PRIMARY KEY (account, placement));
+        """,
     ];
 
     readonly SqliteFile? _file;

@@ -10,12 +10,13 @@ public sealed class LedgerPropertyTests
 
     [Fact]
     public void BalancesAndInventoryEqualWhatTheAcceptedRequestsAccountFor() =>
-        Gen.Select(Gen.Int[0, 13], Gen.Int[0, 9999], Gen.Int[0, 9999]).Array[20, 80].Sample(steps =>
-        {
-            using var backend = new TestBackend();
-            var ledger = new Ledger(backend);
-            foreach (var (kind, a, b) in steps) ledger.Step(kind, a, b);
-        }, iter: 100, threads: 1);
+        Gen.Select(Gen.Int[0, 999], Gen.Select(Gen.Int[0, 1], Gen.Int[0, 15], Gen.Int[0, 9999], Gen.Int[0, 9999]).Array[20, 80])
+            .Sample((seed, steps) =>
+            {
+                using var backend = new TestBackend(seed: seed);
+                var ledger = new Ledger(backend);
+                foreach (var (who, kind, a, b) in steps) ledger.Step(who, kind, a, b);
+            }, iter: 100, threads: 1);
 
     [Fact]
     public void NoMangledRequestBreaksTheBackendAndARefusedOneChangesNothing()

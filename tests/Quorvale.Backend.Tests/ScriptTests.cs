@@ -113,8 +113,9 @@ public sealed class ScriptTests : IDisposable
         Assert.Null(_player.Script("CollectQuest", quest));
 
         var start = (long)_player.Script("StartQuest", quest)!["StartTimestamp"]!;
+        WatchAd("ad_quest_refresh");
         Assert.Null(_player.Script("ReduceQuestTime2", quest));
-        _player.Admin.SetBalance("TK", 1);
+        WatchAd("ad_quest_time");
         Assert.Null(_player.Script("StartQuest", other));
         Assert.Null(_player.Script("RefreshQuests"));
         Assert.Equal(start - 1800, (long?)_player.Script("ReduceQuestTime2", quest)!["StartTimestamp"]);
@@ -127,14 +128,17 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(
             offered[2]!["Rewards"]!.Select(reward => reward["Amount"]), collected["Rewards"]!.Select(reward => reward["Amount"]));
         Assert.True(JToken.DeepEquals(collected["Quests"], _player.ReadOnlyData("Quests")));
-        Assert.Null(_player.Script("CollectQuest", quest));
+        _player.Refused(UnknownId, Session.Call("CollectQuest", quest));
+        _player.Refused(UnknownId, Session.Call("ReduceQuestTime2", quest));
     }
 
     [Fact]
-    public void FreshQuestsComeWithAnAdTokenOrAResetAndNeverReuseANumber()
+    public void FreshQuestsComeWithAViewOfTheirOwnAdOrAResetAndNeverReuseANumber()
     {
+        foreach (var other in new[] { "test", "ad_booster", "ad_quest_time" }) WatchAd(other);
+        _player.Admin.SetBalance("TK", 100);
         Assert.Null(_player.Script("RefreshQuests"));
-        _player.Admin.SetBalance("TK", 1);
+        WatchAd("ad_quest_refresh");
         Assert.Equal([4, 5, 6], Numbers(_player.Script("RefreshQuests")!["Quests"]!));
         Assert.Null(_player.Script("RefreshQuests"));
 
@@ -174,10 +178,15 @@ public sealed class ScriptTests : IDisposable
     [InlineData("UnlockReward", "{ MineNumber: 0, BuildingType: 'Shaft', BuildingNumber: 0, BuildingLevel: 5000 }", InvalidAmount)]
     [InlineData("StartQuest", "{ Number: 77 }", UnknownId)]
     [InlineData("ReduceQuestTime2", "{ Number: 1, Seconds: -60 }", InvalidAmount)]
+    [InlineData("ReduceQuestTime2", "{ Number: 77, Seconds: 60 }", UnknownId)]
+    [InlineData("CollectQuest", "{ Number: 0 }", UnknownId)]
     public void BadArgumentsAreRefused(string script, string arguments, BackendErrorCode expected) =>
         _player.Refused(expected, Session.Call(script, JToken.Parse(arguments)));
 
     [Fact]
     public void AnUnknownScriptIsAScriptError() =>
         Assert.NotNull(_player.Ask<ExecuteCloudScriptResult>(Session.Call("GrantAll")).Error);
+
+    void WatchAd(string placement) =>
+        _player.Do(new RewardAdActivityRequest { PlacementId = placement, RewardId = $"{placement}_reward" });
 }

@@ -25,13 +25,18 @@ sealed class VirtualDesktop : IDisposable
 
     public string Display { get; } = "";
 
-    public static Process Start(string display, string program, IEnumerable<string> args) =>
-        Process.Start(new ProcessStartInfo(program, args)
+    /// <summary>Starts a program on this desktop, and on a session bus of its own when one is given.</summary>
+    public static Process Start(string display, string program, IEnumerable<string> args, string? bus = null)
+    {
+        var start = new ProcessStartInfo(program, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null" },
-        })!;
+        };
+        if (bus is not null) start.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus;
+        return Process.Start(start)!;
+    }
 
     public static void Signal(int processId, string signal)
     {

@@ -1,9 +1,14 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Quorvale.BackendService;
 
 // Of the title data, only what the backend itself acts on. The game reads the rest.
-sealed record MineDefinition(int Number, int Continent, int MaxMines);
+sealed record MineDefinition(int Number, int Continent)
+{
+    /// <summary>The number of shafts; the game reads the same default.</summary>
+    public int MaxMines { get; init; } = 30;
+}
 
 sealed record AchievementDefinition(int Id, int Value, List<Reward> Rewards);
 
@@ -11,16 +16,23 @@ sealed record DailyLoginDefinition(int Number, List<Reward> Rewards);
 
 sealed record UnlockLadder(int MaxLevel, List<int> Levels, int Gems);
 
+// The files that only the backend reads. Every member is required, since a missing one would silently be 0.
+[JsonObject(ItemRequired = Required.Always)]
 sealed record AdSettings(string AppId, List<AdPlacement> Placements);
 
+[JsonObject(ItemRequired = Required.Always)]
 sealed record AdPlacement(string Name, int Views, int ResetMinutes, List<WeightedReward> Rewards);
 
 /// <summary>One of the quests on offer: each slot keeps its length, so there is always a short and a long one to choose.</summary>
+[JsonObject(ItemRequired = Required.Always)]
 sealed record QuestSlot(List<int> Durations, List<QuestKind> Kinds);
 
 /// <summary>A quest pays one reward from each of the named reward tables.</summary>
+[JsonObject(ItemRequired = Required.Always)]
 sealed record QuestKind(int Rarity, int Weight, List<string> Tables);
 
+[JsonObject(ItemRequired = Required.Always)]
 sealed record QuestTables(List<QuestSlot> Slots, Dictionary<string, List<WeightedReward>> Tables);
 
+[JsonObject(ItemRequired = Required.Always)]
 sealed record NewPlayer(List<Reward> Rewards, Dictionary<string, JToken> Data);

@@ -9,6 +9,10 @@ sealed record DesignData
 {
     static readonly ConcurrentDictionary<string, Lazy<DesignData>> Loaded = new();
 
+    // The files outside title/ reach the game, if at all, through the backend's records, so nothing else would notice a
+    // member that the backend doesn't know.
+    static readonly JsonSerializer Strict = JsonSerializer.Create(new() { MissingMemberHandling = MissingMemberHandling.Error });
+
     DesignData(string folder)
     {
         var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
@@ -33,10 +37,10 @@ sealed record DesignData
         Catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId);
         foreach (var listing in Store) Catalog[listing.ItemId].VirtualCurrencyPrices = listing.VirtualCurrencyPrices;
 
-        Ads = WireJson.FromToken<AdSettings>(Data("ads"));
-        Quests = WireJson.FromToken<QuestTables>(Data("quests"));
-        NewPlayer = WireJson.FromToken<NewPlayer>(Data("new_player"));
-        News = WireJson.FromToken<List<TitleNewsItem>>(Data("news"));
+        Ads = Own<AdSettings>(Data("ads"));
+        Quests = Own<QuestTables>(Data("quests"));
+        NewPlayer = Own<NewPlayer>(Data("new_player"));
+        News = Own<List<TitleNewsItem>>(Data("news"));
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));
@@ -73,6 +77,8 @@ sealed record DesignData
         {
             if (item["CustomData"] is JObject custom) item["CustomData"] = custom.ToString(Formatting.None);
         }
-        return WireJson.FromToken<List<T>>(items);
+        return Own<List<T>>(items);
     }
+
+    static T Own<T>(JToken token) => token.ToObject<T>(Strict) ?? throw new JsonSerializationException($"Expected a {typeof(T).Name}.");
 }

@@ -8,9 +8,14 @@ enum RewardType { Booster = 10, Gems = 11, InstaGold = 12, Token = 13 }
 
 sealed record Reward
 {
+    [JsonRequired]
     public RewardType RewardType { get; init; }
+
     public string ItemId { get; init; } = "";
+
+    [JsonRequired]
     public int Amount { get; init; }
+
     public ItemInstance? GrantedItemInstance { get; init; }
 
     /// <summary>Null for an item.</summary>
@@ -22,4 +27,5 @@ sealed record Reward
     };
 }
 
+[JsonObject(ItemRequired = Required.Always)]
 sealed record WeightedReward(int Weight, Reward Reward);

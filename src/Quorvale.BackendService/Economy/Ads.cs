@@ -1,6 +1,9 @@
 namespace Quorvale.BackendService;
 
-/// <summary>A placement pays a limited number of views. They all come back a fixed time after the first of them.</summary>
+/// <summary>
+/// A placement pays a limited number of views. They all come back a fixed time after the first of them. A rewarded view is
+/// also kept unspent until a script that it pays for uses it, so that one placement's views can't pay for another's.
+/// </summary>
 static class Ads
 {
     const double MillisecondsPerMinute = 60_000;
@@ -21,6 +24,12 @@ static class Ads
         player.Scope.Db.Execute(
             "INSERT OR REPLACE INTO ad_views VALUES (@Id, @Name, @views + 1, @resetsAt)",
             new { player.Id, placement.Name, views, resetsAt });
+        player.Scope.Db.Execute(
+            """
+            INSERT INTO ad_rewards VALUES (@Id, @Name, 1)
+            ON CONFLICT (account, placement) DO UPDATE SET unspent = unspent + 1
+            """,
+            new { player.Id, placement.Name });
         var paid = Grants.Pay(player, [player.Scope.Pick(placement.Rewards, choice => choice.Weight).Reward]).Single();
         var after = Describe(player, placement);
         return new RewardAdActivityResult
@@ -32,6 +41,11 @@ static class Ads
             RewardResults = Report(paid),
         };
     }
+
+    /// <summary>Uses up one rewarded view of the placement; false when there is none.</summary>
+    public static bool TrySpendView(Player player, string placement) => player.Scope.Db.Execute(
+        "UPDATE ad_rewards SET unspent = unspent - 1 WHERE account = @Id AND placement = @placement AND unspent > 0",
+        new { player.Id, placement }) > 0;
 
     static AdRewardResults Report(Reward paid)
     {

@@ -25,6 +25,7 @@ static class PlayerSetup
             DELETE FROM balances WHERE account = @Id;
             DELETE FROM items WHERE account = @Id;
             DELETE FROM ad_views WHERE account = @Id;
+            DELETE FROM ad_rewards WHERE account = @Id;
             UPDATE accounts SET is_set_up = 0, exp = 0, exp_since = @Milliseconds WHERE id = @Id
             """,
             new { player.Id, PlayerData.Dev, player.Scope.Milliseconds });

@@ -3,10 +3,12 @@ using Newtonsoft.Json;
 namespace Quorvale.BackendService;
 
 /// <summary>
-/// One quest runs at a time. Shortening it and asking for a fresh list each cost the token that a watched ad pays.
+/// One quest runs at a time. Shortening it and asking for a fresh list each cost a rewarded view of their own ad placement.
 /// </summary>
 static class QuestScripts
 {
+    const string TimeAd = "ad_quest_time", RefreshAd = "ad_quest_refresh";
+
     [JsonObject(ItemRequired = Required.Always)]
     public sealed record Choice(int Number);
 
@@ -25,6 +27,8 @@ static class QuestScripts
         public List<Quest> QuestList { get; set; } = [];
 
         public Quest? Started() => QuestList.Find(quest => quest.StartTimestamp != 0);
+
+        public Quest Find(int number) => QuestList.Find(quest => quest.Number == number) ?? throw RefusalException.Unknown("quest");
     }
 
     public static void OfferIfEmpty(Player player)
@@ -36,7 +40,7 @@ static class QuestScripts
     public static object? Start(Player player, Choice choice)
     {
         var board = Load(player);
-        var quest = board.QuestList.Find(q => q.Number == choice.Number) ?? throw RefusalException.Unknown("quest");
+        var quest = board.Find(choice.Number);
         if (board.Started() is null)
         {
             quest.StartTimestamp = player.Scope.Seconds;
@@ -49,7 +53,7 @@ static class QuestScripts
     {
         if (shortening.Seconds < 1) throw RefusalException.BadAmount();
         var board = Load(player);
-        if (board.Started() is not { } quest || quest.Number != shortening.Number || !PayToken(player)) return null;
+        if (board.Find(shortening.Number) is not { StartTimestamp: not 0 } quest || !Ads.TrySpendView(player, TimeAd)) return null;
 
         quest.StartTimestamp -= Math.Min(shortening.Seconds, player.Design.QuestAdSeconds);
         Save(player, board);
@@ -59,15 +63,15 @@ static class QuestScripts
     public static object? Collect(Player player, Choice choice)
     {
         var board = Load(player);
-        if (board.Started() is not { } quest || quest.Number != choice.Number) return null;
-        if (player.Scope.Seconds < quest.StartTimestamp + quest.Duration) return null;
+        var quest = board.Find(choice.Number);
+        if (quest.StartTimestamp == 0 || player.Scope.Seconds < quest.StartTimestamp + quest.Duration) return null;
         return new { Rewards = Grants.Pay(player, quest.Rewards), Quests = Offer(player, board) };
     }
 
     public static object? Refresh(Player player)
     {
         var board = Load(player);
-        return board.Started() is null && PayToken(player) ? new { Quests = Offer(player, board) } : null;
+        return board.Started() is null && Ads.TrySpendView(player, RefreshAd) ? new { Quests = Offer(player, board) } : null;
     }
 
     /// <summary>The next login offers new ones.</summary>
@@ -89,8 +93,6 @@ static class QuestScripts
         Save(player, board);
         return board;
     }
-
-    static bool PayToken(Player player) => player.Wallet.TrySpend(Currency.AdToken, 1);
 
     static Board Load(Player player) => player.Data.Read<Board>(PlayerData.Quests);
 

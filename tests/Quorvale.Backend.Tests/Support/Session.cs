@@ -13,6 +13,8 @@ public sealed class Session(LocalBackend backend, string title)
         GetPlayerStatistics = true,
     };
 
+    string? _loginTicket;
+
     public BackendApi Api { get; } = new(backend) { TitleId = title };
     public string Id { get; private set; } = "";
     public PlayerAdmin Admin => backend.Admin.Player(Id);
@@ -33,7 +35,7 @@ public sealed class Session(LocalBackend backend, string title)
         typeof(BackendApi).GetMethod(request.GetType().Name[..^"Request".Length])!.Invoke(Api, [request, keep, keep]);
         Api.WaitUntilIdle();
         Api.DeliverAnswers();
-        if (answer is LoginResult login) Id = login.PlayFabId;
+        if (answer is LoginResult login) (Id, _loginTicket) = (login.PlayFabId, Api.SessionTicket);
         return answer!;
     }
 
@@ -46,12 +48,14 @@ public sealed class Session(LocalBackend backend, string title)
 
     public void Do(object request) => Ask<object>(request);
 
-    /// <summary>Asserts that the request gets that error and that the logged-in player's record stays as it was.</summary>
+    /// <summary>
+    /// Asserts that the request gets that error and, once a login has been made, that its player's record stays as it was.
+    /// </summary>
     public void Refused(BackendErrorCode code, object request)
     {
-        var before = Snapshot();
+        var before = Id == "" ? null : Snapshot();
         Assert.Equal(code, Assert.IsType<PlayFabError>(Send(request)).Error);
-        Assert.Equal(before, Snapshot());
+        if (before is not null) Assert.Equal(before, Snapshot());
     }
 
     public LoginResult LogIn(string device) => Ask<LoginResult>(
@@ -65,5 +69,18 @@ public sealed class Session(LocalBackend backend, string title)
 
     public JToken ReadOnlyData(string key) => JToken.Parse(Info().UserReadOnlyData![key].Value);
 
-    public string Snapshot() => WireJson.Write(Send(new GetPlayerCombinedInfoRequest { InfoRequestParameters = Everything }));
+    /// <summary>The record of the last login's player, read with that login's ticket whatever ticket the session holds now.</summary>
+    public string Snapshot()
+    {
+        var held = Api.SessionTicket;
+        Api.SessionTicket = _loginTicket;
+        try
+        {
+            return WireJson.Write(Info());
+        }
+        finally
+        {
+            Api.SessionTicket = held;
+        }
+    }
 }

@@ -7,9 +7,9 @@ public sealed class TestBackend : IDisposable
 {
     readonly List<Session> _sessions = [];
 
-    public TestBackend(string? path = null, Action<string>? warn = null) =>
+    public TestBackend(string? path = null, Action<string>? warn = null, int seed = 7) =>
         Service = new LocalBackend(
-            new BackendOptions { DatabasePath = path, Clock = Clock, Seed = 7, Warn = warn ?? Warnings.Add });
+            new BackendOptions { DatabasePath = path, Clock = Clock, Seed = seed, Warn = warn ?? Warnings.Add });
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
     public LocalBackend Service { get; }

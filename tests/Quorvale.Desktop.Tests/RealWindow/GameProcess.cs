@@ -12,12 +12,19 @@ sealed class GameProcess : IDisposable
     readonly Task<string[]> _console;
     readonly string _folder;
 
-    public GameProcess(string display, string folder, params string[] options)
+    public GameProcess(string display, string folder, params string[] options) : this(display, null, folder, options)
+    {
+    }
+
+    GameProcess(string display, string? bus, string folder, string[] options)
     {
         _folder = folder;
-        _process = VirtualDesktop.Start(display, "dotnet", [typeof(GameSession).Assembly.Location, "--data-dir", folder, .. options]);
+        _process = VirtualDesktop.Start(display, "dotnet", [typeof(GameSession).Assembly.Location, "--data-dir", folder, .. options], bus);
         _console = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
+
+    /// <summary>The game on a session bus of its own.</summary>
+    public static GameProcess OnBus(string display, string bus, string folder) => new(display, bus, folder, []);
 
     public int Id => _process.Id;
 

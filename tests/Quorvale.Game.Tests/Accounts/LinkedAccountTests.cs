@@ -2,13 +2,15 @@ namespace Quorvale.Game.Tests.Accounts;
 
 public sealed class LinkedAccountTests
 {
-    [Fact]
-    public void AGoogleLinkBringsTheAccountToASecondFolderAndHarmsNeither()
+    [Theory]
+    [InlineData(61)]
+    [InlineData(0)]
+    public void AGoogleLinkBringsTheAccountToASecondFolderAndHarmsNeither(float secondsBeforeTheLink)
     {
         using var first = TestGame.Start();
         var (linked, linkedGold) = (Helper_PlayerData.PlayfabId, first.Gold = 777);
         first.Backend.Admin.Player(linked).SetData("Dev", "True");
-        first.Run(61).LinkGoogle("Ada").Session.Quit();
+        first.Run(secondsBeforeTheLink).LinkGoogle("Ada").Session.Quit();
 
         using var second = SecondFolderOf(first);
         var own = Helper_PlayerData.PlayfabId;
@@ -33,6 +35,21 @@ public sealed class LinkedAccountTests
         first.Restart();
         Assert.Equal((linked, linkedGold), (Helper_PlayerData.PlayfabId, first.Gold));
         Assert.False(first.Log.Contains("DeviceId has changed"));
+    }
+
+    [Theory]
+    [InlineData("settings/gpg")]
+    [InlineData("settings/facebook")]
+    public void ALinkUploadsTheGameAtOnce(string provider)
+    {
+        using var game = TestGame.Start();
+        game.Gold = 777;
+
+        game.Switch(provider, on: true).Type("Ada").Press(Key.Enter).Settle();
+
+        var uploaded = game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).GetData("Gold");
+        Assert.Equal(Helper_Currencies.GetGoldJson(), uploaded);
+        Assert.Contains("\"777\"", uploaded);
     }
 
     [Theory]
@@ -171,21 +188,30 @@ public sealed class LinkedAccountTests
         Assert.True(Helper_LoginGoogle.GetAuthStatus());
     }
 
-    [Fact]
-    public void NoCredentialReachesTheLog()
+    [Theory]
+    [InlineData(DevicePlatform.Android, 7)]
+    [InlineData(DevicePlatform.IPhone, 5)]
+    [InlineData(DevicePlatform.Other, 5)]
+    public void NoCredentialReachesTheLog(DevicePlatform platform, int inUse)
     {
         HashSet<string> secrets = [];
-        using var game = TestGame.Start(options: new() { OnLaunch = game => game.Api.Interference = call => Collect(game, call) });
+        using var game = TestGame.Start(options: new()
+        {
+            Settings = new() { Platform = platform },
+            OnLaunch = game => game.Api.Interference = call => Collect(game, call),
+        });
         game.Switch("settings/facebook", on: true).Type("Ada").Press(Key.Enter).Restart();
-        game.LinkGoogle("Ada").Restart().Leave(TimeSpan.FromHours(1)).WaitForTheMine();
+        if (platform == DevicePlatform.Android) game.LinkGoogle("Ada").Restart();
+        game.Leave(TimeSpan.FromHours(1)).WaitForTheMine();
 
-        Assert.True(secrets.Count >= 7, "A device id, two tokens and four tickets were in use.");
+        Assert.Contains(Helper_PlayerData.DeviceId, secrets);
+        Assert.True(secrets.Count >= inUse, "A device id, a token for each link and a ticket for each login were in use.");
         Assert.DoesNotContain(secrets, game.Log.Contains);
 
         CallFault? Collect(TestGame game, BackendCall call)
         {
             secrets.UnionWith(call.Request.GetType().GetProperties()
-                .Where(property => property.Name is "AndroidDeviceId" or "ServerAuthCode" or "AccessToken")
+                .Where(property => property.Name is "AndroidDeviceId" or "DeviceId" or "CustomId" or "ServerAuthCode" or "AccessToken")
                 .Select(property => property.GetValue(call.Request)).Append(game.Api.SessionTicket).OfType<string>());
             return null;
         }

@@ -31,7 +31,7 @@ public sealed class LoginTests
         Helper_Login.OnAuthStatus.Subscribe((_, counter) => steps.Add(counter));
 
         Assert.InRange(game.RunUntil(() => game.ShowsText("4/8")).Find<LoginView>().Progress, 0.2f, 0.4f);
-        Assert.Equal(1, game.RunUntil(() => game.ShowsText("8/8")).Find<LoginView>().Progress);
+        Assert.InRange(game.RunUntil(() => game.ShowsText("8/8")).Find<LoginView>().Progress, 0.4f, 0.99f);
         Assert.Contains(Terms.Get("hints/hint_2"), game.Texts());
         Assert.True(game.ShowsText($"Device: ...{Phone.Device.Id[^4..]}\n"));
 
@@ -84,15 +84,32 @@ public sealed class LoginTests
         Assert.Equal(storedAfterwards, Helper_PlayerData.CurrentLoginMethod);
     }
 
-    [Fact]
-    public void AGoogleLoginOffAndroidFallsBackToTheDevice()
+    [Theory]
+    [InlineData(DevicePlatform.Other, true)]
+    [InlineData(DevicePlatform.Android, false)]
+    public void AGoogleLoginWhereGoogleCantSignInFallsBackToTheDevice(DevicePlatform platform, bool playServices)
     {
-        using var game = TestGame.Launch(options: new() { Settings = new() { Platform = DevicePlatform.Other } });
+        using var game = TestGame.Launch(options: new() { Settings = new() { Platform = platform, PlayServices = playServices } });
         Helper_PlayerData.CurrentLoginMethod = GooglePlayGames;
+        Script(game.Google, SignInOutcome.As("Ada"));
 
         ClosePrompt(game, "Platform: GooglePlayGames").WaitForTheMine();
 
-        Assert.NotNull(Helper_PlayerData.AccountInfo!.CustomIdInfo);
+        Assert.False(Helper_LoginGoogle.GetAuthStatus());
+        Assert.NotNull(platform == DevicePlatform.Android ? Helper_PlayerData.AccountInfo!.AndroidDeviceInfo : Helper_PlayerData.AccountInfo!.CustomIdInfo);
+    }
+
+    [Fact]
+    public void APurchasingSetUpThatFailsLetsTheLoginGoOn()
+    {
+        using var game = TestGame.Launch(options: new()
+        {
+            OnLaunch = game => game.Billing.InitializationFailure = InitializationFailureReason.PurchasingUnavailable,
+        });
+
+        game.WaitForTheMine();
+
+        Assert.False(game.Shows<ErrorPromptController>() || IAPController.Instance.IsInitialized);
     }
 
     [Theory]
@@ -120,6 +137,38 @@ public sealed class LoginTests
 
         Assert.Single(game.Log.Lines, line => line.Message.Contains("Login complete!"));
         Assert.Equal(1, Helper_Statistics.PlayerStatistics.LoginsCount);
+    }
+
+    [Fact]
+    public void ALongFrameWhileTheMineLoadsDoesNotTimeTheLoginOut()
+    {
+        using var game = TestGame.Launch();
+        game.RunUntil(() => game.ShowsText("8/8")).World.Step(31);
+
+        game.WaitForTheMine().Run(1);
+
+        Assert.False(game.Log.Contains("Login timed out."));
+        Assert.Equal(1, Helper_Statistics.PlayerStatistics.LoginsCount);
+    }
+
+    [Theory]
+    [InlineData(DeviceLogin)]
+    [InlineData("Login")]
+    public void AProvidersLateAnswerIsNotTakenForTheRetrysLogin(string heldInTheRetry)
+    {
+        using var game = TestGame.Start();
+        var player = Helper_PlayerData.PlayfabId;
+        game.Gold = 777;
+        game.Facebook.Script.Enqueue(SignInOutcome.As("Newcomer"));
+        game.Api.Interference = call =>
+            call.Is("LoginWithFacebook") ? CallFault.Delay(945) : call.Is(heldInTheRetry) ? CallFault.Delay(150) : null;
+
+        LoginController.Instance.InitializeLogin(FacebookCreate);
+        ClosePrompt(game, WentWrong).WaitForTheMine();
+
+        Assert.Equal((player, 777), (Helper_PlayerData.PlayfabId, game.Gold));
+        Assert.Equal(Helper_PlayerData.SessionTicket, game.Api.SessionTicket);
+        Assert.True(game.Log.Contains("given up is dropped"), "The late answer came while the retry ran.");
     }
 
     [Fact]

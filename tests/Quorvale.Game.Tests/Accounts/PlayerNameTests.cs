@@ -21,6 +21,19 @@ public sealed class PlayerNameTests
         Assert.Equal("", Helper_PlayerData.PlayerName);
     }
 
+    [Fact]
+    public void AControlCharacterIsRefusedBeforeTheBackendSeesIt()
+    {
+        using var game = TestGame.Start();
+        string? sent = null;
+        SystemDialogsController.Instance.RequestPlayerName(name => sent = name, null, "Sir\u0007Ada");
+
+        game.Settle().Tap("name_prompt/accept").Press(Key.Enter);
+
+        Assert.Contains(game.Texts(game.Find<PlayerNamePromptController>()), text => text.Contains("invisible characters"));
+        Assert.Null(sent);
+    }
+
     [Theory]
     [InlineData("abcd")]
     [InlineData("<b>Ada</b>")]

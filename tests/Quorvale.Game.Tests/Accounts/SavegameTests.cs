@@ -89,6 +89,24 @@ public sealed class SavegameTests
     }
 
     [Fact]
+    public void WhatIsSetAsideGoesWithItsPlayer()
+    {
+        using var game = TestGame.Start();
+        Phone.Store.SetString("SaveGold.Superseded", LocalGold);
+        Phone.Store.SetStringArray("SaveMines.Unreadable", ["[1,2]"]);
+        game.Facebook.Script.Enqueue(SignInOutcome.As("Newcomer"));
+
+        LoginController.Instance.InitializeLogin(UserLoginMethod.FacebookCreate);
+        game.WaitForTheMine();
+        Assert.False(Phone.Store.HasKey("SaveGold.Superseded") || Phone.Store.HasKey("SaveMines.Unreadable"));
+
+        LoginController.Instance.InitializeLogin(UserLoginMethod.DeviceId);
+        game.WaitForTheMine();
+        Assert.Equal(LocalGold, Phone.Store.GetString("SaveGold.Superseded"));
+        Assert.Equal(["[1,2]"], Phone.Store.GetStringArray("SaveMines.Unreadable"));
+    }
+
+    [Fact]
     public void SettingTheClockBackDoesNotBringAnOldBackendCopyBack()
     {
         using var game = TestGame.Start().Run(61);

@@ -61,6 +61,7 @@ public sealed class AnalyticsTests
             () => game.TapGemBundle("bundle_hc_1").Tap("billing/buy").TapThroughRewards());
         Assert.Single(game.Reported("adjust"), line => line.StartsWith("reven1 {'revenue':0.99,"));
         Assert.Single(game.Reported("appsflyer"), "af_purchase {'af_revenue':'0.99','af_currency':'USD'}");
+        Assert.Single(game.Reported("transactions"), "transaction {'product':'bundle_hc_1','amount':0.99,'currency':'USD'}");
         Reports("ad_skipped {'AdTrigger':'ad_booster','FakeAd':'False'", () => Watch(AdOutcome.Skipped));
         Reports("ad_failed {'AdTrigger':'ad_booster','FakeAd':'False'", () => Watch(AdOutcome.Failed));
         Reports("ad_finished {'AdTrigger':'ad_booster','FakeAd':'False'", () => Watch(AdOutcome.Finished));

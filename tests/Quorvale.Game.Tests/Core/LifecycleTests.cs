@@ -119,6 +119,7 @@ public sealed class LifecycleTests
 
     [Theory]
     [InlineData("EUR", "€")]
+    [InlineData("GHS", "GH₵")]
     [InlineData("eur", null)]
     public void CurrencySymbolsAreFoundByTheirExactCode(string code, string? symbol)
     {

@@ -64,6 +64,9 @@ public sealed class DesignDataTests : IDisposable
         {
             string[] contents = [.. item.Bundle?.BundledItems ?? [], .. item.Container?.ResultTableContents ?? []];
             Assert.All(contents, id => Assert.Contains(id, CatalogItems));
+            // The backend reads a missing count as 0: a pack of nothing, a bundle without contents.
+            if (item.Container is { } pack) Assert.True(pack.Draws > 0 && pack.ResultTableContents.Count > 0, item.ItemId);
+            if (item.Bundle is { } bundle) Assert.True(bundle.BundledItems.Count + bundle.BundledVirtualCurrencies.Count > 0, item.ItemId);
             Assert.Equal(item.VirtualCurrencyPrices.ContainsKey("RM"), item.Tags.Contains("iap"));
             if (item.ItemClass == "booster") Assert.Single(Boosters, kind => kind.Id == Helper_Boosters.GetCatalogItemId(item));
             if (item.ItemClass == "instagold") Assert.Single(Instagold, kind => kind.Id == Helper_Instagold.GetCatalogItemId(item));
@@ -82,7 +85,13 @@ public sealed class DesignDataTests : IDisposable
         {
             var entry = Helper_Shop.GetStoreItem((string)listing["ItemId"]!)!;
             Assert.True(entry.GetCostValue() > 0 && entry.GetCostCurrency() is "HC" or "RM" && !entry.IsUnlisted());
-            if (!entry.CatalogItem!.Tags.Contains("offer")) return;
+            if (!entry.CatalogItem!.Tags.Contains("offer"))
+            {
+                // A gem bundle's custom data is a map of the labels that its card shows.
+                var labels = ((JObject?)listing["CustomData"])?.Properties().Select(label => label.Name) ?? [];
+                Assert.Subset(new HashSet<string> { "LabelPopular", "LabelBestValue" }, labels.ToHashSet());
+                return;
+            }
             AssertKept(listing["CustomData"]!, entry.OfferCustomData);
             Assert.NotEmpty(entry.PreviewRewards());
             // Without a duration an offer would not wait for its trigger, and would have no icon.
@@ -174,6 +183,9 @@ public sealed class DesignDataTests : IDisposable
         {
             Assert.True(building.GetUnitLoadSpeed(mine, 0) >= 1 && building.GetUnitMovementSpeed(mine, 0) > 0);
             AssertRising(AtEveryLevel(building, () => building.CostForUpgrade(building.Level)));
+            // These two are rounded or go up in steps, so a level may leave them as they were.
+            AssertGrowing(AtEveryLevel(building, () => building.GetUnitLoadSpeed(mine, 0)));
+            AssertGrowing(AtEveryLevel(building, () => building.GetUnitMovementSpeed(mine, 0)));
             AssertRising(AtEveryLevel(building, () => building.GetUnitCapacity(mine, 0)));
             AssertRising(AtEveryLevel(building, () => building.GetFlow(mine, 0, forceResult: true)));
         });
@@ -194,6 +206,13 @@ public sealed class DesignDataTests : IDisposable
             var found = kept.SelectToken(value.Path[written.Path.Length..].TrimStart('.')) as JValue;
             Assert.True(found is not null && value.CompareTo(found) == 0, $"{value.Path} is {value}, but the game has {found}");
         }
+    }
+
+    static void AssertGrowing(IEnumerable<double> figures)
+    {
+        var list = figures.ToList();
+        Assert.All(list.Zip(list.Skip(1)), pair => Assert.True(double.IsFinite(pair.Second) && pair.Second >= pair.First, $"{pair}"));
+        Assert.True(list[^1] > list[0], $"{list[^1]} at the top is no more than {list[0]}");
     }
 
     static void AssertRising(IEnumerable<double> figures)

@@ -77,6 +77,20 @@ public sealed class DevViewTests
         Assert.Equal(shaftsLeft > 0 ? 20 : 0, Helper_PlayerLevel.GetLevel());
     }
 
+    [Theory]
+    [InlineData("dev/wipe_local", false)]
+    [InlineData("dev/wipe_progress", true)]
+    public void AWipeLeadsBackIntoAMineThatIsSaved(string button, bool prompted)
+    {
+        using var game = TestGame.Start(Stage.Early).AsDeveloper().OpenDevPanel(General);
+
+        game.Tap(button);
+        if (prompted) game.RunUntil(game.Shows<InfoPromptController>).Tap("prompt/ok");
+        game.WaitForTheMine().Gold = 4321;
+
+        Assert.Equal(4321, game.Restart().Gold);
+    }
+
     [Fact]
     public void ACheatIsRefusedAndReported()
     {

@@ -86,6 +86,19 @@ public sealed class CurrencyTests
         Assert.False(game.Run(0.2f).Shows<CurrencyBurst>());
     }
 
+    [Fact]
+    public void ABurstEndsWithoutItsControllerAndAtLastByItself()
+    {
+        using var game = TestGame.Start();
+        CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gold);
+        CurrencyAnimationController.Instance.Destroy();
+        Assert.False(game.Run(1.6f).Shows<CurrencyBurst>());
+
+        Layers.Current.Effects.Add(new CurrencyBurst(game.Find<CurrencyGoldView>().Icon));
+        Assert.True(game.Run(4.9f).Shows<CurrencyBurst>());
+        Assert.False(game.Run(0.2f).Shows<CurrencyBurst>());
+    }
+
     [Theory]
     [InlineData("30", 40)]
     [InlineData("none", 25)]

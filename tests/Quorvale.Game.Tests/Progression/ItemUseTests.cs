@@ -131,7 +131,9 @@ public sealed class ItemUseTests
 
         Assert.Equal((1, 0), (game.FindAll<UseBoosterView>().Count, game.FindAll<UseInstagoldView>().Count));
         Assert.Equal((false, false), (Helper_Boosters.ConsumeBooster(10, 1), Helper_Instagold.ConsumeInstagold(1, 1)));
+        var errorsSoFar = game.Log.Errors.Count();
         Assert.Equal(1, Helper_Boosters.GetBoosterMultiplier());
+        Assert.Equal(["BoosterDefinition is null... "], game.Log.Errors.Skip(errorsSoFar));
 
         game.Settle().Options = new();
         Assert.Equal(3, game.Restart().BackendItems.Count);

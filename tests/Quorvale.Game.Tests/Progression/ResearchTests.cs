@@ -23,9 +23,9 @@ public sealed class ResearchTests
     [Theory]
     [InlineData(4, new[] { 10, 20, 30 }, 2, 30, 60)]
     [InlineData(1, new[] { 10, 20 }, 0, 20, 10)]
-    [InlineData(3, new int[0], 0, 0, 0)]
+    [InlineData(3, new int[0], 0, null, 0)]
     [InlineData(0, null, 0, 999, 0)]
-    public void LevelsEndWithTheShorterList(int values, int[]? costs, int level, int cost, int spent)
+    public void LevelsEndWithTheShorterList(int values, int[]? costs, int level, int? cost, int spent)
     {
         using var game = TestGame.Start();
         Helper_TitleData.Research.Clear();
@@ -39,5 +39,20 @@ public sealed class ResearchTests
 
         Assert.Equal((level, cost, spent),
             (entry.GetLevel(), entry.GetCost(), Helper_Research.GetResearchCurrencySpent(ResearchCurrency.R2)));
+    }
+
+    [Fact]
+    public void AnEntryWithoutPricesShowsNoneAndCannotBeBought()
+    {
+        using var game = TestGame.Start();
+        Helper_TitleData.Research.Find(entry => entry is { Continent: 0, Tier: 0, Column: 0 })!.Costs = [];
+        game.Tap("menu/more").Tap("menu/research");
+        var entry = game.FindAll<ResearchEntryTemplate>()[0];
+
+        game.Tap(entry);
+
+        Assert.Equal("!unlock", game.Texts(entry)[^1]);
+        Assert.False(entry.Find<Button>()!.Interactable);
+        Assert.Empty(Helper_Research.ResearchUpgrades);
     }
 }

@@ -71,6 +71,23 @@ public sealed class AchievementTests
         Assert.Equal((1, 50), (Helper_Achievements.GetHighestView(Ladder)!.Level, Helper_Currencies.GetPlayerGems()));
     }
 
+    [Theory]
+    [InlineData("{}", "CollectAchievement FunctionResult is null...")]
+    [InlineData("""{ "FunctionResult": [1] }""", "CollectAchievementResult resultData is null...")]
+    [InlineData("""{ "FunctionResult": {} }""", "CollectAchievementResult resultData is null...")]
+    public void AnAnswerWithoutRewardsIsLoggedOnce(string answer, string error)
+    {
+        using var game = TestGame.Start();
+        Upgrade(10);
+        game.FailOnce("CollectAchievement", CallFault.Answer(answer));
+        var errorsSoFar = game.Log.Errors.Count();
+
+        Helper_Achievements.Collect(Helper_Achievements.GetHighestView(Ladder));
+        game.Settle();
+
+        Assert.Equal([error], game.Log.Errors.Skip(errorsSoFar).Where(line => line.EndsWith("is null...", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AnUnreadableSaveIsRebuiltPastTheStepsThatWerePaid()
     {
@@ -100,6 +117,7 @@ public sealed class AchievementTests
         RestartWith(all.Where(step => step.Id != Ladder));
         Upgrade(2);
         Assert.Equal(1, Open(game).Find<AchievementTemplate>(IsRow).Progress!.Level);
+        Assert.Contains("AchievementDefinition is null...", game.Log.Errors);
 
         RestartWith(all);
         Assert.Equal([10, 5], Values());

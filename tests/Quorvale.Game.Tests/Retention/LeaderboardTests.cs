@@ -53,6 +53,8 @@ public sealed class LeaderboardTests
         Helper_Leaderboards.AddLeaderboard("ExpGlobal", [stranger], top20: true, aroundPlayer: false);
 
         Assert.Equal([$"5 {Nameless} 9", $"58 {Nameless} 1", Vacant], Rows(game).Take(3));
+        var backgrounds = game.FindAll<LeaderboardEntry>().Select(row => row.Find<Panel>()!.Color).ToList();
+        Assert.Equal(backgrounds[0], backgrounds[2]);
     }
 
     [Fact]
@@ -108,8 +110,11 @@ public sealed class LeaderboardTests
         Assert.False(game.World.Scene.Paused);
     }
 
-    // The first three places show a medal, and so have no number among their texts.
-    static List<string> Rows(TestGame game) => [.. game.FindAll<LeaderboardEntry>().Select(row => string.Join(' ', game.Texts(row)))];
+    // The texts that can be seen. The first three places show a medal, and so have no number among their texts.
+    static List<string> Rows(TestGame game) =>
+        [.. game.FindAll<LeaderboardEntry>().Select(row => string.Join(' ', row.FindAll<Label>().Where(Seen).Select(label => label.Text)))];
+
+    static bool Seen(Node node) => node.Alpha > 0 && (node.Parent is not { } parent || Seen(parent));
 
     static IEnumerable<string> GreenTexts(TestGame game) =>
         game.Find<LeaderboardTab>().FindAll<Label>()

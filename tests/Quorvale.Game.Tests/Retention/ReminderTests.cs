@@ -63,6 +63,50 @@ public sealed class ReminderTests
     }
 
     [Fact]
+    public void AQuestStartedJustBeforeMinimisingStillGetsItsReminder()
+    {
+        using var game = TestGame.Start(Stage.Early).Run(11).OpenQuests().Tap("quest/start");
+        var due = Helper_Quests.GetRunningQuest()!;
+        game.Session.SetFocus(false);
+
+        Assert.Contains(Schedule(game), reminder => reminder == (CHANNEL_QUEST, due.StartTimestamp + (long)due.Duration));
+    }
+
+    [Fact]
+    public void WhenThePhoneCannotTellWhatOpenedTheGameTheRemindersAreStillRebuilt()
+    {
+        using var game = TestGame.Start().Run(11);
+        game.World.Provide<INotificationPlatform>(new NoOpeningNotification(game.Session.Notifications));
+        game.Session.Notifications.CancelAllScheduledNotifications();
+
+        game.Leave(TimeSpan.Zero);
+
+        Assert.True(game.Log.Contains("<color=olive>OpenByThisNotification:</color> null"));
+        Assert.Equal(2, Schedule(game).Count);
+    }
+
+    [Theory]
+    [InlineData(new[] { 300, 120 }, 120)]
+    [InlineData(new[] { 0, 300 }, 300)]
+    [InlineData(new[] { 300, 0 }, 0)]
+    [InlineData(new[] { 0 }, 0)]
+    public void TheAdBoosterReminderComesWithTheSoonestBooster(int[] secondsLeft, int due)
+    {
+        using var game = TestGame.Start();
+        var now = Time.Device.ToUnixTimeSeconds();
+        for (var family = 0; family < secondsLeft.Length; family++)
+        {
+            BoosterDefinition kind = new() { Id = 900 + family, BaseId = 900 + family, Type = BoosterType.Ad, Duration = 3600, Mine = 0 };
+            Helper_TitleData.Boosters.Add(kind);
+            Helper_Boosters.AddBooster(new() { Id = kind.Id, BoosterDefinition = kind, StartTimestamp = now + secondsLeft[family] - 3600 });
+        }
+
+        Helper_Notifications.CreateOnCloseNotifications();
+
+        Assert.Equal(due > 0 ? [now + due] : [], Schedule(game).Where(each => each.Channel == CHANNEL_ADBOOSTER).Select(each => each.Time));
+    }
+
+    [Fact]
     public void DuringPlayAReminderFiresExactlyOnceWhereverTheRebuildFalls()
     {
         using var game = TestGame.Start();
@@ -118,13 +162,17 @@ public sealed class ReminderTests
     {
         using var game = TestGame.Start();
         Controller.Mode = mode;
+        // Leaving builds the reminders of its own; what matters here is what the return does with the saved list.
+        game.Session.SetFocus(false);
+        Controller.CancelAllNotifications();
         var note = new LocalNotification { Title = "é", Body = "b", Subtitle = "s", Group = CHANNEL_NEWS, BadgeNumber = 2 };
         note.DeliveryTime = Time.Device.AddDays(1);
         Controller.ScheduleNotification(note);
         Controller.SaveNotifications();
 
         Assert.Equal(keeps ? [Stored(note)] : [], Controller.Serializer.Deserialize()!.Select(Stored));
-        game.Leave(TimeSpan.Zero);
+        game.Session.SetFocus(true);
+        game.Step();
         Assert.Equal(keeps ? [CHANNEL_REMINDER, CHANNEL_REMINDER] : [CHANNEL_NEWS], Schedule(game).Select(each => each.Channel));
 
         static object Stored(LocalNotification n) => (n.Id, n.Title, n.Body, n.Subtitle, n.Group, n.BadgeNumber, n.DeliveryTime);
@@ -153,6 +201,27 @@ public sealed class ReminderTests
             Assert.Throws<InvalidOperationException>(Controller.CancelAllNotifications).Message);
         game.Step();
         Assert.Throws<InvalidOperationException>(() => Controller.Initialize());
+    }
+
+    sealed class NoOpeningNotification(INotificationPlatform phone) : INotificationPlatform
+    {
+        public event Action<LocalNotification>? NotificationReceived
+        {
+            add => phone.NotificationReceived += value;
+            remove => phone.NotificationReceived -= value;
+        }
+
+        public void RegisterChannel(GameNotificationChannel channel) => phone.RegisterChannel(channel);
+        public LocalNotification CreateNotification() => phone.CreateNotification();
+        public int NewId() => phone.NewId();
+        public void ScheduleNotification(LocalNotification notification) => phone.ScheduleNotification(notification);
+        public void CancelNotification(int id) => phone.CancelNotification(id);
+        public void CancelAllScheduledNotifications() => phone.CancelAllScheduledNotifications();
+        public void DismissNotification(int id) => phone.DismissNotification(id);
+        public void DismissAllDisplayedNotifications() => phone.DismissAllDisplayedNotifications();
+        public void OnForeground() => phone.OnForeground();
+        public void OnBackground() => phone.OnBackground();
+        public LocalNotification? TakeOpeningNotification() => throw new InvalidOperationException("The phone has gone away.");
     }
 
     static List<(string Channel, long Time)> Schedule(TestGame game) =>

@@ -93,6 +93,21 @@ public sealed class AdFeatureTests
     }
 
     [Fact]
+    public void AGiftWhoseClaimIsAnsweredAfterItsTimeOutArrivesOnceAndStartsTheCoolDown()
+    {
+        using var game = TestGame.Start(Stage.Early).FailOnce("RewardAdActivity", CallFault.Delay(400));
+        game.Tap("mail").WatchAd(AdTrigger.ad_secret_admirer).RunUntil(game.Shows<ErrorPromptController>, 12).Tap("prompt/ok");
+        Assert.False(game.Shows<RewardGainedView>());
+
+        game.Run(5);
+        Assert.True(game.Shows<RewardGainedView>());
+        Assert.False(game.Shows<AdSecretAdmirerView>() || AdmirerShows(game));
+        Assert.Equal(game.BackendItems, TestGame.LocalItems);
+        Assert.Equal(game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems, Helper_Currencies.GetPlayerGems());
+        Assert.False(AdmirerShows(game.Restart()));
+    }
+
+    [Fact]
     public void TheAdmirerSpellsTheNameAsItStands()
     {
         using var game = TestGame.Start(Stage.Early);

@@ -70,12 +70,24 @@ public sealed class AdPlaybackTests : IDisposable
     [Theory]
     [InlineData("refused")]
     [InlineData("lost")]
-    [InlineData("late")]
     public void AClaimThatFailsIsReportedAndFreesThePopup(string how)
     {
-        _game.FailOnce(Claim, how switch { "lost" => CallFault.DropAnswer, "late" => CallFault.Delay(400), _ => null }).WatchAd(Booster);
+        _game.FailOnce(Claim, how == "lost" ? CallFault.DropAnswer : null).WatchAd(Booster);
         _game.RunUntil(_game.Shows<ErrorPromptController>, 12).Run(5).Tap("prompt/ok");
         Assert.Equal(0, Boosters);
+        AssertNotStuck();
+    }
+
+    [Fact]
+    public void AClaimAnsweredAfterItsTimeOutIsReportedFreesThePopupAndStillPaysOnce()
+    {
+        _game.FailOnce(Claim, CallFault.Delay(400)).WatchAd(Booster);
+        _game.RunUntil(_game.Shows<ErrorPromptController>, 12).Tap("prompt/ok").Run(1);
+        Assert.Equal(0, Boosters);
+        Assert.True(_game.AdButton(Booster).Interactable);
+
+        _game.Run(5);
+        Assert.Equal(1, Boosters);
         AssertNotStuck();
     }
 

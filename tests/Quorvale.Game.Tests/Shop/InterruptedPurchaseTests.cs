@@ -107,15 +107,17 @@ public sealed class InterruptedPurchaseTests
     public void APurchaseSurvivesANewLoginBehindTheSheet() =>
         AssertGrantedOnce(AtTheSheet().Leave(TimeSpan.FromHours(1)).Run(1).Tap("billing/buy").WaitForTheMine().Run(12));
 
-    [Fact]
-    public void AReceiptForAProductThatTheBackendDoesNotKnowIsKeptAndHoldsUpNoOther()
+    [Theory]
+    [InlineData("logs in again")]
+    [InlineData("restarts")]
+    public void AReceiptForAProductThatTheBackendDoesNotKnowIsKeptAndHoldsUpNoOther(string sequel)
     {
         using var game = AtTheSheet().FailOnce(Validation, CallFault.Fail(BackendErrorCode.UnknownId)).Tap("billing/buy");
 
         game.Run(12).Tap("prompt/ok").TapGemBundle("bundle_hc_1").Tap("billing/buy");
 
         Assert.Equal(600, Helper_Currencies.GetPlayerGems());
-        game.Restart().Settle();
+        Sequels[sequel](game.Settle());
         Assert.Equal(GemsAfterwards + 100, Helper_Currencies.GetPlayerGems());
     }
 

@@ -111,6 +111,41 @@ public sealed class OfferTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DevelopersSeeWhatAnOfferHoldsByIdOnItsCardAndInItsPopup(bool developer)
+    {
+        using var game = TestGame.Start(Stage.Early);
+        GameController.Instance.EnableDevMode = developer;
+
+        var card = game.OpenShop().Find<ShopOfferView>(card => card.StoreItem.ItemId == "offer_gems");
+        Assert.Equal(developer, game.Texts(card).Contains("Gems: offer_gems   1100HC\n"));
+        var popup = game.OpenOffer("offer_booster").Find<ShopOfferPopupView>();
+        Assert.Equal(developer, game.Texts(popup).Contains("Booster: offer_booster\nbooster_12\nbooster_12\nbooster_22\nbooster_22\nbooster_42\n"));
+    }
+
+    [Fact]
+    public void APopupRowCountsBoostersAndInstantGoldItselfAndLeavesOtherKindsToTheirTiles()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        (CustomReward Reward, string[] Texts)[] cases =
+        [
+            (new() { RewardType = RewardType.Gems, Amount = 20 }, ["20", "20 Gems", "20"]),
+            (new() { RewardType = RewardType.Booster, ItemId = "booster_12", Amount = 2 }, ["2x", "2h", "Booster\n2x 2h ", "2x"]),
+            (new() { RewardType = RewardType.More, Amount = 4 }, ["+4"]),
+            (new() { RewardType = RewardType.Token, Amount = 1 }, []),
+        ];
+
+        Assert.All(cases, each =>
+        {
+            var row = Layers.Current.Dialogs.Add(new OfferPopupReward());
+            game.Step();
+            row.Initialize(each.Reward, OfferPopupReward.Background.Green);
+            Assert.Equal(each.Texts, game.Step().Texts(row));
+        });
+    }
+
+    [Theory]
     [InlineData(3, 0, 0, 0)]
     [InlineData(4, 1, 0, 0)]
     [InlineData(6, 1, 0, 0)]

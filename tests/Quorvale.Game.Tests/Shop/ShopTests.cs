@@ -59,17 +59,29 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AGemPurchaseWhoseAnswerIsLostOrCrossesALoginIsChargedAndDeliveredOnce(bool answerArrives)
+    [InlineData("answer lost")]
+    [InlineData("answer after a login")]
+    [InlineData("game killed")]
+    public void AGemPurchaseWhoseAnswerIsLostOrCrossesALoginIsChargedDeliveredAndCountedOnce(string how)
     {
+        // It may be bought once, and the backend doesn't count.
+        const string Offer = "offer_level_10";
         using var game = TestGame.Start(Stage.Early);
-        game.FailOnce("PurchaseItem", answerArrives ? CallFault.Delay(20 * 30) : CallFault.DropAnswer);
+        Helper_ShopOffers.CheckTriggerLevelUp(9);
+        game.FailOnce("PurchaseItem", how == "answer lost" ? CallFault.DropAnswer : CallFault.Delay(20 * 30));
 
-        game.OpenOffer("offer_booster").Tap("buy").Tap("shop/buy").SitOutTheTimeOut().Run(10);
+        game.OpenOffer(Offer).Tap("buy").Tap("shop/buy");
+        if (how == "game killed")
+        {
+            game.Api.WaitUntilIdle();
+            game.Relaunch(killed: true).WaitForTheMine().Settle();
+        }
+        else game.SitOutTheTimeOut().Run(10);
 
-        Assert.Equal(250, Helper_Currencies.GetPlayerGems());
+        Assert.Equal((350, 350), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
         Assert.Equal(game.BackendItems, TestGame.LocalItems);
+        Assert.Equal(1, Helper_ShopOffers.GetSavedLimit(Offer));
+        Assert.DoesNotContain(Offer, game.OpenShop().FindAll<ShopOfferView>().Select(card => card.StoreItem.ItemId));
     }
 
     [Fact]

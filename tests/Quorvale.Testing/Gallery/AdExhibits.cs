@@ -19,6 +19,11 @@ sealed class AdExhibits : IExhibits
             Boost(game, 0);
         }),
         new("ads-card", Stage.Early, game => StartAd(game).Run(1.5f)),
+        new("ads-unavailable", Stage.Early, game =>
+        {
+            game.Ads.IsReachable = false;
+            StartAd(game).Run(0.6f);
+        }),
         new("ads-substitute", Stage.Early, game => StartAd(game).Run(10)) { Options = NoFill },
         new("ads-substitute-over", Stage.Early, game => StartAd(game).Run(30)) { Options = NoFill },
         new("ads-chest", Stage.Early, game => game.OpenChest()),

@@ -25,6 +25,15 @@ sealed class ShopExhibits : IExhibits
         new("shop-purchase-sheet", Stage.Early, game => game.TapGemBundle("bundle_hc_3")),
         new("shop-purchase-delayed", Stage.Early, game =>
             game.TapGemBundle("bundle_hc_3").FailOnce("ValidateGooglePlayPurchase").Tap("billing/buy")),
+        // The answer that paid was lost, so the next start finds the receipt paid already.
+        new("shop-purchase-delivered", Stage.Early, game =>
+            game.TapGemBundle("bundle_hc_3").FailOnce("ValidateGooglePlayPurchase", CallFault.DropAnswer).Tap("billing/buy")
+                .Restart().Settle()),
+        new("shop-purchase-unreadable", Stage.Early, game =>
+        {
+            game.Billing.Script.Enqueue(PurchaseOutcome.PaidGarbled("{\"Payload\": \"{}\"}"));
+            game.TapGemBundle("bundle_hc_3").Run(0.6f);
+        }),
     ];
 
     static TestGame Triggered(TestGame game)

@@ -12,6 +12,7 @@ public static class Helper_Login
         public readonly Event<AuthStatusHandler> AuthStatus = new();
         public readonly Event<SuccessfulLoginHandler> Success = new();
         public readonly Event<FailedLoginHandler> Fail = new();
+        public int Attempt;
     }
 
     /// <summary>Just enough for the version gate and the developer switch.</summary>
@@ -48,6 +49,37 @@ public static class Helper_Login
 
     public static void RaiseLoginFailedEvent(PlayFabError? error, PlayFabAPIMethods method, string details, MessageDisplayStyle style) =>
         S.Fail.Handlers?.Invoke(error, method, details, style);
+
+    /// <summary>Gives up the running login attempt: whatever it still gets back is dropped.</summary>
+    internal static void GiveUpAttempt() => S.Attempt++;
+
+    /// <summary>The step, for the login attempt that runs now. Once that attempt is given up, it does nothing.</summary>
+    internal static Action OfThisAttempt(Action step)
+    {
+        var attempt = S.Attempt;
+        return () =>
+        {
+            if (IsRunning(attempt)) step();
+        };
+    }
+
+    internal static Action<T> OfThisAttempt<T>(Action<T> step)
+    {
+        var attempt = S.Attempt;
+        return value =>
+        {
+            if (IsRunning(attempt)) step(value);
+        };
+    }
+
+    internal static Action<T1, T2> OfThisAttempt<T1, T2>(Action<T1, T2> step)
+    {
+        var attempt = S.Attempt;
+        return (first, second) =>
+        {
+            if (IsRunning(attempt)) step(first, second);
+        };
+    }
 
     public static bool CompareAccountToCurrentDeviceId(UserAccountInfo? account)
     {
@@ -132,11 +164,11 @@ public static class Helper_Login
     internal static void SendIdentityLogin(string name, PlayFabAPIMethods method, Action<Action<LoginResult>, Action<PlayFabError>> send)
     {
         Log.Info($"<color=green>{name}...</color> {Time.Running:F2}");
-        send(result =>
+        send(OfThisAttempt<LoginResult>(result =>
         {
             Log.Info($"<color=green>{name} success</color> {Time.Running:F2}");
             RaiseLoginSuccessEvent(result, method, "", MessageDisplayStyle.success);
-        }, error =>
+        }), OfThisAttempt<PlayFabError>(error =>
         {
             Log.Error($"{name} fail {Time.Running:F2}");
             if (error.Error == BackendErrorCode.AccountNotFound)
@@ -144,7 +176,7 @@ public static class Helper_Login
             Log.Info(error.GenerateErrorReport());
             Log.Info($"TitleId: {Helper_Bridge.Api.TitleId}");
             RaiseLoginFailedEvent(error, method, "", MessageDisplayStyle.none);
-        });
+        }));
     }
 
     /// <summary>
@@ -159,6 +191,13 @@ public static class Helper_Login
         {
             if (confirmed) LoginController.Instance.InitializeLogin(UserLoginMethod.DeviceIdCreate);
         });
+    }
+
+    static bool IsRunning(int attempt)
+    {
+        if (attempt == S.Attempt) return true;
+        Log.Info("<color=grey>An answer to a login attempt that was given up is dropped.</color>");
+        return false;
     }
 
     /// <summary>Absent when the account has no device of this platform.</summary>

@@ -13,6 +13,8 @@ public sealed partial class LoginController
         Log.Error($"OnLoginError - details: {details}, PlayFabAPIMethods={method}");
         IsLoggingIn = false;
         _routine?.Stop();
+        // A provider may still answer, and its late answer must not start anything of its own.
+        Helper_Login.GiveUpAttempt();
 
         var selected = _selectedLoginMethod;
         var noAccount = error?.Error == BackendErrorCode.AccountNotFound;

@@ -5,7 +5,7 @@ public sealed partial class LoginController
 {
     public enum LoginStatus { Authentication, LoginCloudscript, Account, Catalog, Store, Time, Iap }
 
-    /// <summary>A login that makes no progress for this long has lost a request, and fails.</summary>
+    /// <summary>A login that waits this long for a backend step has lost a request, and fails.</summary>
     const float StepTimeout = 30;
 
     static readonly LoginStatus[] StepOrder =
@@ -20,7 +20,9 @@ public sealed partial class LoginController
 
     protected override void OnUpdate()
     {
-        if (IsLoggingIn && (_sinceProgress += Time.Delta) > StepTimeout) Fail(null, PlayFabAPIMethods.Generic, "Login timed out.");
+        // Building the game and loading the mine send no request, and a big mine on a slow phone may take its time.
+        if (IsLoggingIn && _openSteps.Count > 0 && (_sinceProgress += Time.Delta) > StepTimeout)
+            Fail(null, PlayFabAPIMethods.Generic, "Login timed out.");
     }
 
     void RestartLoginStatus()
@@ -30,7 +32,8 @@ public sealed partial class LoginController
         Array.ForEach(StepOrder, _openSteps.Enqueue);
     }
 
-    // Only the step whose turn it is counts, so a late answer to an earlier attempt can't skip or repeat one.
+    // Only the step whose turn it is counts, so a late answer to an earlier attempt can't skip or repeat one. The provider
+    // logins drop what comes back to an attempt that was given up, as no step can tell one login answer from another.
     bool Awaits(LoginStatus step) => IsLoggingIn && _openSteps.TryPeek(out var next) && next == step;
 
     void LoginStatusMethod(string details, PlayFabAPIMethods method, MessageDisplayStyle displayStyle)

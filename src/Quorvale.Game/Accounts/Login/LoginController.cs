@@ -34,6 +34,7 @@ public sealed partial class LoginController : Singleton<LoginController>
         LoginView.Initialize();
         MusicController.Instance.PlayMenuMusic();
 
+        Helper_Login.GiveUpAttempt();
         _selectedLoginMethod = method;
         _retry = null;
         IsLoggingIn = true;

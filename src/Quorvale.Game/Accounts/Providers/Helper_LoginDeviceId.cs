@@ -30,18 +30,18 @@ public static class Helper_LoginDeviceId
         void Send<T>(string name, Action<T, Action<LoginResult>, Action<PlayFabError>> send, T request) where T : LoginRequest
         {
             Log.Info($"<color=green>{name}...</color> {Time.Running:F2}");
-            send(Helper_Login.Complete(request, createAccount), result =>
+            send(Helper_Login.Complete(request, createAccount), Helper_Login.OfThisAttempt<LoginResult>(result =>
             {
                 Log.Info($"<color=green>{name} success</color> {Time.Running:F2}");
                 Helper_PlayerData.ReplaceDeviceId(id);
                 Helper_Login.RaiseLoginSuccessEvent(result, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.success);
-            }, error =>
+            }), Helper_Login.OfThisAttempt<PlayFabError>(error =>
             {
                 // The stored id may be damaged, and a new account would then hide the player's game.
                 var own = DeviceIdentificationSystem.GetIdentifier();
                 if (error.Error == BackendErrorCode.AccountNotFound && id != own) Login(createAccount, own);
                 else Helper_Login.RaiseLoginFailedEvent(error, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.none);
-            });
+            }));
         }
     }
 

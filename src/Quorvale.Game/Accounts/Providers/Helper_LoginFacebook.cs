@@ -8,10 +8,10 @@ public static class Helper_LoginFacebook
     public static bool GetAuthStatus() => Helper_PlayerData.AccountInfo?.FacebookInfo is not null;
 
     /// <summary>Ends in exactly one login success or failure event.</summary>
-    public static void LoginFacebook(bool createAccount) => WhenInitialized(createAccount, () =>
+    public static void LoginFacebook(bool createAccount) => WhenInitialized(createAccount, Helper_Login.OfThisAttempt(() =>
     {
         Log.Info($"<color=green>FacebookLoginInitCallback - Is user logged in? {Facebook.IsLoggedIn}</color>");
-        Facebook.LogIn(chooseProfile: false, error =>
+        Facebook.LogIn(chooseProfile: false, Helper_Login.OfThisAttempt<string?>(error =>
         {
             Log.Info($"<color=green><b>FacebookLoginCallback</b></color> - result.Error={error}, Create account={createAccount}");
             if (error is null && Facebook.IsLoggedIn)
@@ -24,8 +24,8 @@ public static class Helper_LoginFacebook
             Helper_Bridge.RaiseCallbackError(message, PlayFabAPIMethods.LoginWithFacebook, MessageDisplayStyle.none);
             var details = error is null ? LoginFailure.Cancel : LoginFailure.SignIn;
             Helper_Login.RaiseLoginFailedEvent(null, PlayFabAPIMethods.LoginWithFacebook, details, MessageDisplayStyle.none);
-        });
-    });
+        }));
+    }));
 
     /// <summary>With <paramref name="force"/>, takes the identity over from the account that holds it.</summary>
     public static void LinkFacebook(bool force)
@@ -111,6 +111,8 @@ public static class Helper_LoginFacebook
         {
             Log.Info("<color=green>LinkFacebookAccountRequest successful</color>");
             account.FacebookInfo ??= new();
+            // The link is made for another device, which gets only what the backend holds.
+            SavegameController.Instance.SaveOnlineNow();
             Helper_Login.SetLoginMethod();
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();
             Helper_Bridge.RaiseCallbackSuccess("", PlayFabAPIMethods.LinkFacebookId, MessageDisplayStyle.none);

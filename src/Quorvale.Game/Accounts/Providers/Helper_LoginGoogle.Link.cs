@@ -94,7 +94,7 @@ public static partial class Helper_LoginGoogle
             Log.Info("<color=green>LinkGoogleAccountRequest successful</color>");
             account.GoogleInfo ??= new();
             // The link is made for another device, which gets only what the backend holds.
-            SavegameController.Instance.ForceSave();
+            SavegameController.Instance.SaveOnlineNow();
             Helper_Login.SetLoginMethod();
             successCallback?.Invoke();
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();

@@ -31,8 +31,9 @@ public static partial class Helper_LoginGoogle
     public static void Login(bool createAccount)
     {
         Log.Info($"<color=green>LoginGoogle...</color> Create account: {createAccount}");
-        if (Phone.Device.Platform != DevicePlatform.Android) Fail(LoginFailure.Platform);
-        else LoginController.Instance.After(0.2f, () => SocialLocaluserAuthenticate(createAccount));
+        // Without Play services the sign-in was never set up at start, and no retry could get further than this one.
+        if (Phone.Device.Platform != DevicePlatform.Android || !IsPlayServicesAvailable()) Fail(LoginFailure.Platform);
+        else LoginController.Instance.After(0.2f, Helper_Login.OfThisAttempt(() => SocialLocaluserAuthenticate(createAccount)));
     }
 
     /// <summary>Gives the player the chance to sign in again before a retry, which then fetches its own code.</summary>
@@ -60,7 +61,7 @@ public static partial class Helper_LoginGoogle
             WaitForGoogleAuthToken(createAccount);
             return;
         }
-        Google.Authenticate(askPlayer: false, (success, message) =>
+        Google.Authenticate(askPlayer: false, Helper_Login.OfThisAttempt<bool, string>((success, message) =>
         {
             Log.Info($"Google authentication - success={success}, message={message}");
             if (success)
@@ -84,16 +85,16 @@ public static partial class Helper_LoginGoogle
                 Log.Error("Authentication Failed: Make sure you add your account to testers.");
                 Fail(LoginFailure.SignIn);
             }
-        });
+        }));
     }
 
-    static void WaitForGoogleAuthToken(bool createAccount) => LoginController.Instance.After(0.5f, () =>
+    static void WaitForGoogleAuthToken(bool createAccount) => LoginController.Instance.After(0.5f, Helper_Login.OfThisAttempt(() =>
     {
         Log.Info("Attempting to get Auth Token");
-        if (LoginController.Instance.ForceAuthCode)
-            Google.GetAnotherServerAuthCode(reauthenticate: true, code => LoginAuthCheck(code, createAccount));
-        else LoginAuthCheck(Google.ServerAuthCode, createAccount);
-    });
+        var check = Helper_Login.OfThisAttempt<string>(code => LoginAuthCheck(code, createAccount));
+        if (LoginController.Instance.ForceAuthCode) Google.GetAnotherServerAuthCode(reauthenticate: true, check);
+        else check(Google.ServerAuthCode);
+    }));
 
     static void LoginAuthCheck(string authCode, bool createAccount)
     {
@@ -109,7 +110,7 @@ public static partial class Helper_LoginGoogle
             return;
         }
         Log.Info("<color=yellow>Client (probably) already logged into Playfab. Getting a fresh token.</color>");
-        Google.GetAnotherServerAuthCode(reauthenticate: false, fresh =>
+        Google.GetAnotherServerAuthCode(reauthenticate: false, Helper_Login.OfThisAttempt<string>(fresh =>
         {
             if (fresh.Length == 0)
             {
@@ -119,7 +120,7 @@ public static partial class Helper_LoginGoogle
             }
             Log.Info("<color=yellow>Got a fresh authCode: ");
             LoginFromGoogle(fresh, createAccount);
-        });
+        }));
     }
 
     static void LoginFromGoogle(string authCode, bool createAccount)

@@ -18,6 +18,10 @@ static class LocalSaveStore
     // The leave times go with their player too, or one account would collect another's time away.
     static readonly string[] PlayerKeys = [.. SaveKeys, PREF_SAVE_BACKEND, Helper_Time.LeaveTimesKey];
 
+    // So do the texts set aside from them, or the next player's would take their place.
+    static readonly string[] SalvageKeys = [.. SaveRecord.All.SelectMany(record => (string[])[Superseded(record), DamagedOnline(record)])];
+    static readonly string[] SalvageLists = [.. PlayerKeys.Select(key => $"{key}.Unreadable")];
+
     static IKeyValueStore Store => Phone.Store;
 
     static long Timestamp => ParseStamp(Store.GetChecked(PREF_SAVE_TIME, text => ParseStamp(text) is not null))
@@ -46,17 +50,17 @@ static class LocalSaveStore
     public static string Text(SaveRecord record) => Store.GetChecked(record.LocalKey, record.IsSound);
 
     /// <summary>The next online save will replace it.</summary>
-    public static void KeepDamagedOnlineText(SaveRecord record, string text) =>
-        Store.SetString($"{record.LocalKey}.UnreadableOnline", text);
+    public static void KeepDamagedOnlineText(SaveRecord record, string text) => Store.SetString(DamagedOnline(record), text);
 
     /// <summary>Another device saved later and is no less far on. Even so, the text that loses is not thrown away.</summary>
-    public static void KeepSuperseded(SaveRecord record) => Store.SetString($"{record.LocalKey}.Superseded", Text(record));
+    public static void KeepSuperseded(SaveRecord record) => Store.SetString(Superseded(record), Text(record));
 
     /// <summary>Makes the stored copy this player's. Another player's is set aside; one without an owner counts as this player's.</summary>
     public static void SwitchTo(string playerId)
     {
         if (Owner != playerId) SetAside();
-        foreach (var key in PlayerKeys) Move(AsideKey(key, playerId), key);
+        foreach (var key in PlayerKeys.Concat(SalvageKeys)) Move(AsideKey(key, playerId), key);
+        foreach (var key in SalvageLists) MoveList(AsideKey(key, playerId), key);
         Store.SetString(OwnerKey, playerId);
     }
 
@@ -64,7 +68,8 @@ static class LocalSaveStore
     public static void SetAside()
     {
         if (Owner is not { Length: > 0 } owner) return;
-        foreach (var key in PlayerKeys) Move(key, AsideKey(key, owner));
+        foreach (var key in PlayerKeys.Concat(SalvageKeys)) Move(key, AsideKey(key, owner));
+        foreach (var key in SalvageLists) MoveList(key, AsideKey(key, owner));
         Store.DeleteKey(OwnerKey);
     }
 
@@ -72,10 +77,21 @@ static class LocalSaveStore
 
     static string AsideKey(string key, string playerId) => $"{key}.Player.{playerId}";
 
+    static string Superseded(SaveRecord record) => $"{record.LocalKey}.Superseded";
+
+    static string DamagedOnline(SaveRecord record) => $"{record.LocalKey}.UnreadableOnline";
+
     static void Move(string from, string to)
     {
         if (!Store.HasKey(from)) return;
         Store.SetString(to, from == PREF_SAVE_TIME ? Timestamp.ToString(CultureInfo.InvariantCulture) : Store.GetString(from));
+        Store.DeleteKey(from);
+    }
+
+    static void MoveList(string from, string to)
+    {
+        if (!Store.HasKey(from)) return;
+        Store.SetStringArray(to, [.. Store.GetStringArray(to), .. Store.GetStringArray(from)]);
         Store.DeleteKey(from);
     }
 }

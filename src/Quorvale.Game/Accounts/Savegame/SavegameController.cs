@@ -24,19 +24,25 @@ public sealed class SavegameController : Singleton<SavegameController>
     static string LocalTime => $"{Time.DeviceLocal:HH:mm:ss.fff}";
 
     /// <summary>Cheap to call often: the local copy is written once, at the end of the frame.</summary>
-    public void Save(bool online)
+    public void Save(bool online) => Save(online, now: false);
+
+    public void ForceSave() => Save(true);
+
+    /// <summary>Uploads without waiting for the next minute, for a link that another device is about to log in with.</summary>
+    public void SaveOnlineNow() => Save(true, now: true);
+
+    void Save(bool online, bool now)
     {
         if (!_allowSave) return;
         Log.Info("<color=orange><b>Save!</b></color>");
-        if (online && _saveTimer > SaveInterval && !_isSaving && Helper_PlayerLevel.GetLevel() <= OnlineSaveUnlockLevel)
-            DoOnlineSaveLight();
+        // An upload under way may have left out what came since, so one that can't wait goes out beside it.
+        var due = now || (_saveTimer > SaveInterval && !_isSaving);
+        if (online && due && Helper_PlayerLevel.GetLevel() <= OnlineSaveUnlockLevel) DoOnlineSaveLight();
         _localSaveDueFor = GameController.Instance.Backend;
         // Offline gold that is not paid yet must survive a crash, and the leave time is its only record.
         if (MineController.LoadedMine is { } mine && !MineController.Instance.OwesOfflineGold)
             Helper_Time.SaveOfflineTime(mine.Number);
     }
-
-    public void ForceSave() => Save(true);
 
     public void EnableSave(bool enable)
     {

@@ -119,7 +119,7 @@ public sealed class LoginView : View
 
     void HandleAuthStatus(string message, int counter)
     {
-        _bar.Value = counter + 1 < MaxStatusSteps ? _bar.Value + Chance.Range(0.05f, 0.08f) : 1;
+        _bar.Value += Chance.Range(0.05f, 0.08f);
         _step.Text = $"{counter + 1}/{MaxStatusSteps}";
     }
 

@@ -50,6 +50,8 @@ public sealed class PlayerNamePromptController : PopupBase
         { Length: < MinLength } => ScriptLocalization.player.name_tooshort,
         { Length: > MaxLength } => ScriptLocalization.player.name_toolong,
         _ when name.Any(char.IsWhiteSpace) => ScriptLocalization.player.name_nospaces,
+        // The backend refuses these too, but only after the prompt would have called the name fine.
+        _ when name.Any(char.IsControl) => ScriptLocalization.player.name_invisible,
         _ when ProfanityFilter.ContainsBadWords(name) =>
             $"{ScriptLocalization.player.name_bad}: {string.Join(' ', ProfanityFilter.GetAllMatches(name))}",
         _ when ProfanityFilter.HasOffendingCapitalization(name) => ScriptLocalization.player.name_capitalization,

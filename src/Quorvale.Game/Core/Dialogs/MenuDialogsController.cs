@@ -68,8 +68,8 @@ public sealed class MenuDialogsController : Singleton<MenuDialogsController>
         Get<ConfirmationInstagoldPurchaseView>().Open(cost, gold, instagoldDefinition, callback);
     public void RequestConfirmationBoosterGachaPurchase(ConfirmationBoosterGachaPurchaseView.Type type, string name, int cost, Action? callback) =>
         Get<ConfirmationBoosterGachaPurchaseView>().Open(type, name, cost, callback);
-    public void RequestConfirmationOfferPurchase(int cost, string title, Action<bool>? callback) =>
-        Get<ConfirmationOfferPurchaseView>().Open(cost, title, callback);
+    public void RequestConfirmationOfferPurchase(int cost, string title, Action<bool>? callback, OfferTemplate template) =>
+        Get<ConfirmationOfferPurchaseView>().Open(cost, title, callback, template);
 
     // Ads
     public void RequestFakeAd() => _ads.Get<FakeAdView>().Open();

@@ -54,7 +54,8 @@ public static partial class Helper_General
     {
         try
         {
-            return new RegionInfo(culture.LCID);
+            // By name: most cultures have no number of their own, and would be lost.
+            return new RegionInfo(culture.Name);
         }
         catch (ArgumentException)
         {

@@ -81,6 +81,8 @@ public sealed class GameController : Singleton<GameController>
         {
             Log.Info($"<color=lime>OnFocus</color> hasFocus={false}, _inForeground={true}, Time={LocalTimeText}");
             _lastTimestamp = now;
+            // The 10 s rebuild stops with the focus, so what changed since then would get no reminder.
+            Helper_Notifications.CreateOnCloseNotifications();
             return;
         }
 

@@ -116,6 +116,7 @@ public static class ScriptLocalization
         public static string name_bad => Get(nameof(player));
         public static string name_capitalization => Get(nameof(player));
         public static string name_domain => Get(nameof(player));
+        public static string name_invisible => Get(nameof(player));
         public static string name_nospaces => Get(nameof(player));
         public static string name_toolong => Get(nameof(player));
         public static string name_tooshort => Get(nameof(player));

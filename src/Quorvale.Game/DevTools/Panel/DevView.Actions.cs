@@ -24,12 +24,18 @@ public sealed partial class DevView
         Log.Info(Log.TracesEverything ? "Logging: Full" : "Logging: Error & Exception only");
     }
 
-    public void WipeProgress() => Wipe("Reset", "Success. Close the app now.", Helper_PlayerData.ResetLocalAccount);
+    // A reset unloads the mine and switches saving off, so the game goes on only through a new login.
+    public void WipeProgress() =>
+        Wipe("Reset", "Success. Close the app now.", Helper_PlayerData.ResetLocalAccount, GameController.Instance.Login);
 
     // The local save stays: for a player past the first levels it is the only copy.
     public void WipeQuests() => Wipe("ResetQuests", "Quests wiped. Restart app to regenerate them.", LogDevFunctionUsed);
 
-    public void WipeNew() => Helper_PlayerData.ResetLocalAccount();
+    public void WipeNew()
+    {
+        Helper_PlayerData.ResetLocalAccount();
+        GameController.Instance.Login();
+    }
 
     public void WipeTutorial() => TutorialController.Instance.DeleteAllDynamicTutorialSteps();
 
@@ -75,13 +81,13 @@ public sealed partial class DevView
         LogDevFunctionUsed();
     }
 
-    void Wipe(string script, string message, Action wiped)
+    void Wipe(string script, string message, Action wiped, Action? closed = null)
     {
         CloudScript.Send(script, null, answer =>
         {
             Log.Info($"<color=green>Result for {script}: {answer.Text} </color>");
             Helper_Bridge.RaiseCallbackSuccess("Reset result", PlayFabAPIMethods.ExecuteCloudScript, MessageDisplayStyle.none);
-            Dialogs.RequestInfo("Success", message);
+            Dialogs.RequestInfo("Success", message, closed);
             wiped();
         }, error =>
         {

@@ -53,7 +53,10 @@ public static partial class Helper_Boosters
         Dictionary<int, BoosterProgress> families = [];
         foreach (var booster in PlayerBoosters)
         {
-            if (booster.BoosterDefinition is not { Type: BoosterType.All or BoosterType.Ad } kind)
+            var kind = booster.BoosterDefinition;
+            if (kind == null)
+                Log.Error("BoosterDefinition is null... ");
+            if (kind is not { Type: BoosterType.All or BoosterType.Ad })
                 continue;
             if (!families.TryGetValue(kind.BaseId, out var held)
                 || (!held.IsActive() && (booster.IsActive() || booster.End > held.End)))

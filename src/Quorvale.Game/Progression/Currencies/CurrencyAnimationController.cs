@@ -23,7 +23,8 @@ public sealed class CurrencyAnimationController : Singleton<CurrencyAnimationCon
         if (mode == Mode.Gems) PlayGemsSound();
         else PlayGoldSound();
         _clone = Layers.Current.Effects.Add(new CurrencyBurst(counter.Icon));
-        After(BurstSeconds, () => _clone.Destroy());
+        // Outlives this controller, and takes whichever burst is shown by then, so a quick second burst ends early.
+        RoutineHandler.Instance.After(BurstSeconds, () => _clone?.Destroy());
     }
 
     public void PlayGoldSound() => GameController.Instance.PlaySound(Sounds.Coins);

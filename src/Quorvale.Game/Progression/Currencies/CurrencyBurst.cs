@@ -6,6 +6,9 @@ public sealed class CurrencyBurst(Image counter) : Widget
     const int Count = 18;
     const float GoldenAngle = 2.4f;
 
+    // Gone by then, however its spawner fares.
+    const float LastResortSeconds = 5;
+
     protected override void OnCreate()
     {
         var target = counter.ScreenBounds.Center - Screen.Bounds.Center;
@@ -20,4 +23,6 @@ public sealed class CurrencyBurst(Image counter) : Widget
                 .Call(icon.Destroy);
         }
     }
+
+    protected override void OnStart() => After(LastResortSeconds, Destroy);
 }

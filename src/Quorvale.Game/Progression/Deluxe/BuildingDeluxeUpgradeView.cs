@@ -52,6 +52,7 @@ public sealed class BuildingDeluxeUpgradeView : PopupBase
         _descriptionText.Text = Terms.Format("deluxe/description", ("CONTINENT", Terms.Format($"map/continent_{upgrade.Continent}")));
         _current.Show(upgrade.Type, upgrade.Level);
         _next.Show(upgrade.Type, maxed ? upgrade.Level : upgrade.Level + 1);
+        // At the top the next side would only repeat the current one, and read as an upgrade still to buy.
         _arrow.Active = _next.Active = !maxed;
         _costText.Text = $"{cost}";
         _notMaxedButton.Interactable = Helper_Currencies.GetPlayerGems() >= cost;

@@ -23,8 +23,9 @@ public sealed class ResearchEntry(int column, int tier, int continent)
 
     public bool IsMaxLevel() => Helper_Research.GetResearchUpgrade(this)?.Level >= GetMaxLevel();
 
-    /// <summary>The price of the next level; past the end of the list, its last price.</summary>
-    public int GetCost() => Definition?.Costs.Take(GetLevel() + 2).LastOrDefault() ?? CostWithoutDefinition;
+    /// <summary>The price of the next level; past the end of the list, its last price. None when nothing has a price.</summary>
+    public int? GetCost() =>
+        Definition == null ? CostWithoutDefinition : Definition.Costs is [] ? null : Definition.Costs.Take(GetLevel() + 2).Last();
 
     public float GetValue() =>
         Definition is { Values: [var first, ..] values } && GetLevel() >= 1 ? first + values.Take(GetLevel()).Sum() : 1;

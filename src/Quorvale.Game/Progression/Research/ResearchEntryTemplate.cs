@@ -35,10 +35,12 @@ public sealed class ResearchEntryTemplate : Widget
         _icon.Show("icons/" + Icons[subject]);
         _name.Term = "research/subject_" + subject;
         _progress.Value = (float)level / researchEntry.GetMaxLevel();
-        _levelText.Text = level == 0 ? $"[{cost}] !unlock" : $"[{cost}] !level {level}";
+        var price = cost is null ? "" : $"[{cost}] ";
+        _levelText.Text = level == 0 ? $"{price}!unlock" : $"{price}!level {level}";
         _maxText.Text = $"!level {level}";
         _maxContainer.Active = level > 0 && researchEntry.IsMaxLevel();
         _upgradeButton.Active = !_maxContainer.Active;
+        _upgradeButton.Interactable = cost is not null;
     }
 
     public void Click()

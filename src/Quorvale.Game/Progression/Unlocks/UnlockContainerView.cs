@@ -17,7 +17,7 @@ public sealed class UnlockContainerView : View
     {
         [Status.Available] = Ui.Lines(Ui.Icon("gem", 96), _amount),
         [Status.Unavailable] = Ui.Lines(Ui.Icon("check", 84), Ui.Caption("unlock/paid")),
-        [Status.Collecting] = Ui.Spinner(),
+        [Status.Collecting] = Ui.Lines(Ui.Spinner(84), Ui.Caption("unlock/collecting")),
         [Status.Failed] = Ui.Lines(Ui.Icon("warning", 84), Ui.Caption("unlock/failed")),
     };
 

@@ -13,7 +13,16 @@ public sealed class AchievementProgress
     /// <summary>Looked up anew at every login; absent when the title data has dropped the step.</summary>
     public AchievementDefinition? AchievementDefinition;
 
-    public bool Completed => AchievementDefinition is { } definition && (Claimed || Value >= definition.Value);
+    public bool Completed
+    {
+        get
+        {
+            if (AchievementDefinition is { } definition)
+                return Claimed || Value >= definition.Value;
+            Log.Error("AchievementDefinition is null...");
+            return false;
+        }
+    }
 
     public bool CanCollect() => Completed && !Claimed;
 }

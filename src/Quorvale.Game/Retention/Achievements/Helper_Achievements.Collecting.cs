@@ -56,7 +56,8 @@ public static partial class Helper_Achievements
     static bool Claim(AchievementProgress step, ScriptAnswer answer)
     {
         step.Claimed = true;
-        if (answer.Read<CollectAchievementResult>()?.Rewards is not { } rewards)
+        // Read quietly: the two lines below say what was missing.
+        if (Json.Read<CollectAchievementResult>(answer.Text)?.Rewards is not { } rewards)
         {
             Log.Error(
                 answer.IsPresent ? "CollectAchievementResult resultData is null..." : "CollectAchievement FunctionResult is null...");

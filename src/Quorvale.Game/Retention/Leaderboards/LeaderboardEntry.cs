@@ -27,10 +27,6 @@ public sealed class LeaderboardEntry : View
         _medal.Active = position is >= 1 and <= 3;
         _position.Active = !_medal.Active;
         if (_medal.Active) _medal.Sized(height).Show($"icons/medal_{position}");
-
-        // A place that nobody holds shouldn't draw the eye.
-        _position.Alpha = _name.Alpha = _value.Alpha = position > 0 ? 1 : 0;
-        if (position <= 0) _background.Color = Palette.Well.Fade(0.5f);
     }
 
     protected override Widget Build() =>

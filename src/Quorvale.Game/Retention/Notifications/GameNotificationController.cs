@@ -69,12 +69,7 @@ public sealed partial class GameNotificationController : Singleton<GameNotificat
         Platform.OnForeground();
         if (!RestoreSaved()) return;
 
-        if (Phone.Device.Platform == DevicePlatform.Android && Platform.TakeOpeningNotification() is { } opening)
-        {
-            Log.Info($"<color=olive>OpenByThisNotification:</color> Channel={opening.Group}, Group={opening.Group}, "
-                + $"Title={opening.Title}, Text={opening.Body}");
-            Helper_Analytics.SendNotificationOpened(opening.Group);
-        }
+        if (Phone.Device.Platform == DevicePlatform.Android) ReportOpeningNotification();
         CancelAllNotifications();
         DismissAllNotifications();
         Helper_Notifications.CreateOnCloseNotifications();
@@ -127,6 +122,23 @@ public sealed partial class GameNotificationController : Singleton<GameNotificat
 
     static void LogEvent(string name, PendingNotification pending) =>
         Log.Info($"<color=olive>Notification {name}</color> - {pending.Notification.Title}, {pending.Notification.Body}");
+
+    // Coming back must rebuild the reminders even when the report fails.
+    void ReportOpeningNotification()
+    {
+        try
+        {
+            if (Platform.TakeOpeningNotification() is not { } opening) return;
+
+            Log.Info($"<color=olive>OpenByThisNotification:</color> Channel={opening.Group}, Group={opening.Group}, "
+                + $"Title={opening.Title}, Text={opening.Body}");
+            Helper_Analytics.SendNotificationOpened(opening.Group);
+        }
+        catch (Exception)
+        {
+            Log.Info("<color=olive>OpenByThisNotification:</color> null");
+        }
+    }
 
     PendingNotification? FindPending(int? id) => PendingNotifications.Find(pending => pending.Notification.Id == id);
 }

@@ -67,8 +67,9 @@ public static class Helper_Notifications
 
     public static void CreateAdBoosterNotification()
     {
+        // A booster with no time left hides the reminder of those before it; the next one takes its place.
         var soonest = Helper_Boosters.GetAllActiveSpecificBoosters(BoosterType.Ad)
-            .Select(booster => booster.Duration).Where(seconds => seconds != 0).DefaultIfEmpty().Min();
+            .Aggregate(0, (kept, booster) => kept == 0 ? booster.Duration : Math.Min(kept, booster.Duration));
         Remind(soonest, CHANNEL_ADBOOSTER, Texts.adbooster_title, Texts.adbooster_body);
     }
 

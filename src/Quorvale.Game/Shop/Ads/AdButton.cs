@@ -4,6 +4,7 @@ namespace Quorvale.Game.Shop;
 public sealed class AdButton : View
 {
     readonly AdTrigger _adTrigger;
+    readonly IAdButton _owner;
     readonly string _placement;
     readonly Button _button;
     readonly Label _readyText, _countdownText;
@@ -15,7 +16,7 @@ public sealed class AdButton : View
     /// <param name="small">Whether it is for a row of a list, and not a dialog's main action.</param>
     public AdButton(AdTrigger adTrigger, IAdButton owner, bool small = false)
     {
-        (_adTrigger, _placement, Name) = (adTrigger, adTrigger.ToString(), adTrigger.ToString());
+        (_adTrigger, _owner, _placement, Name) = (adTrigger, owner, adTrigger.ToString(), adTrigger.ToString());
         var (letters, icon) = small ? (34, 52) : (48, 76);
         _readyText = Ui.Lettering("ads/watch").InSize(letters);
         _countdownText = Ui.Lettering("ads/countdown").InSize(letters - 4);
@@ -31,7 +32,7 @@ public sealed class AdButton : View
 
         void Click()
         {
-            if (_callback is null) owner.WatchAd(this);
+            if (_callback is null) _owner.WatchAd(this);
         }
     }
 
@@ -143,7 +144,7 @@ public sealed class AdButton : View
     void Claim()
     {
         Helper_MenuEvents.OnMainMenuStart.Unsubscribe(Claim);
-        Helper_RewardedAds.GetReward(_placement, Callback);
+        Helper_RewardedAds.GetReward(_placement, Callback, _owner.OnLateReward);
     }
 
     void Callback(List<CustomReward>? list)

@@ -25,9 +25,11 @@ public abstract class AdPopup : PopupBase, IAdButton
     public void OnAdWatched(List<CustomReward>? rewards)
     {
         _busy = false;
-        if (AdResult.Accept(rewards)) Apply(rewards);
-        if (GameController.IsPlaying) SetValues();
+        Pay(rewards);
     }
+
+    // Whether the popup is closed by now or busy with the next ad: the gift is the player's, and its cool-down starts.
+    public void OnLateReward(List<CustomReward> rewards) => Pay(rewards);
 
     public abstract void SetValues();
 
@@ -35,6 +37,12 @@ public abstract class AdPopup : PopupBase, IAdButton
     protected abstract void Apply(List<CustomReward> rewards);
 
     protected override void OnEnable() => SetValues();
+
+    void Pay(List<CustomReward>? rewards)
+    {
+        if (AdResult.Accept(rewards)) Apply(rewards);
+        if (GameController.IsPlaying) SetValues();
+    }
 
     /// <summary>Whoever or whatever makes the offer, in a glow.</summary>
     protected static Widget Portrait(string picture, float height) =>

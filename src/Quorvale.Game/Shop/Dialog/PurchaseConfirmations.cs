@@ -68,7 +68,13 @@ public sealed class ConfirmationInstagoldPurchaseView : PurchaseConfirmation
 
 public sealed class ConfirmationOfferPurchaseView : PurchaseConfirmation
 {
-    protected override Widget Ware { get; } = Ui.Icon("gift", 300);
+    readonly Image _picture = Ui.Picture(null, 370);
 
-    public void Open(int cost, string title, Action<bool>? callback) => Ask(title, cost, callback);
+    protected override Widget Ware => _picture;
+
+    public void Open(int cost, string title, Action<bool>? callback, OfferTemplate template)
+    {
+        _picture.Show(template.Picture);
+        Ask(title, cost, callback);
+    }
 }

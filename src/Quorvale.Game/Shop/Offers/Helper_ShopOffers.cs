@@ -53,17 +53,28 @@ public static partial class Helper_ShopOffers
 
     public static int GetSavedLimit(string itemId) => FindLimit(itemId)?.Value ?? 0;
 
-    public static void BoughtLimitItem(string itemId)
+    /// <summary>Counts a purchase of a limited offer. False for anything else, which isn't counted.</summary>
+    public static bool BoughtLimitItem(string itemId)
     {
         if (Helper_Shop.GetStoreItem(itemId) is not { } entry)
         {
             Log.Error(itemId + " not found in store...");
-            return;
+            return false;
         }
-        if (!entry.IsLimitedOffer()) return;
+        if (!entry.IsLimitedOffer()) return false;
 
         if (FindLimit(itemId) is { } limit) limit.Value++;
         else StoreLimits.Add(new StoreLimit { ItemId = itemId, Value = 1 });
+        Save(PREF_SAVE_STORELIMITS, StoreLimits);
+        Helper_MenuEvents.RaiseShopUpdatedEvent("");
+        return true;
+    }
+
+    /// <summary>Takes back the count of a purchase that the backend refused.</summary>
+    public static void RefusedLimitItem(string itemId)
+    {
+        if (FindLimit(itemId) is not { Value: > 0 } limit) return;
+        limit.Value--;
         Save(PREF_SAVE_STORELIMITS, StoreLimits);
         Helper_MenuEvents.RaiseShopUpdatedEvent("");
     }

@@ -62,6 +62,12 @@ public sealed class StoreItemCustom
     public List<CustomReward> PreviewRewards() => Helper_Rewards.CreateCustomRewardList(
         CatalogItem?.Bundle?.BundledItems.Select(id => (id, (ItemInstance?)null)) ?? [], CatalogItem?.Bundle?.BundledVirtualCurrencies);
 
+    /// <summary>Its group, its id and what its bundle holds, by id: for developers.</summary>
+    public string DescribeContents(string afterId) =>
+        $"{OfferCustomData.Group}: {ItemId}{afterId}"
+        + string.Concat((CatalogItem?.Bundle?.BundledItems ?? []).Select(id => id + "<br>"))
+        + string.Concat((CatalogItem?.Bundle?.BundledVirtualCurrencies ?? []).Select(currency => $"{currency.Value}{currency.Key}<br>"));
+
     public OfferTemplate GetOfferTemplate() => ShopAssets.Instance.GetOfferTemplate(OfferCustomData.Asset);
 
     public override string ToString() => ItemId;

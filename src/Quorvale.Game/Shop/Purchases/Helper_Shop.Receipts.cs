@@ -14,7 +14,7 @@ public static partial class Helper_Shop
         public object? Attempt;
         public Routine? Retry;
 
-        /// <summary>Genuine receipts for products that the backend doesn't sell just now. The next start tries them again.</summary>
+        /// <summary>Genuine receipts for products that the backend doesn't sell just now. The next login tries them again.</summary>
         public readonly HashSet<Guid> SteppedOver = [];
     }
 
@@ -36,6 +36,13 @@ public static partial class Helper_Shop
     {
         Trade.Attempt = null;
         Trade.Retry?.Stop();
+    }
+
+    /// <summary>For a new login: the answer under way would cross it, and the backend may sell by now what it didn't.</summary>
+    internal static void RestartTradeIn()
+    {
+        AbandonTradeIn();
+        Trade.SteppedOver.Clear();
     }
 
     static void TradeInReceipts(bool quietly)
@@ -151,7 +158,7 @@ public static partial class Helper_Shop
         CountPurchase(itemId);
         if (Helper_TitleData.GetCatalogItemById(itemId)?.Bundle?.BundledVirtualCurrencies.ContainsKey(GlobalStrings.HC_CURRENCY) == true)
             CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gems);
-        Phone.Transactions.Transaction(itemId, 1, receipt.CurrencyCode);
+        Phone.Transactions.Transaction(itemId, receipt.PurchasePrice / 100m, receipt.CurrencyCode);
         Helper_Analytics.ShopBoughtRm(itemId, (int)receipt.PurchasePrice, receipt.CurrencyCode, FirstShaftLevel);
         Helper_Analytics.VerifyPurchaseAndroid(receipt);
         Helper_MenuEvents.RaiseShopUpdatedEvent("");

@@ -81,7 +81,10 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
         var payload = GooglePurchase.FromJson(product.Receipt)?.PayloadData;
         if (payload is not { json.Length: > 0, signature.Length: > 0, JsonData: not null })
         {
-            ReportError(Terms.Format("shop/receipt_unreadable"), PlayFabAPIMethods.MakePurchase);
+            // The text alone: the bus's own prompt would repeat it on a line of its own.
+            var text = Terms.Format("shop/receipt_unreadable");
+            Helper_Bridge.RaiseCallbackError(text, PlayFabAPIMethods.MakePurchase, MessageDisplayStyle.none);
+            SystemDialogsController.Instance.RequestError(text);
             return PurchaseProcessingResult.Pending;
         }
 
@@ -123,7 +126,7 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
     }
 
     // The login fetches the player's goods anew, and an answer that crosses it would add them a second time.
-    protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, Helper_Shop.AbandonTradeIn);
+    protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, Helper_Shop.RestartTradeIn);
 
     Product? FindProduct(string itemId) => _storeController?.Products.FirstOrDefault(product => product.Id == itemId);
 

@@ -90,6 +90,10 @@ public static partial class Helper_Shop
         Log.Info($"<color=green>Requesting PurchaseItem...</color> ItemId={itemId}, StoreId={storeId}");
         // A guard of its own, since several purchases may be under way.
         var finish = new RequestGuard().Begin();
+        // Counted before it goes out, and on the disk. The backend keeps no count, and if the answer is lost or the game dies,
+        // it may have sold the offer all the same: only a refusal says that it didn't.
+        var counted = Helper_ShopOffers.BoughtLimitItem(itemId);
+        if (counted) Phone.Store.Flush();
         Helper_Bridge.Api.PurchaseItem(
             new() { CatalogVersion = PRIMARY_CATALOG_NAME, ItemId = itemId, Price = cost, StoreId = storeId, VirtualCurrency = currency },
             Bought, Refused);
@@ -99,14 +103,13 @@ public static partial class Helper_Shop
             Log.Info("<color=green>PurchaseItem success</color>");
             if (!finish())
             {
-                // A login has fetched the goods and the balance since. Only the count is the game's own.
-                Helper_ShopOffers.BoughtLimitItem(itemId);
+                // A login has fetched the goods and the balance since.
                 SystemDialogsController.Instance.CloseLoadingPrompt(PlayFabAPIMethods.MakePurchase);
                 return;
             }
             if (result.Items is [{ ItemClass: INSTAGOLD_CLASS } instagold]) UseAtOnce(instagold);
             else Helper_Rewards.AddItemInstances(itemId, result.Items);
-            CountPurchase(itemId);
+            KeepOnetimeOffer(itemId);
             if (currency == HC_CURRENCY) Helper_Currencies.SubtractGems(cost);
             Helper_Analytics.ShopBoughtHc(itemId, cost, FirstShaftLevel);
             Helper_MenuEvents.RaiseShopUpdatedEvent("");
@@ -116,6 +119,7 @@ public static partial class Helper_Shop
         void Refused(PlayFabError error)
         {
             finish();
+            if (counted) Helper_ShopOffers.RefusedLimitItem(itemId);
             Log.Error("ConfirmPurchase failed: " + error.ErrorMessage);
             Helper_Bridge.RaiseCallbackError(error.ErrorMessage, PlayFabAPIMethods.MakePurchase, MessageDisplayStyle.error);
         }
@@ -156,10 +160,15 @@ public static partial class Helper_Shop
 
     static void CountPurchase(string itemId)
     {
-        // The backend keeps a one-time offer in the inventory, but leaves it out of what it reports as granted.
+        KeepOnetimeOffer(itemId);
+        Helper_ShopOffers.BoughtLimitItem(itemId);
+    }
+
+    // The backend keeps a one-time offer in the inventory, but leaves it out of what it reports as granted.
+    static void KeepOnetimeOffer(string itemId)
+    {
         if (GetStoreItem(itemId) is { CatalogItem: { } item } offer && offer.OfferOnetimeAvailable())
             Helper_PlayerData.AddInventoryItem(new ItemInstance { ItemId = itemId, ItemClass = item.ItemClass, RemainingUses = 1 });
-        Helper_ShopOffers.BoughtLimitItem(itemId);
     }
 
     static void ReportSuccess(string details, PlayFabAPIMethods method) =>

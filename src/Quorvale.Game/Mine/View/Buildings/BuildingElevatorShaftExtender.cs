@@ -5,6 +5,7 @@ namespace Quorvale.Game.Mine;
 /// <summary>The elevator's shaft, which hangs from the ground and ends just below the deepest stop.</summary>
 public sealed class BuildingElevatorShaftExtender : Node
 {
+    // Just enough for the end plate to sit under the deepest floor: a longer shaft hangs into the bare rock below.
     const float Width = 180, Overrun = 22;
 
     readonly SpriteNode _lining = new SpriteScenery("dungeon_lift");

@@ -6,9 +6,14 @@ public static partial class Helper_RewardedAds
     /// <summary>Just beyond the loading prompt's own time-out, which tells the player.</summary>
     const float ClaimSeconds = 11;
 
-    /// <summary>The callback runs exactly once, with no list when the claim failed or its answer never came.</summary>
-    public static void GetReward(string placementName, Action<List<CustomReward>?>? callback)
+    /// <summary>
+    /// The callback runs exactly once, with no list when the claim failed or its answer didn't come in time. An answer that
+    /// comes later all the same goes to <paramref name="late"/>: the backend has paid, though the view has given up.
+    /// </summary>
+    public static void GetReward(
+        string placementName, Action<List<CustomReward>?>? callback, Action<List<CustomReward>>? late = null)
     {
+        var answered = false;
         if (FindOrLog(placementName) is not { } placement)
         {
             ReportClaimError();
@@ -26,7 +31,8 @@ public static partial class Helper_RewardedAds
         {
             Log.Info("<color=green>RewardAdActivityRequest success</color>");
             var rewards = ReadClaim(result);
-            Answer(rewards);
+            if (!answered) Answer(rewards);
+            else if (rewards is not null) late?.Invoke(rewards);
             if (rewards is null) ReportClaimError();
             else Helper_Bridge.RaiseCallbackSuccess("", PlayFabAPIMethods.RewardAdActivity, MessageDisplayStyle.none);
         }
@@ -44,9 +50,9 @@ public static partial class Helper_RewardedAds
 
         void Answer(List<CustomReward>? rewards)
         {
-            var waiting = callback;
-            callback = null;
-            waiting?.Invoke(rewards);
+            if (answered) return;
+            answered = true;
+            callback?.Invoke(rewards);
         }
     }
 

@@ -14,9 +14,11 @@ public sealed class OfferPopupReward : View
 
     public void Initialize(CustomReward customReward, Background backgroundColor)
     {
-        var isGems = customReward.RewardType == RewardType.Gems;
+        // Boosters and instant gold give their count on the row, not on the tile. Other kinds keep the tile's.
+        var countsOnRow = customReward.RewardType is RewardType.Booster or RewardType.InstaGold;
         _nameText.Text = Describe(customReward);
-        _amountText.Text = isGems ? $"{customReward.Amount}" : $"{customReward.Amount}x";
+        if (customReward.RewardType == RewardType.Gems) _amountText.Text = $"{customReward.Amount}";
+        if (countsOnRow) _amountText.Text = $"{customReward.Amount}x";
         _background.Color = backgroundColor switch
         {
             Background.Blue => Tint(Tone.Blue),
@@ -25,8 +27,7 @@ public sealed class OfferPopupReward : View
             Background.Purple => Tint(Tone.Purple),
             _ => Palette.Row,
         };
-        // The row carries the count, so the tile goes without.
-        var shown = isGems ? customReward : new CustomReward { RewardType = customReward.RewardType, ItemId = customReward.ItemId };
+        var shown = countsOnRow ? new CustomReward { RewardType = customReward.RewardType, ItemId = customReward.ItemId } : customReward;
         _rewardPosition.Clear();
         Helper_Rewards.CreateRewardObject(shown, _rewardPosition, TileScale);
     }

@@ -5,5 +5,7 @@ public sealed record OfferTemplate(StoreOfferAsset Asset, Tone Tone, OfferPopupR
 {
     public string SpriteName => $"shop_icon_{Asset}";
 
-    public Image CreatePicture(float height) => Ui.Picture($"{ShopAssets.OfferAtlas}/{SpriteName}", height);
+    public string Picture => $"{ShopAssets.OfferAtlas}/{SpriteName}";
+
+    public Image CreatePicture(float height) => Ui.Picture(Picture, height);
 }

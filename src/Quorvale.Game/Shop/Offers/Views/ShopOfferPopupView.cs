@@ -6,6 +6,8 @@ public sealed class ShopOfferPopupView : PopupBase
     readonly OfferTemplate _template;
     readonly Label _nameText = Ui.Title();
     readonly Label _descriptionText = Ui.Paragraph();
+    // Ids, for developers only.
+    readonly Label _contentText = Ui.Caption();
     readonly OfferCountdown _duration = new() { AnnouncesEnd = false };
     readonly Slider _durationSlider = Ui.Bar(Tone.Gold).Tall(34).Growing();
     readonly Row _durationContainer = Ui.Row();
@@ -35,6 +37,7 @@ public sealed class ShopOfferPopupView : PopupBase
     public void UpdateValues()
     {
         (_nameText.Text, _descriptionText.Text) = (ShopTexts.Name(StoreItem.ItemId), ShopTexts.Description(StoreItem.ItemId));
+        (_contentText.Text, _contentText.Active) = (StoreItem.DescribeContents("<br>"), GameController.Instance.EnableDevMode);
         _onetimeLabel.Active = StoreItem.IsOnetimeOffer();
         SetLimit();
         SetDuration();
@@ -76,7 +79,7 @@ public sealed class ShopOfferPopupView : PopupBase
                     if (!confirmed || !offer.IsOfferAvailable()) return;
                     Helper_Shop.BuyHcItem(offer.ItemId, offer.GetCostValue(), currency, offer.StoreId);
                     EndPopups();
-                });
+                }, _template);
                 return;
             // An offer that is paid but not yet counted would otherwise be sold beyond its limit.
             case GlobalStrings.REAL_MONEY_CURRENCY when Helper_Shop.AwaitsDelivery(offer.ItemId):
@@ -99,6 +102,7 @@ public sealed class ShopOfferPopupView : PopupBase
                 _onetimeLabel.Aligned(Align.Start, Align.Start).Spaced(12),
                 _limit.Aligned(Align.End, Align.End).Spaced(6)),
             _descriptionText,
+            _contentText,
             Ui.Scroll(_grid).With(new ScrollListToTop()),
             _durationContainer.With(_duration, _durationSlider),
             _buyButton).Set(frame => frame.Ribbon.Tone = _template.Tone);

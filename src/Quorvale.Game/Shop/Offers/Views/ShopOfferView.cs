@@ -11,6 +11,8 @@ public sealed class ShopOfferView(StoreItemCustom offer) : View
     readonly Sticker _onetimeLabel = new(Tone.Gold, "shop/onetime");
     readonly OfferCountdown _duration = new();
     readonly OfferLimit _limit = new();
+    // Ids, for developers only.
+    readonly Label _contentText = Ui.Caption();
     bool _isInitialized;
 
     public StoreItemCustom StoreItem { get; private set; } = offer;
@@ -32,10 +34,12 @@ public sealed class ShopOfferView(StoreItemCustom offer) : View
     {
         SetLimit();
         SetDuration();
+        _contentText.Active = GameController.Instance.EnableDevMode;
         if (_isInitialized) return;
         SetCost();
         _onetimeLabel.Active = StoreItem.OfferOnetimeAvailable();
         CreateReward();
+        _contentText.Text = StoreItem.DescribeContents("   ");
         _isInitialized = true;
     }
 
@@ -74,6 +78,7 @@ public sealed class ShopOfferView(StoreItemCustom offer) : View
                     _duration.Aligned(Align.Center, Align.End)).Sized(316, 340),
                 Ui.Column(
                     Ui.Lettering().Showing(ShopTexts.Name(StoreItem.ItemId)).InSize(52),
+                    _contentText,
                     _grid,
                     Ui.SmallButton(Tone.Green, Buy, _cost).Wide(300).Named("buy")).Set(column => column.Gap = 12).Growing()),
             _onetimeLabel.Aligned(Align.Start, Align.Start).Spaced(4));

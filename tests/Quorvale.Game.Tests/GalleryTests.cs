@@ -7,6 +7,10 @@ public sealed class GalleryTests
     // Most buttons are on many screens. Each is tried on the first that shows it.
     static readonly HashSet<string> s_triedButtons = [];
 
+    // The buttons are tried in turn on one screen, and an earlier one, bringing the game to the foreground, has already
+    // taken every notification off the desktop.
+    static readonly string[] s_idleHere = ["dev/dismiss_all"];
+
     static readonly Regex s_missingAsset = new("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)");
 
     // The mark of a missing term, a parameter or tag that was left in, a term's key, an item's id, a sum that went wrong.
@@ -58,7 +62,7 @@ public sealed class GalleryTests
 
     static List<Button> ButtonsInReach(TestGame game) =>
         game.FindAll<Button>().FindAll(button => game.World.Input.IsInReach(button)
-            && button is not Toggle { IsOn: true, Group: not null });
+            && button is not Toggle { IsOn: true, Group: not null } && !s_idleHere.Contains(button.Find<Label>()?.Term));
 
     static string Describe(Button button) =>
         $"{button.FindAbove<WindowBase>()?.Name} {button.FindAbove<View>()?.Name} {button.Name} {button.Find<Label>()?.Term}";

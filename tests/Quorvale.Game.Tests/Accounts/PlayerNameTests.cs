@@ -28,7 +28,8 @@ public sealed class PlayerNameTests
         string? sent = null;
         SystemDialogsController.Instance.RequestPlayerName(name => sent = name, null, "Sir\u0007Ada");
 
-        game.Settle().Tap("name_prompt/accept").Press(Key.Enter);
+        Assert.False(game.Settle().Button("name_prompt/accept").Interactable);
+        game.Press(Key.Enter);
 
         Assert.Contains(game.Texts(game.Find<PlayerNamePromptController>()), text => text.Contains("invisible characters"));
         Assert.Null(sent);

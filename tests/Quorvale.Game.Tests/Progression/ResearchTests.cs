@@ -49,8 +49,6 @@ public sealed class ResearchTests
         game.Tap("menu/more").Tap("menu/research");
         var entry = game.FindAll<ResearchEntryTemplate>()[0];
 
-        game.Tap(entry);
-
         Assert.Equal("!unlock", game.Texts(entry)[^1]);
         Assert.False(entry.Find<Button>()!.Interactable);
         Assert.Empty(Helper_Research.ResearchUpgrades);

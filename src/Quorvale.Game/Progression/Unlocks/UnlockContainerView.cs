@@ -9,7 +9,7 @@ public sealed class UnlockContainerView : View
     readonly Label _nextBoostText = Ui.Caption().Left();
     readonly Slider _slider = Ui.Bar();
     readonly Label _amount = Ui.Amount(38);
-    readonly Widget _reward = Ui.Stack().Sized(120, 150);
+    readonly Widget _reward = Ui.Stack().Sized(156, 150);
     readonly Dictionary<Status, Widget> _containers;
     BuildingInstance? _buildingInstance;
 

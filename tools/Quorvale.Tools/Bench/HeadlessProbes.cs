@@ -56,7 +56,7 @@ static class HeadlessProbes
     static double SlowestUpgrade(TestGame game) => game.Mine.Buildings.ToList().Max(building =>
     {
         game.Gold = building.CostForUpgrades(building.BuildingDefinition.Max - building.Level) * 1.01;
-        game.OpenUpgrades(building).Tap("misc/max");
+        game.OpenUpgrades(building).Choose("misc/max");
         var button = game.Button("upgrade").ScreenBounds.Center;
         var frame = Figure.Milliseconds(() => game.Host.Tap(button));
         if (!building.IsMaxLevel()) throw new InvalidOperationException("The upgrade was not bought.");

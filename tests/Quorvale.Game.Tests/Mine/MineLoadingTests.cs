@@ -39,6 +39,21 @@ public sealed class MineLoadingTests : IDisposable
         Assert.All(left.Buildings.SelectMany(building => building.Units), worker => Assert.Null(worker.UnitView));
     }
 
+    [Fact]
+    public void WhatLiesInStorageIsStillThereAfterATripToAnotherMine()
+    {
+        _game.Run(5);
+        var stored = _game.Mine.Buildings.Select(building => (building.Number, building.BuildingType, building.StoredGold)).ToList();
+        Assert.Contains(stored, building => building.StoredGold > 0);
+        BuyMine(1);
+
+        Load(1);
+        Load(0);
+
+        var back = _game.Mine.Buildings.Select(building => (building.Number, building.BuildingType, building.StoredGold)).ToList();
+        Assert.Equal(stored.Select(each => each.StoredGold > 0), back.Select(each => each.StoredGold > 0));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(15)]

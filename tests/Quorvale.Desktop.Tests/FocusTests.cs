@@ -61,6 +61,28 @@ public sealed class FocusTests : IDisposable
         Assert.Equal(["gained 12:00:00", "frame 250", "lost 12:01:00", "gained 14:01:00", "frame 250"], _heard);
     }
 
+    [Fact]
+    public void FramesOfALoadRunWithoutWaitingForAFewSecondsAtMost()
+    {
+        var pace = TimeSpan.FromSeconds(1.0 / _session.World.TargetFrameRate);
+        _session.World.IsLoading = true;
+        Tick(0);
+        Assert.Equal(TimeSpan.Zero, _driver.UntilNextTick);
+        Tick(4);
+        Assert.Equal(TimeSpan.Zero, _driver.UntilNextTick);
+        Tick(2);
+        Assert.Equal(pace, _driver.UntilNextTick);
+
+        _session.World.IsLoading = false;
+        Tick(0);
+        Assert.Equal(pace, _driver.UntilNextTick);
+        _session.World.IsLoading = true;
+        Tick(0, minimised: true);
+        Assert.Equal(TimeSpan.FromSeconds(0.5), _driver.UntilNextTick);
+        Tick(0);
+        Assert.Equal(TimeSpan.Zero, _driver.UntilNextTick);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -41,6 +41,23 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void ATextFoundSoundIsCheckedAgainOnceItChangesOrAnotherCheckAsks()
+    {
+        using var store = Open();
+        store.SetString("level", "7");
+        Assert.Equal("7", store.GetChecked("level", IsNumber));
+        Assert.Equal("", store.GetChecked("level", text => text.Length > 1));
+
+        store.SetString("level", "7");
+        Assert.Equal("7", store.GetChecked("level", IsNumber));
+        store.SetString("level", "seven");
+        Assert.Equal("", store.GetChecked("level", IsNumber));
+        Assert.Equal(["7", "seven"], store.GetStringArray("level.Unreadable"));
+
+        static bool IsNumber(string text) => int.TryParse(text, out _);
+    }
+
+    [Fact]
     public void OnlyWholeFramesReachTheDiskAndWithinASecond()
     {
         using var store = Open();

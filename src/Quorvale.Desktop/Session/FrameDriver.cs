@@ -8,14 +8,19 @@ sealed class FrameDriver(GameSession session, TimeProvider clock)
 
     static readonly TimeSpan MinimisedPace = TimeSpan.FromSeconds(0.5);
 
+    // A login that stops to ask the player something must not keep a core busy.
+    static readonly TimeSpan LongestHurry = TimeSpan.FromSeconds(5);
+
     // Frames are timed by the steady clock, but that stands still while the computer sleeps.
     long _lastTick = clock.GetTimestamp();
     DateTimeOffset _lastTickTime = clock.GetUtcNow();
+    long? _loadingSince;
 
     public TimeSpan UntilNextTick
     {
         get
         {
+            if (_loadingSince is { } since && clock.GetElapsedTime(since) < LongestHurry) return TimeSpan.Zero;
             var pace = session.World.HasFocus ? TimeSpan.FromSeconds(1.0 / Math.Max(1, session.World.TargetFrameRate)) : MinimisedPace;
             return TimeSpan.FromTicks(Math.Max(0, (pace - clock.GetElapsedTime(_lastTick)).Ticks));
         }
@@ -28,6 +33,7 @@ sealed class FrameDriver(GameSession session, TimeProvider clock)
         if (time - _lastTickTime > LongestGap) session.LoseFocusAt(_lastTickTime);
         (_lastTick, _lastTickTime) = (tick, time);
 
+        _loadingSince = session.World.IsLoading && !minimised ? _loadingSince ?? tick : null;
         session.SetFocus(!minimised);
         if (minimised) session.Notifications.Update();
         else session.World.Step((float)Math.Min(elapsed.TotalSeconds, LongestFrame.TotalSeconds));

@@ -58,6 +58,11 @@ public sealed class World : IDisposable
     /// <summary>How many frames a second the game asks of its host.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Whether the game is putting itself together. Loading counts its steps in frames, so the host may run them without waiting.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
     /// <summary>Whether the game asks its host to keep the screen from dimming.</summary>
     public bool KeepScreenAwake { get; set; }
 

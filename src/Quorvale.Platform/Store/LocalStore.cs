@@ -29,6 +29,9 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     readonly Dictionary<string, Entry> _entries;
     readonly Dictionary<string, Entry?> _frame = [];
 
+    // The texts last found sound, and by which check: a savegame's texts are checked again at every load, and checks are pure.
+    readonly Dictionary<string, (string Text, Func<string, bool> Check)> _sound = [];
+
     // What the last-good copy held at the start, for the keys that differed from it and have not been written since.
     readonly Dictionary<string, Entry> _lastGood;
 
@@ -112,7 +115,12 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     string GetChecked(string key, Kind kind, Func<string, bool> isSound)
     {
         if (Get(key, kind) is not { } text) return "";
-        if (isSound(text)) return text;
+        if (_sound.GetValueOrDefault(key) is var (known, check) && ReferenceEquals(known, text) && check.Equals(isSound)) return text;
+        if (isSound(text))
+        {
+            _sound[key] = (text, isSound);
+            return text;
+        }
 
         var (asideKey, earlier) = ($"{key}.Unreadable", _lastGood.GetValueOrDefault(key));
         _warn($"The stored {key} can't be read. Its text is kept under {asideKey}.");

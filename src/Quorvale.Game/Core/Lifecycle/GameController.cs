@@ -66,6 +66,7 @@ public sealed class GameController : Singleton<GameController>
             Helper_Boosters.DoUpdate();
         }
         Helper_Time.IncreaseTime();
+        World.Current.IsLoading = !IsPlaying;
     }
 
     protected override void OnFocus(bool hasFocus)

@@ -34,6 +34,16 @@ sealed class MainWindow : IDisposable
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & Minimised) != 0;
     public string DrawsWith => $"{_surface.GetType().Name} on {VideoDriver}";
 
+    /// <summary>On a high-DPI screen this is more than the window's size, which is what the pointer's position counts in.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            SDL_GetWindowSizeInPixels(_window, out var width, out var height);
+            return (Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
     public void Show() => SDL_ShowWindow(_window);
 
     public void ComeForward()
@@ -45,9 +55,7 @@ sealed class MainWindow : IDisposable
     /// <summary>Shows what is drawn on a canvas of the given width and height.</summary>
     public void Draw(Action<SKCanvas, int, int> draw)
     {
-        // On a high-DPI screen this is more than the window's size, which is what the pointer's position counts in.
-        SDL_GetWindowSizeInPixels(_window, out var width, out var height);
-        (width, height) = (Math.Max(1, width), Math.Max(1, height));
+        var (width, height) = PixelSize;
         draw(_surface.Begin(width, height), width, height);
         _surface.End();
     }

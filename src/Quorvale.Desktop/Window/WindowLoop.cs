@@ -9,13 +9,15 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
 {
     readonly FrameDriver _frames = new(session, clock);
     readonly WindowInput _input = new(window.Handle, session.World.Input);
-    readonly Action<SKCanvas, int, int> _draw = new Renderer(session.World).Draw;
+    readonly Renderer _renderer = new(session.World);
+    Action<SKCanvas, int, int>? _draw;
 
     /// <summary>Shows the window and plays, until it is closed or told to stop.</summary>
     public void Run(CancellationToken stop)
     {
         session.Notifications.Opened += window.ComeForward;
         window.Show();
+        _renderer.Prepare(window.PixelSize.Width, window.PixelSize.Height);
         for (var first = true; _input.PassOnEvents() && !stop.IsCancellationRequested; first = false)
         {
             Update();
@@ -38,7 +40,7 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
 
     public void Draw()
     {
-        if (!window.IsMinimised) window.Draw(_draw);
+        if (!window.IsMinimised) window.Draw(_draw ??= _renderer.Draw);
     }
 
     public void Wait()

@@ -30,14 +30,17 @@ public sealed class Renderer
     /// <summary>A sprite as pixels, at a scale; null when its file draws nothing.</summary>
     public static SKImage? Rasterise(Sprite sprite, float scale) => SpriteRasters.Rasterise(sprite, scale);
 
+    /// <summary>
+    /// Tells the world the size of the surface it will be drawn on, so that the pixels of its sprites can be made before the
+    /// first frame needs them.
+    /// </summary>
+    public void Prepare(int width, int height) => FitInto(width, height);
+
     /// <summary>Draws the frame as large as fits a surface of the given size, and centred.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        _world.MakeCurrent();
-        var picture = Screen.FitInto(width, height);
+        var picture = FitInto(width, height);
         var scale = picture.Width / Screen.Width;
-        _world.ScreenPixels = ((int)picture.Width, (int)picture.Height);
-        _rasters.SetScale(scale);
 
         var saved = canvas.Save();
         canvas.Clear(new SKColor(0x1c, 0x12, 0x22));
@@ -57,6 +60,15 @@ public sealed class Renderer
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    Rect FitInto(int width, int height)
+    {
+        _world.MakeCurrent();
+        var picture = Screen.FitInto(width, height);
+        _world.ScreenPixels = ((int)picture.Width, (int)picture.Height);
+        _rasters.SetScale(picture.Width / Screen.Width);
+        return picture;
     }
 
     void Draw(Scene scene)

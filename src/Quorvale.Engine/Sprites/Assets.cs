@@ -11,12 +11,21 @@ public static class Assets
     /// <summary>Starts reading the catalog in the background, so that the first lookup needn't.</summary>
     public static void Initialize() => Task.Run(() => s_catalog.Value);
 
-    /// <summary>Reads the files of these sprites and atlases in the background, one after another. It needs no world.</summary>
-    public static void Preload(params string[] keys) => Task.Run(() =>
+    /// <summary>
+    /// Reads the files of these sprites and atlases in the background: the first on a thread of its own, for the first screen
+    /// waits for it, and the rest one after another. It needs no world.
+    /// </summary>
+    public static void Preload(params string[] keys)
+    {
+        Task.Run(() => Read(keys[..1]));
+        Task.Run(() => Read(keys[1..]));
+    }
+
+    static void Read(string[] keys)
     {
         foreach (var sprite in keys.SelectMany(key => FindSprite(key) is { } one ? [one] : s_catalog.Value[key].Sprites))
             _ = (sprite.Box, sprite.Picture);
-    });
+    }
 
     /// <summary>Has the pixels of a sprite made in the background and never released: for one too large to make within a frame.</summary>
     public static void KeepReady(Sprite sprite) => World.Current.Get<SpriteRasters>().KeepReady(sprite);
@@ -35,6 +44,12 @@ public static class Assets
         if (sprite is null)
             Log.Error("Missing sprite: " + key);
         return sprite;
+    }
+
+    /// <summary>Has the pixels of a sprite made in the background, as soon as the window's scale is known.</summary>
+    public static void Prepare(Sprite? sprite)
+    {
+        if (sprite is not null) World.Current.Get<SpriteRasters>().Prepare([sprite]);
     }
 
     /// <summary>The atlas of a key, or null. Its pixels are made in the background from now on.</summary>

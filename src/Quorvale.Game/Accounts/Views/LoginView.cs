@@ -75,9 +75,13 @@ public sealed class LoginView : View
         _devPanel.Active = false;
     }
 
-    protected override Widget Build() =>
-        _screen.With(_fadeOut).With(
-            new Image(Assets.Sprite("pictures/title")) { Fit = ImageFit.Cover },
+    protected override Widget Build()
+    {
+        var title = Assets.Sprite("pictures/title");
+        // Too large to be made within the first frame.
+        Assets.Prepare(title);
+        return _screen.With(_fadeOut).With(
+            new Image(title) { Fit = ImageFit.Cover },
             Ui.Column(
                 Ui.Lines(Ui.Title("misc/game_title").InSize(200).InColor(Tone.Gold.Light), Ui.Lettering("login/tagline")),
                 Ui.Spacer(),
@@ -85,6 +89,7 @@ public sealed class LoginView : View
                 Sheet(_hint).Set(sheet => sheet.MinSize = new Vector2(0, 140)),
                 _bar,
                 _info.Left().Tall(140)).Padded(new Edges(70, 130, 70, 12)));
+    }
 
     protected override void OnCreate()
     {

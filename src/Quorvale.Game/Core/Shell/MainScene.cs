@@ -5,7 +5,7 @@ public static class MainScene
 {
     /// <summary>Starts reading the art of the login screen, and then that of every dialog, so that none stutters when first opened.</summary>
     public static void PreloadArt() => Assets.Preload(
-        "pictures/title", "app", "kit", "mine", "figures", "icons", "rarity", "portraits", "pictures", "atlas/shop_bundles", "atlas/shop_offers");
+        "pictures/title", "app", "kit", "icons", "mine", "figures", "rarity", "portraits", "pictures", "atlas/shop_bundles", "atlas/shop_offers");
 
     public static void Create()
     {

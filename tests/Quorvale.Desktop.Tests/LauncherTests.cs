@@ -59,8 +59,6 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
     }
 
-    public enum Harm { CutShort, Emptied, Zeroed, Missing }
-
     public static TheoryData<string, Harm> DamagedFiles
     {
         get
@@ -84,7 +82,7 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         File.WriteAllText(_folder.File("settings.json"), FileSettings);
         _play = options => options.Log.Write(LogLevel.Info, "An earlier game.");
         Assert.Equal(0, Run());
-        var damaged = Damage(_folder.File(name), harm);
+        var damaged = harm.Do(_folder.File(name));
         AppSettings? settings = null;
         _play = options =>
         {
@@ -168,21 +166,6 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     }
 
     int Run(params string[] args) => new Launcher(this, _output, _error).Run(["--data-dir", _folder.Path, .. args]);
-
-    static byte[]? Damage(string file, Harm harm)
-    {
-        var bytes = File.ReadAllBytes(file);
-        byte[]? damaged = harm switch
-        {
-            Harm.CutShort => bytes[..(bytes.Length / 2)],
-            Harm.Emptied => [],
-            Harm.Zeroed => new byte[bytes.Length],
-            _ => null,
-        };
-        if (damaged is null) File.Delete(file);
-        else File.WriteAllBytes(file, damaged);
-        return damaged;
-    }
 
     void AssertRefused(int exitCode, string reason)
     {

@@ -6,8 +6,6 @@ namespace Quorvale.Game.Tests.Accounts;
 /// <summary>A game that was closed in good order, and damaged before its next start.</summary>
 public sealed class DamageTests : IDisposable
 {
-    public enum Harm { CutShort, Emptied, Zeroed, Missing }
-
     const string Rubbish = "\u0001ÿ{\"rubbish";
 
     // Past the level of online saves, and with something stored by every feature that stores anything.
@@ -53,10 +51,10 @@ public sealed class DamageTests : IDisposable
         foreach (var file in _soundFiles.Keys)
         {
             Restore();
-            var damaged = Do(harm, file);
+            var damaged = harm.Do(file);
 
             Assert.Equal((file, _belongings), (file, Play()));
-            if (damaged is not null && file.EndsWith(".db")) Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1"));
+            if (damaged is not null) Assert.True(damaged.SequenceEqual(Kept(file, damaged.Length)), $"{file} is not kept.");
         }
     }
 
@@ -66,7 +64,7 @@ public sealed class DamageTests : IDisposable
     public void ADatabaseThatIsLostWithItsCopyStillLetsTheGameStart(string name, string left)
     {
         string[] files = [PathOf(name), PathOf(name + ".good")];
-        var damaged = Array.ConvertAll(files, file => Do(Harm.CutShort, file));
+        var damaged = Array.ConvertAll(files, file => Harm.CutShort.Do(file));
 
         Assert.Contains(left, Play());
         Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
@@ -122,21 +120,6 @@ public sealed class DamageTests : IDisposable
         $"shaft {Helper_Mines.GetBuildingInstance(0, 0, BuildingType.Shaft)?.Level.ToString() ?? "none"}, gold {game.Gold}, "
         + $"experience {Helper_PlayerLevel.GetExp()}, gems {Helper_Currencies.GetPlayerGems()}, items {TestGame.LocalItems.Values.Sum()}";
 
-    static byte[]? Do(Harm harm, string file)
-    {
-        var bytes = File.ReadAllBytes(file);
-        var damaged = harm switch
-        {
-            Harm.CutShort => bytes[..(bytes.Length / 2)],
-            Harm.Emptied => [],
-            Harm.Zeroed => new byte[bytes.Length],
-            _ => null,
-        };
-        if (damaged is null) File.Delete(file);
-        else File.WriteAllBytes(file, damaged);
-        return damaged;
-    }
-
     /// <summary>What the player has at the second start, when whatever the first one made of the damage has been saved.</summary>
     string Play()
     {
@@ -145,6 +128,10 @@ public sealed class DamageTests : IDisposable
         if (!game.IsInTheMine) game.Settle().Tap("prompt/ok");
         return Belongings(game.WaitForTheMine().Restart());
     }
+
+    // The event journals are only ever added to; every other file is set aside.
+    static byte[] Kept(string file, int length) =>
+        file.EndsWith(".jsonl") ? File.ReadAllBytes(file)[..length] : File.ReadAllBytes(file + ".damaged-1");
 
     void AssertKept(string database, string table, string key) => Assert.True(
         Sql<string>(database, $"SELECT value FROM {table}").Exists(text => text.Contains("rubbish")), $"The damaged {key} is gone.");

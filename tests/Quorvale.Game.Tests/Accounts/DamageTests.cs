@@ -59,6 +59,29 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Harm.CutShort)]
+    [InlineData(Harm.Emptied)]
+    [InlineData(Harm.Zeroed)]
+    [InlineData(Harm.Missing)]
+    public void NoSingleJournalOfAKilledGameCostsWhatTheDatabaseHeld(Harm harm)
+    {
+        var (killed, left) = Kill();
+        var journals = killed.Keys.Where(file => file.EndsWith("-wal") || file.EndsWith("-shm")).ToList();
+        Assert.Equal(4, journals.Count);
+        Assert.NotEqual(_belongings, left);
+
+        foreach (var journal in journals)
+        {
+            Restore(killed);
+            harm.Do(journal);
+
+            // The index is made anew from the log; a damaged log loses at most what it held.
+            var played = Play();
+            Assert.Contains((journal, played), (journal.EndsWith("-shm") ? [left] : (string[])[_belongings, left]).Select(state => (journal, state)));
+        }
+    }
+
+    [Theory]
     [InlineData("backend.db", "shaft 30")]
     [InlineData("local.db", "shaft none")]
     public void ADatabaseThatIsLostWithItsCopyStillLetsTheGameStart(string name, string left)
@@ -133,13 +156,22 @@ public sealed class DamageTests : IDisposable
     static byte[] Kept(string file, int length) =>
         file.EndsWith(".jsonl") ? File.ReadAllBytes(file)[..length] : File.ReadAllBytes(file + ".damaged-1");
 
+    /// <summary>A game that changed its mine and was killed, as its folder was left, and what it had.</summary>
+    (Dictionary<string, byte[]> Files, string Belongings) Kill()
+    {
+        using var game = TestGame.Start(options: new() { Folder = _folder.FullName, Clock = new(TestGame.DefaultStart.AddMinutes(1)) });
+        MineController.Instance.UpgradeBuilding(game.Shaft(0), 5);
+        game.Settle().Session.Store.Flush();
+        return (Files.ToDictionary(file => file, File.ReadAllBytes), Belongings(game));
+    }
+
     void AssertKept(string database, string table, string key) => Assert.True(
         Sql<string>(database, $"SELECT value FROM {table}").Exists(text => text.Contains("rubbish")), $"The damaged {key} is gone.");
 
-    void Restore()
+    void Restore(Dictionary<string, byte[]>? files = null)
     {
         Array.ForEach(Files, File.Delete);
-        foreach (var (file, bytes) in _soundFiles) File.WriteAllBytes(file, bytes);
+        foreach (var (file, bytes) in files ?? _soundFiles) File.WriteAllBytes(file, bytes);
     }
 
     string PathOf(string name) => Path.Combine(_folder.FullName, name);

@@ -119,7 +119,12 @@ public sealed class SqliteFile : IDisposable
         var copy = CopyPath(path);
         // SQLite takes a file cut to nothing for a new one; only the copy shows that there was a game.
         var lost = File.Exists(copy) && new FileInfo(path) is { Exists: false } or { Length: < SmallestPage };
-        if (!lost && ConnectIfSound(path) is { } sound) return sound;
+        if (!lost && ConnectIfSound(path) is { } sound)
+        {
+            // The next copy would overwrite a damaged one.
+            if (File.Exists(copy) && !IsSoundFile(copy)) SetAside(copy, warn);
+            return sound;
+        }
 
         SetAside(path, warn);
         if (!File.Exists(copy)) return Connect(path);
@@ -151,6 +156,13 @@ public sealed class SqliteFile : IDisposable
         {
             if (!sound) connection.Dispose();
         }
+    }
+
+    static bool IsSoundFile(string path)
+    {
+        if (new FileInfo(path).Length < SmallestPage) return false;
+        using var connection = ConnectIfSound(path);
+        return connection is not null;
     }
 
     static bool IsSound(SqliteConnection connection)

@@ -1,3 +1,5 @@
+using Quorvale.Testing;
+
 namespace Quorvale.Desktop.Tests;
 
 public sealed class LauncherTests : IDisposable, IWindowSystem
@@ -44,8 +46,6 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     [InlineData("--set SafeAreaTop=-1", null, "between 0 and 400")]
     [InlineData("--set AppVersion=1.x", null, "1.2.3")]
     [InlineData("--set BackendFile=", null, "BackendFile")]
-    [InlineData("--dev", "{\n\"AdNoFill\": tru }", "settings.json is not valid JSON (line 2)")]
-    [InlineData("--dev", "", "settings.json")]
     [InlineData("--dev", "[1]", "settings.json")]
     [InlineData("--dev", """{ "AdNoFill": true, "adnofill": false }""", "settings.json")]
     [InlineData("--dev", """{ "DeviceModel": { "a": 1 } }""", "DeviceModel")]
@@ -57,6 +57,50 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
 
         AssertRefused(Run(args.Split(' ')), reason);
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    public static TheoryData<string, Harm> DamagedFiles
+    {
+        get
+        {
+            var cases = new TheoryData<string, Harm>();
+            foreach (var name in (string[])["settings.json", "logs/quorvale.log"])
+                foreach (var harm in Enum.GetValues<Harm>()) cases.Add(name, harm);
+            return cases;
+        }
+    }
+
+    [Theory, MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileStillLetsTheGameStartAndIsLeftAsItWas(string name, Harm harm)
+    {
+        const string FileSettings = """
+            {
+              "AdNoFill": true,
+              "DeviceModel": "From the file"
+            }
+            """;
+        File.WriteAllText(_folder.File("settings.json"), FileSettings);
+        _play = options => options.Log.Write(LogLevel.Info, "An earlier game.");
+        Assert.Equal(0, Run());
+        var damaged = harm.Do(_folder.File(name));
+        AppSettings? settings = null;
+        _play = options =>
+        {
+            settings = options.Settings;
+            using var game = TestGame.Start(options: new() { Folder = options.Folder, Settings = options.Settings });
+            options.Log.Write(LogLevel.Info, "A later game.");
+        };
+
+        Assert.True(Run("--set", "SafeAreaTop=80") == 0, _error.ToString());
+
+        var settingsLost = name == "settings.json" && harm != Harm.Missing;
+        var fromFile = name == "settings.json" ? new AppSettings() : new AppSettings { AdNoFill = true, DeviceModel = "From the file" };
+        Assert.Equal(fromFile with { SafeAreaTop = 80 }, settings);
+        if (damaged is not null) Assert.Equal(damaged, File.ReadAllBytes(_folder.File(name))[..damaged.Length]);
+        Assert.Equal(settingsLost, _error.ToString().Contains("settings.json is not valid JSON"));
+        var log = File.ReadAllText(_folder.File("logs/quorvale.log"));
+        Assert.EndsWith("A later game.", log.TrimEnd());
+        Assert.Equal(settingsLost, log.Contains("settings.json is not valid JSON"));
     }
 
     [Fact]

@@ -80,6 +80,19 @@ public sealed class SqliteFileTests : IDisposable
         }
     }
 
+    [Theory, MemberData(nameof(KindsOfDamage))]
+    public void ADamagedCopyBesideASoundFileIsSetAsideAndMadeAnew(string kind)
+    {
+        var copy = SqliteFile.CopyPath(Path);
+        var damaged = Damage[kind](File.ReadAllBytes(copy));
+        File.WriteAllBytes(copy, damaged);
+
+        Open(First).Dispose();
+
+        Assert.Equal(damaged, File.ReadAllBytes(copy + ".damaged-1"));
+        Assert.Equal([Notes], SqliteFile.ReadCopy(Path, connection => new[] { connection.ExecuteScalar<int>("SELECT count(*) FROM notes") }) ?? []);
+    }
+
     [Fact]
     public void WithTheCopyDamagedTooBothAreKeptAndTheFileStartsEmpty()
     {

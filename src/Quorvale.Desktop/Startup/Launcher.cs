@@ -51,12 +51,18 @@ sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error
     {
         // Whatever can be checked without writing comes first, so that a refusal leaves nothing behind.
         var folder = new DataFolder(Path.GetFullPath(line.GetRequiredValue(_dataDir)));
-        var settings = SettingsReader.Read(folder.File("settings.json"), line.GetValue(_set) ?? []);
+        List<string> warnings = [];
+        var settings = SettingsReader.Read(folder.File("settings.json"), line.GetValue(_set) ?? [], warnings.Add);
         if (line.GetValue(_dev)) settings = settings with { EnableDevMode = true };
         windows.RequireDisplay();
 
         using var claim = FolderLock.Claim(folder);
         using var log = new FileLog(folder.File("logs"), line.GetValue(_verbose) ? output : null);
+        foreach (var warning in warnings)
+        {
+            log.Write(LogLevel.Warning, warning);
+            if (!line.GetValue(_verbose)) error.WriteLine($"quorvale: {warning}");
+        }
         try
         {
             windows.Play(new SessionOptions(folder.Path, log) { Settings = settings });

@@ -6,7 +6,10 @@ using Microsoft.Extensions.Configuration;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Lays settings.json and then the --set options over the defaults. A misspelt name is refused, not passed over.</summary>
+/// <summary>
+/// Lays settings.json and then the --set options over the defaults. A misspelt name is refused, not passed over; a file that
+/// is not JSON at all is passed over with a warning.
+/// </summary>
 static class SettingsReader
 {
     static readonly Dictionary<string, PropertyInfo> Properties =
@@ -14,10 +17,10 @@ static class SettingsReader
 
     public static IEnumerable<string> Names => Properties.Keys;
 
-    public static AppSettings Read(string path, IEnumerable<string> assignments)
+    public static AppSettings Read(string path, IEnumerable<string> assignments, Action<string> warn)
     {
         var settings = new AppSettings();
-        foreach (var entry in ReadFile(path)) Set(settings, entry.Key, entry.Value, source: path);
+        foreach (var entry in ReadFile(path, warn)) Set(settings, entry.Key, entry.Value, source: path);
         foreach (var assignment in assignments)
         {
             if (assignment.Split('=', 2) is not [var name, var value]) throw new StartupException("--set needs KEY=VALUE.");
@@ -26,7 +29,7 @@ static class SettingsReader
         return settings;
     }
 
-    static IEnumerable<IConfigurationSection> ReadFile(string path)
+    static IEnumerable<IConfigurationSection> ReadFile(string path, Action<string> warn)
     {
         if (!File.Exists(path)) return [];
         try
@@ -36,7 +39,9 @@ static class SettingsReader
         }
         catch (JsonException e)
         {
-            throw new StartupException($"{path} is not valid JSON (line {e.LineNumber + 1}).");
+            // A file cut short or overwritten must not keep the game from starting. It is the player's, so it stays as it is.
+            warn($"{path} is not valid JSON (line {e.LineNumber + 1}); the game plays with the default settings.");
+            return [];
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {

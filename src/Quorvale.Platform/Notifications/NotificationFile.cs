@@ -31,22 +31,42 @@ public sealed class NotificationFile(string path)
         }
     }
 
-    /// <summary>Null when the file is missing or unreadable.</summary>
+    /// <summary>Null when the file is missing or unreadable. A damaged file is set aside, so that the next list doesn't overwrite it.</summary>
     public List<LocalNotification>? Deserialize()
     {
         if (!File.Exists(path)) return null;
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != Signature) throw new FormatException("It is not a list of notifications.");
-            List<LocalNotification> notifications = [];
-            for (var left = reader.ReadInt32(); left > 0; left--) notifications.Add(Read(reader));
-            return notifications;
+            return ReadAll();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
             Log.Warning($"{Path.GetFileName(path)} can't be read: {e.Message}");
+            if (e is EndOfStreamException or FormatException or ArgumentException) SetAside();
             return null;
+        }
+    }
+
+    List<LocalNotification> ReadAll()
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        if (reader.ReadInt32() != Signature) throw new FormatException("It is not a list of notifications.");
+        List<LocalNotification> notifications = [];
+        for (var left = reader.ReadInt32(); left > 0; left--) notifications.Add(Read(reader));
+        return notifications;
+    }
+
+    void SetAside()
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"It is kept as {Path.GetFileName(aside)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Path.GetFileName(path)} can't be set aside: {e.Message}");
         }
     }
 

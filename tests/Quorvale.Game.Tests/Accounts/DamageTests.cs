@@ -6,8 +6,6 @@ namespace Quorvale.Game.Tests.Accounts;
 /// <summary>A game that was closed in good order, and damaged before its next start.</summary>
 public sealed class DamageTests : IDisposable
 {
-    public enum Harm { CutShort, Emptied, Zeroed, Missing }
-
     const string Rubbish = "\u0001ÿ{\"rubbish";
 
     // Past the level of online saves, and with something stored by every feature that stores anything.
@@ -53,10 +51,33 @@ public sealed class DamageTests : IDisposable
         foreach (var file in _soundFiles.Keys)
         {
             Restore();
-            var damaged = Do(harm, file);
+            var damaged = harm.Do(file);
 
             Assert.Equal((file, _belongings), (file, Play()));
-            if (damaged is not null && file.EndsWith(".db")) Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1"));
+            if (damaged is not null) Assert.True(damaged.SequenceEqual(Kept(file, damaged.Length)), $"{file} is not kept.");
+        }
+    }
+
+    [Theory]
+    [InlineData(Harm.CutShort)]
+    [InlineData(Harm.Emptied)]
+    [InlineData(Harm.Zeroed)]
+    [InlineData(Harm.Missing)]
+    public void NoSingleJournalOfAKilledGameCostsWhatTheDatabaseHeld(Harm harm)
+    {
+        var (killed, left) = Kill();
+        var journals = killed.Keys.Where(file => file.EndsWith("-wal") || file.EndsWith("-shm")).ToList();
+        Assert.Equal(4, journals.Count);
+        Assert.NotEqual(_belongings, left);
+
+        foreach (var journal in journals)
+        {
+            Restore(killed);
+            harm.Do(journal);
+
+            // The index is made anew from the log; a damaged log loses at most what it held.
+            var played = Play();
+            Assert.Contains((journal, played), (journal.EndsWith("-shm") ? [left] : (string[])[_belongings, left]).Select(state => (journal, state)));
         }
     }
 
@@ -66,7 +87,7 @@ public sealed class DamageTests : IDisposable
     public void ADatabaseThatIsLostWithItsCopyStillLetsTheGameStart(string name, string left)
     {
         string[] files = [PathOf(name), PathOf(name + ".good")];
-        var damaged = Array.ConvertAll(files, file => Do(Harm.CutShort, file));
+        var damaged = Array.ConvertAll(files, file => Harm.CutShort.Do(file));
 
         Assert.Contains(left, Play());
         Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
@@ -122,21 +143,6 @@ public sealed class DamageTests : IDisposable
         $"shaft {Helper_Mines.GetBuildingInstance(0, 0, BuildingType.Shaft)?.Level.ToString() ?? "none"}, gold {game.Gold}, "
         + $"experience {Helper_PlayerLevel.GetExp()}, gems {Helper_Currencies.GetPlayerGems()}, items {TestGame.LocalItems.Values.Sum()}";
 
-    static byte[]? Do(Harm harm, string file)
-    {
-        var bytes = File.ReadAllBytes(file);
-        var damaged = harm switch
-        {
-            Harm.CutShort => bytes[..(bytes.Length / 2)],
-            Harm.Emptied => [],
-            Harm.Zeroed => new byte[bytes.Length],
-            _ => null,
-        };
-        if (damaged is null) File.Delete(file);
-        else File.WriteAllBytes(file, damaged);
-        return damaged;
-    }
-
     /// <summary>What the player has at the second start, when whatever the first one made of the damage has been saved.</summary>
     string Play()
     {
@@ -146,13 +152,26 @@ public sealed class DamageTests : IDisposable
         return Belongings(game.WaitForTheMine().Restart());
     }
 
+    // The event journals are only ever added to; every other file is set aside.
+    static byte[] Kept(string file, int length) =>
+        file.EndsWith(".jsonl") ? File.ReadAllBytes(file)[..length] : File.ReadAllBytes(file + ".damaged-1");
+
+    /// <summary>A game that changed its mine and was killed, as its folder was left, and what it had.</summary>
+    (Dictionary<string, byte[]> Files, string Belongings) Kill()
+    {
+        using var game = TestGame.Start(options: new() { Folder = _folder.FullName, Clock = new(TestGame.DefaultStart.AddMinutes(1)) });
+        MineController.Instance.UpgradeBuilding(game.Shaft(0), 5);
+        game.Settle().Session.Store.Flush();
+        return (Files.ToDictionary(file => file, File.ReadAllBytes), Belongings(game));
+    }
+
     void AssertKept(string database, string table, string key) => Assert.True(
         Sql<string>(database, $"SELECT value FROM {table}").Exists(text => text.Contains("rubbish")), $"The damaged {key} is gone.");
 
-    void Restore()
+    void Restore(Dictionary<string, byte[]>? files = null)
     {
         Array.ForEach(Files, File.Delete);
-        foreach (var (file, bytes) in _soundFiles) File.WriteAllBytes(file, bytes);
+        foreach (var (file, bytes) in files ?? _soundFiles) File.WriteAllBytes(file, bytes);
     }
 
     string PathOf(string name) => Path.Combine(_folder.FullName, name);

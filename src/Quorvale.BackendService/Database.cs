@@ -41,13 +41,17 @@ sealed class Database : IDisposable
         """,
     ];
 
+    const int KeyLength = 32;
+
     readonly SqliteFile? _file;
+    readonly Action<string> _warn;
+    readonly string? _path;
     readonly TimeProvider _clock;
     long _copiedAt;
 
     public Database(BackendOptions options)
     {
-        (_clock, _copiedAt) = (options.Clock, options.Clock.GetTimestamp());
+        (_clock, _copiedAt, _warn, _path) = (options.Clock, options.Clock.GetTimestamp(), options.Warn, options.DatabasePath);
         if (options.DatabasePath is { } path)
         {
             _file = SqliteFile.Open(path, Schema, options.Warn, options.Durable);
@@ -64,10 +68,24 @@ sealed class Database : IDisposable
     /// <summary>Made at first start, and the same for every game that shares the file.</summary>
     public byte[] SigningKey()
     {
+        // Every identity and receipt is signed with it, so a damaged key is taken from the last-good copy where it can be. One that
+        // can't be is kept under another name, and the new one starts afresh.
+        if (Key(Connection) is null && Connection.ExecuteScalar("SELECT COUNT(*) FROM secrets WHERE name = 'signing'") is > 0L)
+        {
+            var copied = _path is null ? null : SqliteFile.ReadCopy<byte[]>(_path, copy => Key(copy)!);
+            Connection.Execute("UPDATE secrets SET name = 'signing.damaged-' || (SELECT COUNT(*) FROM secrets) WHERE name = 'signing'");
+            if (copied is not null) Connection.Execute("INSERT INTO secrets VALUES ('signing', @copied)", new { copied });
+            _warn(copied is null
+                ? "The backend's signing key can't be used, nor its copy. It is kept, and a new one is made: every player starts anew."
+                : "The backend's signing key can't be used. It is kept, and the key is taken from the last-good copy.");
+        }
         Connection.Execute(
-            "INSERT OR IGNORE INTO secrets VALUES ('signing', @key)", new { key = RandomNumberGenerator.GetBytes(32) });
-        return Connection.QuerySingle<byte[]>("SELECT value FROM secrets WHERE name = 'signing'");
+            "INSERT OR IGNORE INTO secrets VALUES ('signing', @key)", new { key = RandomNumberGenerator.GetBytes(KeyLength) });
+        return Key(Connection)!;
     }
+
+    static byte[]? Key(SqliteConnection connection) =>
+        connection.ExecuteScalar("SELECT value FROM secrets WHERE name = 'signing'") as byte[] is { Length: KeyLength } key ? key : null;
 
     /// <summary>A game may run for weeks, and a copy from its start would give back none of what was bought since.</summary>
     public void RenewCopyWhenDue()

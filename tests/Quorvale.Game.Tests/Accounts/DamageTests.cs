@@ -125,6 +125,20 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADamagedSigningKeyIsKeptAndTakenFromTheCopy(bool copyLost)
+    {
+        if (copyLost) File.Delete(PathOf("backend.db.good"));
+        Sql<int>("backend.db", "UPDATE secrets SET value = @Rubbish WHERE name = 'signing'", new { Rubbish });
+
+        var played = Play();
+        Assert.Equal([Rubbish], Sql<string>("backend.db", "SELECT CAST(value AS TEXT) FROM secrets WHERE name LIKE 'signing.damaged-%'"));
+        if (copyLost) Assert.StartsWith("shaft none", played);
+        else Assert.Equal(_belongings, played);
+    }
+
+    [Theory]
     [InlineData("""[{"Number":999}]""")]
     [InlineData("""[{"Number":-1}]""")]
     [InlineData(Rubbish)]

@@ -6,13 +6,23 @@ public abstract class IconSpawner<TSelf, TCounter> : Singleton<TSelf>
 {
     Widget? _target;
 
+    // Both lookups search the whole scene, which takes milliseconds once a late mine is in it: they are done as the scene
+    // starts, and not in the frame of the first reward.
+    protected override void OnStart()
+    {
+        _ = Instance;
+        _target = FindTarget();
+    }
+
     protected void Fly(string icon, Vector2 from, int count)
     {
-        _target ??= Node.Scene!.Find<TCounter>(includeInactive: true)?.Find<Image>(includeInactive: true);
+        _target ??= FindTarget();
         // The map hides the counters.
         if (_target is not { IsEnabled: true }) return;
         for (var i = 0; i < count; i++) Node.Add(new Coin(icon, new BezierCurve { StartPoint = from, Target = _target }));
     }
+
+    Widget? FindTarget() => Node.Scene!.Find<TCounter>(includeInactive: true)?.Find<Image>(includeInactive: true);
 }
 
 public sealed class GoldSpawnerController : IconSpawner<GoldSpawnerController, CurrencyGoldView>

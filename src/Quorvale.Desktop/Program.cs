@@ -4,5 +4,6 @@ using Quorvale.Game.Core;
 
 // The slowest parts of the start need nothing from the command line.
 MainScene.PreloadArt();
+Renderer.Rehearse();
 LocalBackend.Preload();
 return new Launcher(new SdlWindowSystem(), Console.Out, Console.Error).Run(args);

@@ -27,6 +27,23 @@ public sealed class Renderer
     /// <summary>How many of the world's drawables were in view in the last frame drawn.</summary>
     public int DrawablesInView { get; private set; }
 
+    /// <summary>
+    /// Lays out and draws texts on a scrap canvas in the background. Otherwise the first frame spends much of its time compiling
+    /// the text's code, which a published build can't compile ahead where it uses the runtime's collections of the engine's types.
+    /// </summary>
+    public static void Rehearse() => Task.Run(() =>
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(256, 128));
+        var painter = new Painter(rasters: null!) { Matrix = Matrix3x2.Identity, Alpha = 1 };
+        painter.Begin(surface.Canvas, Matrix3x2.Identity);
+        foreach (var (typeface, outlined) in (ReadOnlySpan<(Typeface, bool)>)[(Typeface.Body, false), (Typeface.Display, true)])
+        {
+            new TextBlock("<b>Dig</b> deep, <color=#ffd040>get rich</color>: 1.5K Ünïcode", new TextStyle(typeface, 32, Color.White, outlined), false)
+                .Fit(new Vector2(256, 128), wrap: true, Align.Center)
+                .Draw(painter, Vector2.Zero, Color.White);
+        }
+    });
+
     /// <summary>A sprite as pixels, at a scale; null when its file draws nothing.</summary>
     public static SKImage? Rasterise(Sprite sprite, float scale) => SpriteRasters.Rasterise(sprite, scale);
 

@@ -7,6 +7,7 @@ namespace Quorvale.Engine;
 sealed class SpriteRasters : IDisposable
 {
     const int MaxPixels = 4096;
+    const int BandPixels = 1 << 17, MostBands = 4;
 
     readonly ILogSink _log = World.Current.LogSink;
     readonly HashSet<Sprite> _prepared = [];
@@ -20,10 +21,18 @@ sealed class SpriteRasters : IDisposable
             return null;
         var size = sprite.Box.Size * MathF.Min(scale, MaxPixels / MathF.Max(sprite.Box.Width, sprite.Box.Height));
         var info = new SKImageInfo(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
-        surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(info);
+        // A picture as large as the screen takes longer than a frame on one core, so several draw a band of it each.
+        var bands = Math.Clamp(info.Width * info.Height / BandPixels, 1, MostBands);
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(SKRect.Create(0, info.Height * band / bands, info.Width, info.Height * (band + 1) / bands - info.Height * band / bands));
+            canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
+            canvas.DrawPicture(picture);
+        });
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     public static (byte[] Alpha, int Width) AlphaMask(Sprite sprite)

@@ -2,6 +2,7 @@ using Quorvale.BackendService;
 using Quorvale.Desktop;
 using Quorvale.Game.Core;
 
+QuietStart.Begin();
 // The slowest parts of the start need nothing from the command line.
 MainScene.PreloadArt();
 Renderer.Rehearse();

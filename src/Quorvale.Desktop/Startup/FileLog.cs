@@ -5,16 +5,30 @@ using Serilog.Events;
 namespace Quorvale.Desktop;
 
 /// <summary>The log as plain text, in a few files of bounded size of which the oldest gives way.</summary>
-sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20) : ILogSink, IDisposable
+sealed class FileLog : ILogSink, IDisposable
 {
     public const int Files = 4;
 
-    readonly Logger _file = new LoggerConfiguration().WriteTo.File(
-        Path.Combine(folder, "quorvale.log"),
-        outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}{Exception}",
-        fileSizeLimitBytes: fileSize,
-        rollOnFileSizeLimit: true,
-        retainedFileCountLimit: Files).CreateLogger();
+    readonly TextWriter? _console;
+
+    // Opening the files takes a while, and the start need not wait for it: the first line opens them in the background.
+    readonly Task<Logger> _file;
+
+    public FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
+    {
+        _console = console;
+        _file = Task.Run(() =>
+        {
+            var file = new LoggerConfiguration().WriteTo.File(
+                Path.Combine(folder, "quorvale.log"),
+                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}{Exception}",
+                fileSizeLimitBytes: fileSize,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: Files).CreateLogger();
+            file.Information("{Text}", "Quorvale starts.");
+            return file;
+        });
+    }
 
     public void Write(LogLevel level, string message, Exception? exception = null, string? trace = null)
     {
@@ -25,9 +39,9 @@ sealed class FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        _file.Write(severity, exception, "{Text}", text);
-        console?.WriteLine($"{level,-7} {text}{(exception is null ? "" : Environment.NewLine + exception)}");
+        _file.GetAwaiter().GetResult().Write(severity, exception, "{Text}", text);
+        _console?.WriteLine($"{level,-7} {text}{(exception is null ? "" : Environment.NewLine + exception)}");
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose() => _file.GetAwaiter().GetResult().Dispose();
 }

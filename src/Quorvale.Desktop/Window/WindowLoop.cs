@@ -22,7 +22,11 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
         {
             Update();
             Draw();
-            if (first) Log.Info($"Drawing with {window.DrawsWith}.");
+            if (first)
+            {
+                Log.Info($"Drawing with {window.DrawsWith}.");
+                QuietStart.End();
+            }
             // Waiting last means that the next frame begins with the newest input.
             Wait();
         }

@@ -9,14 +9,12 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
     readonly BackendOptions _options;
     readonly Database _database;
     readonly Random _random;
-    Lazy<DesignData> _design;
 
     /// <exception cref="Storage.StorageException">The database file cannot be used.</exception>
     public LocalBackend(BackendOptions options)
     {
         _options = options;
-        // The design is read in the background from the start, and the first request is the first to need it.
-        _design = new(() => DesignData.Load(options.DesignFolder));
+        Design = DesignData.Load(options.DesignFolder);
         _database = new Database(options);
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
         Signer = new LocalSigner(_database.SigningKey());
@@ -32,11 +30,7 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
         .Where(item => item.VirtualCurrencyPrices.ContainsKey(Currency.RealMoney))
         .ToDictionary(item => item.ItemId, item => item.VirtualCurrencyPrices[Currency.RealMoney] / 100m);
 
-    internal DesignData Design
-    {
-        get => _design.Value;
-        set => _design = new(value);
-    }
+    internal DesignData Design { get; set; }
 
     /// <summary>Reads the design data and warms the database libraries up in the background, which is most of a first opening.</summary>
     public static void Preload()

@@ -140,7 +140,10 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
 
         Run(verbose ? ["--verbose"] : []);
 
-        Assert.EndsWith(Plain, Assert.Single(File.ReadAllLines(_folder.File("logs/quorvale.log"))));
+        var lines = File.ReadAllLines(_folder.File("logs/quorvale.log"));
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("INF Quorvale starts.", lines[0]);
+        Assert.EndsWith(Plain, lines[1]);
         Assert.Equal(verbose, _output.ToString().Contains(Plain));
     }
 

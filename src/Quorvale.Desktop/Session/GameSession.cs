@@ -41,7 +41,7 @@ public sealed class GameSession : IDisposable
             World.Provide<IKeyValueStore>(Store);
             World.Provide(new DeviceFacts(settings, Store));
             World.Provide<IAdNetwork>(new LocalAdNetwork(settings));
-            World.Provide<IBilling>(new LocalBilling(() => Backend.RealMoneyPrices, Backend.Signer.SignReceipt));
+            World.Provide<IBilling>(new LocalBilling(Backend.RealMoneyPrices, Backend.Signer.SignReceipt));
             World.Provide<IGooglePlayGames>(new LocalGooglePlayGames(Backend.Signer.IssueToken));
             World.Provide<IFacebookLogin>(new LocalFacebookLogin(Backend.Signer.IssueToken));
 

@@ -4,9 +4,9 @@ using Quorvale.Engine;
 namespace Quorvale.Platform;
 
 /// <summary>Stands in for the app store. It charges nothing, but like a real store it keeps a paid purchase until the game confirms it.</summary>
-/// <param name="prices">US dollars by product id, asked for when the store is first reached.</param>
+/// <param name="prices">US dollars by product id.</param>
 /// <param name="signReceipt">Signs purchase data so that the backend accepts it.</param>
-public sealed class LocalBilling(Func<IReadOnlyDictionary<string, decimal>> prices, Func<string, string> signReceipt) : IBilling, IStoreController
+public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Func<string, string> signReceipt) : IBilling, IStoreController
 {
     const string Currency = "USD";
     const string UnconfirmedKey = "Billing.Unconfirmed";
@@ -37,8 +37,7 @@ public sealed class LocalBilling(Func<IReadOnlyDictionary<string, decimal>> pric
             return;
         }
         _listener = listener;
-        var known = prices();
-        Products = [.. productIds.Where(known.ContainsKey).Select(id => new Product(id, known[id], Currency))];
+        Products = [.. productIds.Where(prices.ContainsKey).Select(id => new Product(id, prices[id], Currency))];
         Unconfirmed.ForEach(Deliver);
         listener.OnInitialized(this);
     });

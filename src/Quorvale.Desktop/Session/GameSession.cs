@@ -16,8 +16,8 @@ public sealed class GameSession : IDisposable
         _deviceClock = new HoldableClock(options.Clock);
         try
         {
-            Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable: !options.Headless));
-            Backend = Own(new LocalBackend(new BackendOptions
+            // The two files open side by side, for each checks and copies its own.
+            var backend = Task.Run(() => new LocalBackend(new BackendOptions
             {
                 DatabasePath = folder.File(settings.BackendFile),
                 Clock = options.Clock,
@@ -25,6 +25,14 @@ public sealed class GameSession : IDisposable
                 Durable = !options.Headless,
                 Warn = Warn,
             }));
+            try
+            {
+                Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable: !options.Headless));
+            }
+            finally
+            {
+                Backend = Own(backend.GetAwaiter().GetResult());
+            }
             Api = Own(new BackendApi(Backend));
             Journal = Own(new EventJournal(folder.File("analytics"), options.Clock, options.Log));
             Crashes = new LocalCrashReporter(Journal, options.Log);

@@ -29,7 +29,8 @@ public sealed class Renderer
 
     /// <summary>
     /// Lays out and draws texts on a scrap canvas in the background. Otherwise the first frame spends much of its time compiling
-    /// the text's code, which a published build can't compile ahead where it uses the runtime's collections of the engine's types.
+    /// the text's code, which a published build can't compile ahead where it uses the runtime's collections of the engine's types,
+    /// and the first colour named in a text reads the whole table of names.
     /// </summary>
     public static void Rehearse() => Task.Run(() =>
     {
@@ -38,7 +39,7 @@ public sealed class Renderer
         painter.Begin(surface.Canvas, Matrix3x2.Identity);
         foreach (var (typeface, outlined) in (ReadOnlySpan<(Typeface, bool)>)[(Typeface.Body, false), (Typeface.Display, true)])
         {
-            new TextBlock("<b>Dig</b> deep, <color=#ffd040>get rich</color>: 1.5K Ünïcode", new TextStyle(typeface, 32, Color.White, outlined), false)
+            new TextBlock("<b>Dig</b> deep, <color=orange>get rich</color>: 1.5K Ünïcode", new TextStyle(typeface, 32, Color.White, outlined), false)
                 .Fit(new Vector2(256, 128), wrap: true, Align.Center)
                 .Draw(painter, Vector2.Zero, Color.White);
         }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quorvale.Engine;
 
 /// <summary>Finds sprites and atlases by key, and frees the pixels of those that are no longer in use.</summary>
@@ -13,19 +15,19 @@ public static class Assets
 
     /// <summary>
     /// Reads the files of these sprites and atlases in the background: the first on a thread of its own, for the first screen
-    /// waits for it, and the rest one after another. It needs no world.
+    /// waits for it, and the rest two at a time in the order given. It needs no world.
     /// </summary>
     public static void Preload(params string[] keys)
     {
-        Task.Run(() => Read(keys[..1]));
-        Task.Run(() => Read(keys[1..]));
+        Task.Run(() => Read(keys[..1], readers: 1));
+        Task.Run(() => Read(keys[1..], readers: 2));
     }
 
-    static void Read(string[] keys)
-    {
-        foreach (var sprite in keys.SelectMany(key => FindSprite(key) is { } one ? [one] : s_catalog.Value[key].Sprites))
-            _ = (sprite.Box, sprite.Picture);
-    }
+    static void Read(string[] keys, int readers) => Parallel.ForEach(
+        Partitioner.Create(keys.SelectMany(key => FindSprite(key) is { } one ? [one] : s_catalog.Value[key].Sprites),
+            EnumerablePartitionerOptions.NoBuffering),
+        new ParallelOptions { MaxDegreeOfParallelism = readers },
+        static sprite => _ = (sprite.Box, sprite.Picture));
 
     /// <summary>Has the pixels of a sprite made in the background and never released: for one too large to make within a frame.</summary>
     public static void KeepReady(Sprite sprite) => World.Current.Get<SpriteRasters>().KeepReady(sprite);

@@ -45,15 +45,17 @@ sealed class Database : IDisposable
 
     readonly SqliteFile? _file;
     readonly Action<string> _warn;
-    readonly string? _path;
+    readonly byte[]? _copiedKey;
     readonly TimeProvider _clock;
     long _copiedAt;
 
     public Database(BackendOptions options)
     {
-        (_clock, _copiedAt, _warn, _path) = (options.Clock, options.Clock.GetTimestamp(), options.Warn, options.DatabasePath);
+        (_clock, _copiedAt, _warn) = (options.Clock, options.Clock.GetTimestamp(), options.Warn);
         if (options.DatabasePath is { } path)
         {
+            // First, because opening the file renews the copy.
+            _copiedKey = SqliteFile.ReadCopy<byte[]>(path, copy => Key(copy)!);
             _file = SqliteFile.Open(path, Schema, options.Warn, options.Durable);
             Connection = _file.Connection;
             return;
@@ -72,7 +74,7 @@ sealed class Database : IDisposable
         // can't be is kept under another name, and the new one starts afresh.
         if (Key(Connection) is null && Connection.ExecuteScalar("SELECT COUNT(*) FROM secrets WHERE name = 'signing'") is > 0L)
         {
-            var copied = _path is null ? null : SqliteFile.ReadCopy<byte[]>(_path, copy => Key(copy)!);
+            var copied = _copiedKey;
             Connection.Execute("UPDATE secrets SET name = 'signing.damaged-' || (SELECT COUNT(*) FROM secrets) WHERE name = 'signing'");
             if (copied is not null) Connection.Execute("INSERT INTO secrets VALUES ('signing', @copied)", new { copied });
             _warn(copied is null

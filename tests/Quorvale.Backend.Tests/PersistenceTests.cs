@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using System.Text;
 
 namespace Quorvale.Backend.Tests;
@@ -32,6 +34,27 @@ public sealed class PersistenceTests : IDisposable
         Assert.NotEqual(returning.Id, restarted.Play("newcomer").Id);
         returning.Refused(ReceiptAlreadyPaid, paid);
         returning.Do(queued);
+    }
+
+    [Fact]
+    public void ADamagedSigningKeyIsTakenFromTheLastGoodCopy()
+    {
+        string before;
+        using (var backend = new TestBackend(DatabasePath)) before = backend.Play("device").Snapshot();
+        // The copy made at the second opening is the first to hold the key.
+        using (new TestBackend(DatabasePath))
+        {
+        }
+        using (var file = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            file.Open();
+            file.Execute("UPDATE secrets SET value = 'rubbish' WHERE name = 'signing'");
+        }
+
+        List<string> warnings = [];
+        using var restarted = new TestBackend(DatabasePath, warnings.Add);
+        Assert.Equal(before, restarted.Play("device").Snapshot());
+        Assert.Contains(warnings, warning => warning.Contains("taken from the last-good copy"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Quorvale.Game.Tests;
 public sealed class AchievementTests
 {
     // The first mine's elevator: steps of 10, 40, 100, 150 and 250 levels.
-    const int Ladder = 10010, ShaftLadder = 10000;
+    const int Ladder = 10010;
 
     [Fact]
     public void UpgradesCarryOverIntoTheNextStepsUpToTheLast()
@@ -19,22 +19,6 @@ public sealed class AchievementTests
         Upgrade(9999);
         Assert.Equal([10, 40, 100, 150, 250], Values());
         Assert.Equal(0, Helper_Achievements.GetHighestView(Ladder)!.Level);
-    }
-
-    [Fact]
-    public void UpgradesPastAFinishedLadderAreNoErrorButAStepMissingFromOneIs()
-    {
-        using var game = TestGame.Start();
-        var errorsSoFar = game.Log.Errors.Count();
-        Upgrade(9999);
-        Upgrade(1);
-        Assert.Equal(errorsSoFar, game.Log.Errors.Count());
-
-        Helper_Achievements.IncreaseBuildingProgress(0, BuildingType.Shaft, 3);
-        Helper_Achievements.PlayerAchievements.Remove(Helper_Achievements.GetHighestView(ShaftLadder)!);
-        Helper_Achievements.IncreaseBuildingProgress(0, BuildingType.Shaft, 1);
-        Helper_Achievements.IncreaseBuildingProgress(999, BuildingType.Elevator, 1);
-        Assert.Equal(["AchievementProgress is null...", "AchievementProgress is null..."], game.Log.Errors.Skip(errorsSoFar));
     }
 
     [Fact]

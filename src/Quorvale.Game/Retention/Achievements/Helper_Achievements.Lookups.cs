@@ -32,13 +32,6 @@ public static partial class Helper_Achievements
         PlayerAchievements.Find(step =>
             step.AchievementDefinition is { } it && it.Mine == mineNumber && it.Type == type && !step.Completed);
 
-    /// <summary>Whether the ladder exists and every one of its steps is done.</summary>
-    static bool IsLadderFinished(int mineNumber, AchievementType type)
-    {
-        var ladder = Definitions.FindAll(definition => definition.Mine == mineNumber && definition.Type == type);
-        return ladder.Count > 0 && ladder.TrueForAll(definition => GetAchievementProgress(definition.Id) is { Completed: true });
-    }
-
     public static List<int> GetAchievementBaseIds() => [.. Definitions.Select(definition => definition.BaseId).Distinct()];
 
     public static List<int> GetAchievementBaseIds(int mineNumber) =>

@@ -79,8 +79,7 @@ public static partial class Helper_Achievements
         {
             if (GetAchievementInProgress(mineNumber, achievementType) is not { AchievementDefinition.Value: var target } step)
             {
-                // A late game finishes its ladders, and what it buys after that counts for nothing.
-                if (!IsLadderFinished(mineNumber, achievementType)) Log.Error("AchievementProgress is null...");
+                Log.Error("AchievementProgress is null...");
                 break;
             }
             var add = Math.Min(increase, target - step.Value);

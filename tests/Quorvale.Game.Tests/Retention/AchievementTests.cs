@@ -19,6 +19,12 @@ public sealed class AchievementTests
         Upgrade(9999);
         Assert.Equal([10, 40, 100, 150, 250], Values());
         Assert.Equal(0, Helper_Achievements.GetHighestView(Ladder)!.Level);
+
+        // With no step left to open, an upgrade changes nothing and says so.
+        var errorsSoFar = game.Log.Errors.Count();
+        Upgrade(1);
+        Assert.Equal([10, 40, 100, 150, 250], Values());
+        Assert.Equal(["AchievementProgress is null..."], game.Log.Errors.Skip(errorsSoFar));
     }
 
     [Fact]

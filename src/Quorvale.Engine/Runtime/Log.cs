@@ -39,6 +39,12 @@ public static class Log
     static void Write(LogLevel level, string message) =>
         World.Current.LogSink.Write(level, message, trace: level == LogLevel.Error || TracesEverything ? Trace() : null);
 
+    /// <summary>
+    /// Makes a trace and throws it away. The first trace reads the symbol files of every assembly on the stack, which takes
+    /// longer than a frame; on another thread, called from the game's own code, it spares the first error that wait.
+    /// </summary>
+    public static void Rehearse() => _ = Trace();
+
     // The caller, and below it only the game's own frames: the others are the same under every line.
     static string Trace()
     {

@@ -10,6 +10,7 @@ public static class MainScene
     public static void Create()
     {
         Assets.Initialize();
+        Task.Run(static () => Log.Rehearse());
         Ui.UseControls(() => new AdvancedButton(), () => new AdvancedToggle());
         // A scene that is loaded again has lost its layers.
         World.Current.Forget<Layers>();

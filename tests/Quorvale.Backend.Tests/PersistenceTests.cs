@@ -1,6 +1,6 @@
+using System.Text;
 using Dapper;
 using Microsoft.Data.Sqlite;
-using System.Text;
 
 namespace Quorvale.Backend.Tests;
 

@@ -156,11 +156,12 @@ public sealed class AdButton : View
         var (callback, done) = (_callback, _done);
         (_callback, _done) = (null, null);
         done?.Invoke();
-        callback?.Invoke(list);
+        if (list is null) callback?.Invoke(null);
+        else Pay(callback, list);
         if (IsEnabled) SetState();
     }
 
-    /// <summary>A late answer that comes during a login or a mine's load waits for the mine that it belongs in.</summary>
+    /// <summary>An answer that comes during a login or a mine's load waits for the mine that it belongs in.</summary>
     static void Pay(Action<List<CustomReward>?>? callback, List<CustomReward> rewards) =>
         WhenPlaying(() => callback?.Invoke(rewards));
 

@@ -18,6 +18,14 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Starts a new login that takes some ten seconds, as on a slow network, and plays until it is under way.</summary>
+    public TestGame LogInAgainSlowly()
+    {
+        FailOnce("GetCatalogItems", CallFault.Delay(300));
+        GameController.Instance.Login();
+        return RunUntil(() => !GameController.IsPlaying, 1);
+    }
+
     /// <summary>Waits until the game gives up on an answer, closes its prompt, and plays until it has logged in again.</summary>
     public TestGame SitOutTheTimeOut() => Run(12).Tap("prompt/ok").RunUntil(() => !IsInTheMine, 1).WaitForTheMine().Settle();
 

@@ -15,6 +15,14 @@ public sealed partial class TestGame
         return Tap(AdButton(trigger));
     }
 
+    /// <summary>
+    /// Watches an ad whose claim the backend pays at once but answers only 20 s later: by then the game has given up on it,
+    /// said so, and the player has closed the prompt. The answer comes some seven seconds after this returns.
+    /// </summary>
+    public TestGame WatchAdAnsweredLate(AdTrigger trigger) =>
+        FailOnce("RewardAdActivity", CallFault.Delay(600)).WatchAd(trigger)
+            .RunUntil(Shows<ErrorPromptController>, 12).Tap("prompt/ok").Run(1);
+
     /// <summary>Taps the chest under the castle.</summary>
     public TestGame OpenChest() => Tap(MineController.Instance.PositionAdCastleBasementChest);
 

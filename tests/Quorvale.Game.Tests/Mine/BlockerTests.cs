@@ -105,6 +105,49 @@ public sealed class BlockerTests : IDisposable
         Assert.True(_game.Button("building/remove_open").Interactable);
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("logged in again")]
+    [InlineData("gone to another mine")]
+    public void AnAdAnsweredAfterItsTimeOutShortensTheWaitOnce(string meanwhile)
+    {
+        Start(gemsPerSecond: 0.01f);
+        var end = _game.MineRecord.BlockerTimestamp += 7200;
+        SavegameController.Instance.ForceSave();
+        _game.WatchAdAnsweredLate(AdTrigger.ad_shaft_blocker);
+        Assert.Equal(end, _game.MineRecord.BlockerTimestamp);
+
+        if (meanwhile == "logged in again") _game.LogInAgainSlowly();
+        if (meanwhile == "gone to another mine")
+        {
+            _game.Gold = MineController.GetMineCost(1);
+            _game.Tap("menu/map").TapMine(1);
+        }
+        _game.Run(12).WaitForTheMine();
+        Assert.Equal(end - 1800, Helper_Mines.GetMineProgress(0)!.BlockerTimestamp);
+
+        _game.Restart();
+        Assert.Equal(end - 1800, Helper_Mines.GetMineProgress(0)!.BlockerTimestamp);
+    }
+
+    [Fact]
+    public void AnAdAnsweredAfterItsBlockerWasRemovedLeavesTheNextOneAlone()
+    {
+        Start(gemsPerSecond: 0.01f);
+        _game.WatchAdAnsweredLate(AdTrigger.ad_shaft_blocker).Skip(TimeSpan.FromSeconds(SecondsLeft)).Tap("building/remove_open");
+        for (var shaft = 5; shaft < 10; shaft++)
+        {
+            _game.Gold = MineController.Instance.CostForNextShaft();
+            _game.Tap<NewShaftButton>();
+        }
+        Start(gemsPerSecond: 0.01f);
+        var end = _game.MineRecord.BlockerTimestamp;
+
+        _game.Run(10);
+        Assert.Equal([5], _game.MineRecord.UnlockedBlockers);
+        Assert.Equal(end, _game.MineRecord.BlockerTimestamp);
+    }
+
     void Start(float gemsPerSecond)
     {
         Helper_TitleData.Constants[GlobalStrings.CONSTANT_GEMS_PER_SECOND] = gemsPerSecond;

@@ -114,4 +114,33 @@ public sealed class OfflineGoldTests : IDisposable
         _game.Leave(TimeSpan.FromHours(1)).Run(AdCard.Seconds).WaitForTheMine().Settle().Tap("offline/collect");
         Assert.InRange(SecondsPaid / 3, 7200, 7210);
     }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("collected")]
+    [InlineData("collected and gone to another mine")]
+    [InlineData("tripled it with another ad")]
+    public void ATripleAnsweredAfterItsTimeOutIsPaidOnce(string meanwhile)
+    {
+        var idle = Helper_Mines.GetIdleGold(_game.Restart(TimeSpan.FromHours(1)).Settle().Mine);
+        var (type, gold) = (MineController.Instance.GoldType, _game.Gold);
+        _game.WatchAdAnsweredLate(AdTrigger.ad_offline_gold);
+        Assert.Equal(0, SecondsPaid);
+
+        if (meanwhile.StartsWith("collected", StringComparison.Ordinal)) _game.Tap("offline/collect");
+        if (meanwhile == "collected and gone to another mine")
+        {
+            _game.Gold += MineController.GetMineCost(1);
+            _game.Tap("menu/map").TapMine(1);
+        }
+        if (meanwhile == "tripled it with another ad") _game.WatchAd(AdTrigger.ad_offline_gold);
+        _game.Run(10).WaitForTheMine();
+        Assert.Equal(!meanwhile.StartsWith("collected", StringComparison.Ordinal), _game.ShowsText(ScriptLocalization.offline.success));
+        if (_game.Shows<OfflineView>()) _game.Tap("offline/collect");
+
+        var paid = (Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected - _collectedBefore) / idle;
+        Assert.InRange(paid / 3, 3600, 3615);
+        // The price of the other mine takes the last digits.
+        Assert.True(Helper_Currencies.GetPlayerGold(type) - gold >= paid * idle * 0.999999);
+    }
 }

@@ -144,5 +144,60 @@ public sealed class QuestTests
         Assert.False(dialog.Active);
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("closed the dialog")]
+    [InlineData("logged in again")]
+    public void ATimeSkipAnsweredAfterItsTimeOutShortensItsQuestOnce(string meanwhile)
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests().Tap("quest/start");
+        var number = Helper_Quests.GetRunningQuest()!.Number;
+        game.WatchAdAnsweredLate(AdTrigger.ad_quest_time);
+        Assert.InRange(Shortened(number), 0, 30);
+
+        if (meanwhile == "closed the dialog") game.Tap("close");
+        if (meanwhile == "logged in again") game.LogInAgainSlowly();
+        game.Run(12).WaitForTheMine();
+        Assert.InRange(Shortened(number), 1800, 1830);
+
+        game.Restart();
+        Assert.InRange(Shortened(number), 1800, 1830);
+    }
+
+    [Fact]
+    public void ATimeSkipAnsweredAfterItsQuestWasCollectedShortensNoOther()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests().Tap("quest/start");
+        var quest = Helper_Quests.GetRunningQuest()!;
+        game.WatchAdAnsweredLate(AdTrigger.ad_quest_time).Skip(TimeSpan.FromSeconds(quest.Duration)).Tap("quest/collect");
+        while (game.Shows<RewardGainedView>()) game.Tap("next");
+        game.Tap("quest/start").Run(10);
+        var next = Helper_Quests.GetRunningQuest()!;
+
+        Assert.NotEqual(quest.Number, next.Number);
+        Assert.InRange(Shortened(next.Number), 0, 30);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("closed the dialog")]
+    [InlineData("logged in again")]
+    public void ARefreshAnsweredAfterItsTimeOutRefreshesTheQuestsOnce(string meanwhile)
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests().WatchAdAnsweredLate(AdTrigger.ad_quest_refresh);
+        Assert.Equal([1, 2, 3], Numbers());
+
+        if (meanwhile == "closed the dialog") game.Tap("close");
+        if (meanwhile == "logged in again") game.LogInAgainSlowly();
+        game.Run(12).WaitForTheMine();
+        Assert.Equal([4, 5, 6], Numbers());
+        game.Restart();
+        Assert.Equal([4, 5, 6], Numbers());
+    }
+
+    /// <summary>How far a quest is on, in seconds, counting what the ads took off.</summary>
+    static double Shortened(int number) =>
+        Helper_Quests.GetQuestProgress(number) is { } quest ? quest.Duration - Helper_Quests.GetQuestSecondsLeft(quest) : -1;
+
     static IEnumerable<int> Numbers() => Offered.Select(quest => quest.Number);
 }

@@ -92,6 +92,16 @@ public sealed class AdPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void AClaimAnsweredDuringANewLoginPaysOnceTheMineIsBack()
+    {
+        _game.FailOnce(Claim, CallFault.Delay(90)).WatchAd(Booster).LogInAgainSlowly().Run(4);
+        Assert.Equal((false, 0), (GameController.IsPlaying, Boosters));
+
+        _game.WaitForTheMine().Settle();
+        Assert.Equal(1, Boosters);
+    }
+
+    [Fact]
     public void ThePopupRefusesToCloseUntilTheClaimIsAnswered()
     {
         var popup = _game.FailOnce(Claim, CallFault.Delay(60)).WatchAd(Booster).Find<AdBoosterView>();

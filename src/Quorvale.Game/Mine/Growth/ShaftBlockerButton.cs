@@ -67,12 +67,23 @@ public sealed class ShaftBlockerButton : View, IAdButton
         });
     }
 
-    public void WatchAd(AdButton adButton) => adButton.WatchAd(OnAdWatched);
-
-    public void OnAdWatched(List<CustomReward>? rewards)
+    public void WatchAd(AdButton adButton)
     {
-        if (!AdResult.Accept(rewards)) return;
-        if (AdResult.HasToken(rewards)) Shorten(AdSeconds);
+        var shaft = Helper_Mines.GetNextShaftBuildingNumber(_mine.MineInstance);
+        adButton.WatchAd(rewards => OnAdWatched(shaft, rewards));
+    }
+
+    /// <summary>Shortens the wait before that shaft, unless its blocker has been removed meanwhile.</summary>
+    /// <remarks>
+    /// The answer may come late, when this button has gone with a new login or another mine. Its mine's record is what
+    /// counts: the wait runs on in there, loaded or not.
+    /// </remarks>
+    public void OnAdWatched(int shaft, List<CustomReward>? rewards)
+    {
+        if (!AdResult.Accept(rewards) || !AdResult.HasToken(rewards)) return;
+        if (Helper_Mines.GetMineProgress(_mine.Number)?.UnlockedBlockers.Contains(shaft) != false)
+            Log.Info($"The blocker before shaft {shaft} is gone. Nothing to shorten...");
+        else Shorten(AdSeconds);
     }
 
     public void Unlock()

@@ -46,7 +46,8 @@ public sealed partial class MineController
         return Helper_Mines.GetOfflineGold(MineInstance, offlineSeconds);
     }
 
-    public void CollectOfflineReward(int secondsOffline, float multiplier)
+    /// <returns>The gold credited.</returns>
+    public double CollectOfflineReward(int secondsOffline, float multiplier)
     {
         var reward = CalculateOfflineReward(secondsOffline);
         var gold = reward * multiplier;
@@ -54,15 +55,23 @@ public sealed partial class MineController
             $"multi={multiplier}, gold after={gold} (Here the gold gets actually added))");
         if (gold > 0)
         {
-            Helper_Currencies.AddGold(GoldType, gold);
-            CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gold);
-            Helper_Statistics.IncreaseTotalOfflineGoldCollected(gold);
+            CreditOfflineGold(GoldType, gold);
         }
         else
         {
             Log.Error($"Offline gold reward with {gold} gold??");
+            gold = 0;
         }
         OfflineFinished();
+        return gold;
+    }
+
+    /// <summary>Also for a mine that is no longer loaded, as when an ad's late answer triples what was paid.</summary>
+    public static void CreditOfflineGold(GoldType type, double gold)
+    {
+        Helper_Currencies.AddGold(type, gold);
+        CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gold);
+        Helper_Statistics.IncreaseTotalOfflineGoldCollected(gold);
     }
 
     public void OfflineFinished()

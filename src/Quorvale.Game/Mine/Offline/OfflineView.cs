@@ -11,9 +11,7 @@ public sealed class OfflineView : PopupBase, IAdButton
     readonly Widget _tripled = new Plate(Tone.Purple, 20) { Padding = new Edges(16, 4, 16, 10) }
         .With(Ui.Amount(48).Showing(AdMultiplier.ToMultiplierText()));
     readonly AdButton _adButton;
-    MineInstance? _unpaidMine;
-    int _secondsOffline;
-    float _multiplier = 1;
+    Absence? _absence;
     bool _busy;
 
     public OfflineView()
@@ -34,40 +32,45 @@ public sealed class OfflineView : PopupBase, IAdButton
             if (reward < 0) Log.Error($"Offline gold is negative! secondsOffline={secondsOffline}, gold={reward}");
             Log.Info($"Offline gold = {reward}. Closing screen.");
             MineController.Instance.CollectOfflineReward(0, 1);
-            (_unpaidMine, Active) = (null, false);
+            (_absence, Active) = (null, false);
             return;
         }
 
-        (_unpaidMine, _secondsOffline, _multiplier) = (mine, secondsOffline, 1);
-        _adButton.Active = true;
-        _time.Text = $"{ScriptLocalization.offline.idle}: {Helper_General.SecondsToTime(secondsOffline)}";
+        // A new login offers an unpaid absence again, grown by the time since. An ad watched for it still counts.
+        if (_absence is not { Paid: null } absence || absence.Mine.Number != mine.Number) _absence = absence = new();
+        (absence.Mine, absence.Seconds) = (mine, secondsOffline);
+        if (absence.Multiplier > 1) ShowAdOutcome(absence);
+        else (_adButton.Active, _time.Text) = (true, $"{ScriptLocalization.offline.idle}: {Helper_General.SecondsToTime(secondsOffline)}");
         UpdateValues();
         Open();
     }
 
     public void UpdateValues()
     {
-        var gold = MineController.Instance.CalculateOfflineReward(_secondsOffline) * _multiplier;
-        Log.Info($"Offline - Seconds={_secondsOffline}, Gold={gold}, Multi={_multiplier}");
+        var (seconds, multiplier) = _absence is { } absence ? (absence.Seconds, absence.Multiplier) : (0, 1);
+        var gold = MineController.Instance.CalculateOfflineReward(seconds) * multiplier;
+        Log.Info($"Offline - Seconds={seconds}, Gold={gold}, Multi={multiplier}");
         _gold.Show(MineController.Instance.GoldType, gold);
-        _tripled.Active = _multiplier > 1;
+        _tripled.Active = multiplier > 1;
     }
 
     /// <summary>Holds the gold back while the ad plays.</summary>
     public void WatchAd(AdButton adButton)
     {
         _busy = true;
-        adButton.WatchAd(OnAdWatched);
+        var absence = _absence;
+        adButton.WatchAd(rewards => OnAdWatched(absence, rewards), () => _busy = false);
     }
 
     public void Collect()
     {
         Log.Info("<color=orange>Collect</color> offline gold click");
         if (_busy) return;
-        var mine = _unpaidMine;
-        _unpaidMine = null;
-        if (mine is not null && mine == MineController.LoadedMine)
-            MineController.Instance.CollectOfflineReward(_secondsOffline, _multiplier);
+        if (_absence is { Paid: null } absence && absence.Mine == MineController.LoadedMine)
+        {
+            var gold = MineController.Instance.CollectOfflineReward(absence.Seconds, absence.Multiplier);
+            absence.Paid = (MineController.Instance.GoldType, gold);
+        }
         base.Close();
     }
 
@@ -88,14 +91,38 @@ public sealed class OfflineView : PopupBase, IAdButton
         Collect();
     }
 
-    void OnAdWatched(List<CustomReward>? rewards)
+    /// <summary>Triples the gold of the absence that the ad was watched for, once, whether it is still on show or paid.</summary>
+    /// <remarks>The answer may come late, when the popup has long paid the single amount. Then the rest follows.</remarks>
+    void OnAdWatched(Absence? absence, List<CustomReward>? rewards)
     {
-        _busy = false;
-        if (!AdResult.Accept(rewards)) return;
-        var watched = AdResult.HasToken(rewards);
-        _multiplier = watched ? AdMultiplier : 1;
-        _time.Text = watched ? ScriptLocalization.offline.success : ScriptLocalization.offline.fail;
+        if (absence is null || !AdResult.Accept(rewards)) return;
+        if (AdResult.HasToken(rewards) && absence.Multiplier < AdMultiplier)
+        {
+            if (absence.Paid is (var type, var gold) && gold > 0)
+                MineController.CreditOfflineGold(type, gold * (AdMultiplier / absence.Multiplier - 1));
+            absence.Multiplier = AdMultiplier;
+        }
+        if (absence == _absence && absence.Paid is null)
+        {
+            ShowAdOutcome(absence);
+            UpdateValues();
+        }
+    }
+
+    void ShowAdOutcome(Absence absence)
+    {
+        _time.Text = absence.Multiplier > 1 ? ScriptLocalization.offline.success : ScriptLocalization.offline.fail;
         _adButton.Active = false;
-        UpdateValues();
+    }
+
+    /// <summary>The gold of one absence from one mine, from its showing until no ad can change it any more.</summary>
+    sealed class Absence
+    {
+        public MineInstance Mine { get; set; } = null!;
+        public int Seconds { get; set; }
+        public float Multiplier { get; set; } = 1;
+
+        /// <summary>The gold credited for it, and of which type, once it has been paid.</summary>
+        public (GoldType Type, double Gold)? Paid { get; set; }
     }
 }

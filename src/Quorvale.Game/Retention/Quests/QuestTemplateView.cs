@@ -119,16 +119,28 @@ public sealed class QuestTemplateView : View, IAdButton
     public void WatchAd(AdButton adButton)
     {
         Busy = true;
-        adButton.WatchAd(OnAdWatched);
+        var number = _questProgress.Number;
+        adButton.WatchAd(rewards => OnAdWatched(number, rewards), () => Busy = false);
     }
 
-    public void OnAdWatched(List<CustomReward>? rewards)
+    /// <summary>Shortens the quest that the ad was watched for, if it still runs.</summary>
+    /// <remarks>
+    /// It is looked up again because the answer may come late, when the card shows another quest or a login has brought the
+    /// list anew. Once that quest is collected or its time is up, there is nothing left to shorten.
+    /// </remarks>
+    public void OnAdWatched(int questNumber, List<CustomReward>? rewards)
     {
-        Busy = false;
         if (AdResult.Accept(rewards) && AdResult.HasToken(rewards))
         {
-            Helper_Quests.ReduceQuestTime(AdSeconds, _questProgress);
-            SavegameController.Instance.Save(true);
+            if (Helper_Quests.GetQuestProgress(questNumber) is { } quest && Helper_Quests.IsQuestRunning(quest))
+            {
+                Helper_Quests.ReduceQuestTime(AdSeconds, quest);
+                SavegameController.Instance.Save(true);
+            }
+            else
+            {
+                Log.Info($"Quest {questNumber} no longer runs. Nothing to shorten...");
+            }
         }
         if (GameController.IsPlaying) SetState();
     }

@@ -62,13 +62,16 @@ public sealed class QuestsView : PopupBase, IAdButton
     public void WatchAd(AdButton adButton)
     {
         _watchingAd = true;
-        adButton.WatchAd(OnAdWatched);
+        adButton.WatchAd(OnAdWatched, () => _watchingAd = false);
     }
 
+    /// <summary>Also when the answer comes late, and the dialog has been closed meanwhile.</summary>
     public void OnAdWatched(List<CustomReward>? rewards)
     {
-        _watchingAd = false;
-        if (AdResult.Accept(rewards) && AdResult.HasToken(rewards)) RefreshQuestCloudscript();
+        if (!AdResult.Accept(rewards) || !AdResult.HasToken(rewards)) return;
+        // The backend refreshes no list with a quest under way, and that quest's collection brings a fresh one anyway.
+        if (Helper_Quests.IsAnyQuestRunning()) Log.Info("A quest runs. No refresh...");
+        else RefreshQuestCloudscript();
     }
 
     public void RefreshQuestCloudscript()

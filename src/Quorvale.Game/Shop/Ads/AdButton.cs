@@ -11,6 +11,7 @@ public sealed class AdButton : View
     readonly Widget _readyContainer, _waitingContainer, _maxContainer, _countdownContainer;
     readonly Shine _shiny = new();
     Action<List<CustomReward>?>? _callback;
+    Action? _done;
     bool _maxed, _showFakeAd, _watchingFakeAd, _hasViews, _countdownRunning;
 
     /// <param name="small">Whether it is for a row of a list, and not a dialog's main action.</param>
@@ -38,12 +39,16 @@ public sealed class AdButton : View
 
     public Tone Tone { init => _button.Tone = value; }
 
-    /// <summary>Plays the ad. The callback runs exactly once, with no list when the ad didn't pay.</summary>
-    public void WatchAd(Action<List<CustomReward>?> callback)
+    /// <summary>
+    /// Plays the ad. <paramref name="done"/> runs exactly once, as soon as the view need wait no longer. The callback runs
+    /// then with no list when the ad didn't pay, or its claim failed or timed out; and once with what the backend paid,
+    /// however late that answer comes. The reward is the player's whether or not the view is still open.
+    /// </summary>
+    public void WatchAd(Action<List<CustomReward>?> callback, Action? done = null)
     {
         Log.Info($"ShowRewardedVideoAd - _showFakeAd={_showFakeAd}, adTrigger={_adTrigger}");
         Log.Info(_showFakeAd ? "Show fake ad" : "Show real ad");
-        (_callback, _watchingFakeAd) = (callback, _showFakeAd);
+        (_callback, _done, _watchingFakeAd) = (callback, done, _showFakeAd);
         var ads = AdController.Instance;
         if (_showFakeAd ? ads.ShowFakeVideoAd(_adTrigger) : ads.ShowRewardedVideoAd(_adTrigger))
         {
@@ -137,21 +142,43 @@ public sealed class AdButton : View
     {
         // A player who left an ad for long comes back to a new login. The reward waits for the mine that it belongs in.
         if (!rewardAllowed) Callback(null);
-        else if (GameController.IsPlaying) Claim();
-        else Helper_MenuEvents.OnMainMenuStart.Subscribe(Claim);
+        else WhenPlaying(Claim);
     }
 
     void Claim()
     {
-        Helper_MenuEvents.OnMainMenuStart.Unsubscribe(Claim);
-        Helper_RewardedAds.GetReward(_placement, Callback, _owner.OnLateReward);
+        var callback = _callback;
+        Helper_RewardedAds.GetReward(_placement, Callback, late => Pay(callback, late));
     }
 
     void Callback(List<CustomReward>? list)
     {
-        var callback = _callback;
-        _callback = null;
-        callback?.Invoke(list);
+        var (callback, done) = (_callback, _done);
+        (_callback, _done) = (null, null);
+        done?.Invoke();
+        if (list is null) callback?.Invoke(null);
+        else Pay(callback, list);
         if (IsEnabled) SetState();
+    }
+
+    /// <summary>An answer that comes during a login or a mine's load waits for the mine that it belongs in.</summary>
+    static void Pay(Action<List<CustomReward>?>? callback, List<CustomReward> rewards) =>
+        WhenPlaying(() => callback?.Invoke(rewards));
+
+    /// <summary>Now, or at the next main-menu start when a login or a mine's load is under way.</summary>
+    static void WhenPlaying(Action action)
+    {
+        if (GameController.IsPlaying)
+        {
+            action();
+            return;
+        }
+        Helper_MenuEvents.MainMenuStartHandler? once = null;
+        once = () =>
+        {
+            Helper_MenuEvents.OnMainMenuStart.Unsubscribe(once!);
+            action();
+        };
+        Helper_MenuEvents.OnMainMenuStart.Subscribe(once);
     }
 }

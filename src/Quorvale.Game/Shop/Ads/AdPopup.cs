@@ -19,17 +19,16 @@ public abstract class AdPopup : PopupBase, IAdButton
     public void WatchAd(AdButton adButton)
     {
         _busy = true;
-        adButton.WatchAd(OnAdWatched);
+        adButton.WatchAd(OnAdWatched, () => _busy = false);
     }
 
+    // Also when the answer comes late, whether the popup is closed by then or busy with the next ad: the gift is the
+    // player's, and its cool-down starts.
     public void OnAdWatched(List<CustomReward>? rewards)
     {
-        _busy = false;
-        Pay(rewards);
+        if (AdResult.Accept(rewards)) Apply(rewards);
+        if (GameController.IsPlaying) SetValues();
     }
-
-    // Whether the popup is closed by now or busy with the next ad: the gift is the player's, and its cool-down starts.
-    public void OnLateReward(List<CustomReward> rewards) => Pay(rewards);
 
     public abstract void SetValues();
 
@@ -37,12 +36,6 @@ public abstract class AdPopup : PopupBase, IAdButton
     protected abstract void Apply(List<CustomReward> rewards);
 
     protected override void OnEnable() => SetValues();
-
-    void Pay(List<CustomReward>? rewards)
-    {
-        if (AdResult.Accept(rewards)) Apply(rewards);
-        if (GameController.IsPlaying) SetValues();
-    }
 
     /// <summary>Whoever or whatever makes the offer, in a glow.</summary>
     protected static Widget Portrait(string picture, float height) =>

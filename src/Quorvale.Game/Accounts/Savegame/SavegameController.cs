@@ -167,8 +167,7 @@ public sealed class SavegameController : Singleton<SavegameController>
         var online = Helper_PlayerData.GetUserData(record.OnlineKey);
         var isOnlineDamaged = Helper_General.CheckJson(online) && !record.IsSound(online);
         if (isOnlineDamaged) LocalSaveStore.KeepDamagedOnlineText(record, online);
-        var useLocal = text.Length > 0
-            && (isOnlineDamaged || local.Timestamp > onlineTime + LocalLeadSeconds || IsFurtherOn(local, onlineTime));
+        var useLocal = text.Length > 0 && (isOnlineDamaged || IsNewer(local, onlineTime) || IsFurtherOn(local, onlineTime));
         if (text.Length > 0 && !useLocal && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
         Stamps.Seconds = Math.Max(Stamps.Seconds, Math.Max(local.Timestamp, onlineTime));
 
@@ -176,6 +175,10 @@ public sealed class SavegameController : Singleton<SavegameController>
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
         return useLocal ? text : online;
     }
+
+    // The backend stamps every save that it takes, so without a stamp it holds only what it made for a new player.
+    static bool IsNewer(LocalSave local, long onlineTime) =>
+        local.Timestamp > (onlineTime == 0 ? 0 : onlineTime + LocalLeadSeconds);
 
     /// <summary>
     /// Whether another device went on from an earlier state of this game, which is the only kind it can get once online saves

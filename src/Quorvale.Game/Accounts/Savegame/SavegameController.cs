@@ -134,6 +134,8 @@ public sealed class SavegameController : Singleton<SavegameController>
         Log.Info("<color=grey>SavegameController.DoLocalSave</color>");
         Stamps.Seconds = Math.Max(Stamps.Seconds, Time.Device.ToUnixTimeSeconds());
         LocalSaveStore.Write(backend, (long)Stamps.Seconds);
+        // Saving is on only once a login has built the state from what it read, so the store may copy it now.
+        Phone.Store.ConfirmSound();
     }
 
     void DoOnlineSaveLight()

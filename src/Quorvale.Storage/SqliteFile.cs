@@ -18,11 +18,12 @@ public sealed class SqliteFile : IDisposable
 
     readonly string _path;
     readonly bool _durable;
+    readonly bool _copiesItself;
     readonly Action<string> _warn;
     bool _closed;
 
-    SqliteFile(string path, bool durable, Action<string> warn, SqliteConnection connection) =>
-        (_path, _durable, _warn, Connection) = (path, durable, warn, connection);
+    SqliteFile(string path, bool durable, bool copiesItself, Action<string> warn, SqliteConnection connection) =>
+        (_path, _durable, _copiesItself, _warn, Connection) = (path, durable, copiesItself, warn, connection);
 
     public SqliteConnection Connection { get; }
 
@@ -32,8 +33,13 @@ public sealed class SqliteFile : IDisposable
     /// <param name="schema">One SQL script for each schema version, oldest first. Those that the file has not seen are run.</param>
     /// <param name="warn">Hears of damage, and of a copy that could not be made.</param>
     /// <param name="durable">False neither waits for the disk nor keeps a copy: for throwaway games.</param>
+    /// <param name="copiesItself">
+    /// Whether opening and closing renew the last-good copy. An owner that alone can tell whether what the file holds is sound
+    /// passes false, and calls <see cref="SaveCopy"/> when it can.
+    /// </param>
     /// <exception cref="StorageException">The file cannot be opened, or a newer version of the game wrote it.</exception>
-    public static SqliteFile Open(string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true)
+    public static SqliteFile Open(
+        string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true, bool copiesItself = true)
     {
         SqliteConnection? connection = null;
         try
@@ -42,8 +48,8 @@ public sealed class SqliteFile : IDisposable
             connection.Execute($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA foreign_keys = ON");
             Upgrade(connection, path, schema);
             connection.Execute("PRAGMA journal_mode = WAL");
-            var file = new SqliteFile(path, durable, warn, connection);
-            file.SaveCopy();
+            var file = new SqliteFile(path, durable, copiesItself, warn, connection);
+            if (copiesItself) file.SaveCopy();
             return file;
         }
         catch (Exception e) when (IsFileFault(e))
@@ -70,7 +76,7 @@ public sealed class SqliteFile : IDisposable
     /// <summary>Whether the fault lies with the disk or the file, not with the program.</summary>
     public static bool IsFileFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or StorageException;
 
-    /// <summary>Renews the last-good copy, as opening and closing do. When that fails, the earlier copy stays.</summary>
+    /// <summary>Renews the last-good copy, as opening and closing do unless the owner copies. When that fails, the earlier copy stays.</summary>
     public void SaveCopy()
     {
         if (!_durable) return;
@@ -99,7 +105,7 @@ public sealed class SqliteFile : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        SaveCopy();
+        if (_copiesItself) SaveCopy();
         Connection.Dispose();
     }
 

@@ -97,16 +97,44 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheLastGoodCopyFollowsALongGame()
+    public void TheLastGoodCopyFollowsALongGameWhileItsTextsReadWhole()
     {
         using var store = Open();
         store.SetInt("gold", 1);
+        store.ConfirmSound();
         store.Flush();
+        Assert.Equal((1, 0), AfterAKill(only: "local.db.good"));
+
         _time.Advance(Storage.SqliteFile.CopyInterval);
         store.SetInt("gold", 2);
         store.Flush();
-
         Assert.Equal((2, 0), AfterAKill(only: "local.db.good"));
+
+        store.SetString("name", "");
+        store.GetChecked("name", text => text.Length > 0);
+        _time.Advance(Storage.SqliteFile.CopyInterval);
+        store.SetInt("gold", 3);
+        store.Flush();
+        Assert.Equal((2, 0), AfterAKill(only: "local.db.good"));
+    }
+
+    [Fact]
+    public void AStartThatNeverReadItsTextsLeavesTheLastGoodCopyAsItWas()
+    {
+        using (var store = Open()) store.SetString("level", "7");
+        System.IO.File.Copy(File, Storage.SqliteFile.CopyPath(File), overwrite: true);
+        Sql("UPDATE entries SET value = 'seven' WHERE key = 'level'");
+
+        using (var store = Open())
+        {
+            _time.Advance(Storage.SqliteFile.CopyInterval);
+            store.SetInt("gold", 1);
+            store.Flush();
+        }
+
+        using var again = Open();
+        Assert.Equal("7", again.GetChecked("level", text => int.TryParse(text, out _)));
+        Assert.Equal(["seven"], again.GetStringArray("level.Unreadable"));
     }
 
     [Fact]

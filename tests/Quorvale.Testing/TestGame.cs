@@ -115,6 +115,7 @@ public sealed partial class TestGame : IDisposable
             Links = Links,
             Notifications = Notifications,
             Headless = true,
+            Durable = Options.Durable,
         });
         Host = new HeadlessHost(Session.World, Clock);
         TutorialController.Instance.TutorialEnabled = Options.Tutorial;

@@ -12,6 +12,9 @@ public sealed record TestOptions
     /// <summary>A clock to share with another game, or one that starts at another time.</summary>
     public ManualClock? Clock { get; init; }
 
+    /// <summary>Whether the files are forced to the disk and given last-good copies, as in real play.</summary>
+    public bool Durable { get; init; }
+
     /// <summary>A data folder that outlives the game.</summary>
     public string? Folder { get; init; }
 

@@ -12,7 +12,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Opens the data folder, makes the scene and gives it the focus. The host then steps <see cref="World"/>.</summary>
     public GameSession(SessionOptions options)
     {
-        var (folder, settings) = (new DataFolder(options.Folder), options.Settings);
+        var (folder, settings, durable) = (new DataFolder(options.Folder), options.Settings, options.Durable ?? !options.Headless);
         _deviceClock = new HoldableClock(options.Clock);
         try
         {
@@ -22,12 +22,12 @@ public sealed class GameSession : IDisposable
                 DatabasePath = folder.File(settings.BackendFile),
                 Clock = options.Clock,
                 Seed = options.Seed,
-                Durable = !options.Headless,
+                Durable = durable,
                 Warn = Warn,
             }));
             try
             {
-                Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable: !options.Headless));
+                Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable));
             }
             finally
             {

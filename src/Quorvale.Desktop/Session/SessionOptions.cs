@@ -22,6 +22,9 @@ public sealed record SessionOptions(string Folder, ILogSink Log)
     /// </summary>
     public bool Headless { get; init; }
 
+    /// <summary>Whether the files are forced to the disk and copied; unless set, whenever the run is not <see cref="Headless"/>.</summary>
+    public bool? Durable { get; init; }
+
     /// <summary>Fills the scene, once every service is there.</summary>
     public Action CreateScene { get; init; } = () => MainScene.Create();
 }

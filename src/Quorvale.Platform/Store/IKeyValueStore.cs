@@ -19,6 +19,12 @@ public interface IKeyValueStore
     /// </summary>
     string GetChecked(string key, Func<string, bool> isSound);
 
+    /// <summary>
+    /// Says that the game's state was read from sound texts, or from what took the place of damaged ones, and has been written
+    /// back. Until then, and again after any text fails its check, the last-good copy is left as it was.
+    /// </summary>
+    void ConfirmSound();
+
     void SetInt(string key, int value);
     void SetString(string key, string value);
     void SetStringArray(string key, IEnumerable<string> values);

@@ -41,9 +41,12 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     readonly Lock _disk = new();
     readonly Dictionary<string, Entry?> _unsaved = [];
-    long _copiedAt;
+    long? _copiedAt;
     bool _failing;
     bool _closed;
+
+    // Set by the game's thread, read under the disk's lock.
+    volatile bool _confirmed;
 
     /// <param name="path">The file.</param>
     /// <param name="time">Paces the writing.</param>
@@ -52,12 +55,11 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     public LocalStore(string path, TimeProvider time, Action<string> warn, bool durable = true)
     {
         (_time, _warn) = (time, warn);
-        // First, because opening the file renews the copy.
         var copied = SqliteFile.ReadCopy(path, ReadEntries) ?? [];
-        _file = SqliteFile.Open(path, Schema, warn, durable);
+        // Whether the texts are sound is known only once the game has read them, so the copy is the store's to renew.
+        _file = SqliteFile.Open(path, Schema, warn, durable, copiesItself: false);
         _entries = ReadEntries(_file.Connection);
         _lastGood = copied.Except(_entries).ToDictionary();
-        _copiedAt = time.GetTimestamp();
         _writer = time.CreateTimer(_ => Write(), null, WriteInterval, WriteInterval);
     }
 
@@ -79,6 +81,8 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     public void SetStringArray(string key, IEnumerable<string> values) =>
         Set(key, new(Kind.StringArray, JsonConvert.SerializeObject(values)));
+
+    public void ConfirmSound() => _confirmed = true;
 
     public void DeleteKey(string key)
     {
@@ -105,6 +109,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         {
             if (_closed) return;
             if (!Flush()) _warn("The latest changes could not be saved before closing.");
+            if (_confirmed) _file.SaveCopy();
             _closed = true;
             _file.Dispose();
         }
@@ -124,6 +129,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
         var (asideKey, earlier) = ($"{key}.Unreadable", _lastGood.GetValueOrDefault(key));
         _warn($"The stored {key} can't be read. Its text is kept under {asideKey}.");
+        _confirmed = false;
         SetStringArray(asideKey, GetStringArray(asideKey).Append(text));
         DeleteKey(key);
         if (earlier?.Kind != kind || !isSound(earlier.Value)) return "";
@@ -177,7 +183,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
 
     void RenewCopyWhenDue()
     {
-        if (_time.GetElapsedTime(_copiedAt) < SqliteFile.CopyInterval) return;
+        if (!_confirmed || _copiedAt is { } copiedAt && _time.GetElapsedTime(copiedAt) < SqliteFile.CopyInterval) return;
         _copiedAt = _time.GetTimestamp();
         _file.SaveCopy();
     }

@@ -31,6 +31,28 @@ public sealed class BackendRecordTests : IDisposable
     }
 
     [Fact]
+    public void ARecordCutAnywhereOrWrittenLooselyIsNoRecord()
+    {
+        var statistics = new Statistics { BuildingsUpgraded = 301, TotalGoldSpent = 5.3e54, HighestBoosterMulti = 2.5f };
+        (SaveRecord Record, string Text, Func<string, object?> Read)[] records =
+        [
+            (SaveRecord.PlayerLevel, Json.Write(new PlayerLevel { Exp = 720 }), Json.Read<PlayerLevel>),
+            (SaveRecord.Gold, Json.Write(new[] { SaveGold.Of(GoldType.GoldStandard, 1e8), SaveGold.Of(GoldType.GoldRed, 10) }),
+                Json.Read<List<SaveGold>>),
+            (SaveRecord.Statistics, Json.Write(statistics), Json.Read<Statistics>),
+        ];
+        string[] loose = ["{'Exp':1}", "{Exp:1}", """{"Exp":1,}""", """{"Exp":1}/**/""", """{"Exp":01}""", """{"Exp":0x1}""",
+            """{"Exp":NaN}""", """{"Exp":1}}""", """{"Exp":1} 2"""];
+
+        foreach (var (record, text, read) in records)
+        {
+            Assert.True(record.IsSound(text) && read(text) is not null, text);
+            foreach (var cut in Enumerable.Range(0, text.Length).Select(length => text[..length]).Concat(loose))
+                Assert.False(record.IsSound(cut) || read(cut) is not null, $"{cut} is taken for a record.");
+        }
+    }
+
+    [Fact]
     public void AScriptThatReportsAnErrorTakesTheFailurePath()
     {
         using var api = new BackendApi(new FailingScript());

@@ -85,6 +85,24 @@ public sealed class LoginTests
     }
 
     [Theory]
+    [InlineData(" ")]
+    [InlineData("\t\r\n")]
+    [InlineData("\0\0\0\0")]
+    public void AStoredDeviceIdThatCanNeverLogInIsPassedOverAndKept(string stored)
+    {
+        using var game = TestGame.Start();
+        var player = Helper_PlayerData.PlayfabId;
+        game.Gold = 4321;
+        game.Relaunch();
+        Phone.Store.SetString("LastDeviceIdUsed", stored);
+
+        game.WaitForTheMine();
+
+        Assert.Equal((player, 4321, Phone.Device.Id), (Helper_PlayerData.PlayfabId, game.Gold, Helper_PlayerData.DeviceId));
+        Assert.Equal([stored], Phone.Store.GetStringArray("LastDeviceIdUsed.Unreadable"));
+    }
+
+    [Theory]
     [InlineData(DevicePlatform.Other, true)]
     [InlineData(DevicePlatform.Android, false)]
     public void AGoogleLoginWhereGoogleCantSignInFallsBackToTheDevice(DevicePlatform platform, bool playServices)

@@ -13,6 +13,7 @@ public sealed class SavegameTests
     [InlineData(1006, "1000", "Live", LocalGold, true)]
     [InlineData(1005, "1000", "Live", LocalGold, false)]
     [InlineData(1006, "null", "Live", LocalGold, true)]
+    [InlineData(3, "null", "Live", LocalGold, true)]
     [InlineData(1006, "1000", "Dev", LocalGold, false)]
     [InlineData(1006, "1000", "Live", "", false)]
     [InlineData(1006, "4294967296", "Live", LocalGold, false)]

@@ -18,8 +18,9 @@ public abstract class MineRulesFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void Design(string key, string json) =>
-        Helper_TitleData.CreateTitleData(new Dictionary<string, string> { [key] = json });
+    /// <summary>Takes the data written loosely, as here, and hands it on as the strict JSON that the backend sends.</summary>
+    protected static void Design(string key, string json) => Helper_TitleData.CreateTitleData(
+        new Dictionary<string, string> { [key] = Newtonsoft.Json.Linq.JToken.Parse(json).ToString(Newtonsoft.Json.Formatting.None) });
 
     /// <summary>Gives a building type the same capacity, load speed and walking speed at every level.</summary>
     protected static void DesignFlat(BuildingType type, double capacity, double load, float speed = 2) =>

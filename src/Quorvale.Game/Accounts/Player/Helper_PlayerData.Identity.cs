@@ -23,7 +23,9 @@ public static partial class Helper_PlayerData
     {
         get
         {
-            if (Phone.Store.GetString(PREF_DEVICE_KEY).Length == 0) DeviceId = DeviceIdentificationSystem.GetIdentifier();
+            // A retry sends the stored id again, so one that the backend refuses would keep the player out for good.
+            var stored = Phone.Store.GetChecked(PREF_DEVICE_KEY, id => IsWellFormed(id) || id == DeviceIdentificationSystem.GetIdentifier());
+            if (stored.Length == 0) DeviceId = DeviceIdentificationSystem.GetIdentifier();
             return Phone.Store.GetString(PREF_DEVICE_KEY);
         }
         set => Phone.Store.SetString(PREF_DEVICE_KEY, value);
@@ -38,6 +40,10 @@ public static partial class Helper_PlayerData
         Phone.Store.GetChecked(PREF_DEVICE_KEY, stored => stored == id);
         DeviceId = id;
     }
+
+    // No device makes ids of control characters or the marks of undecodable bytes: those come from damage.
+    static bool IsWellFormed(string id) =>
+        !string.IsNullOrWhiteSpace(id) && !id.Any(character => char.IsControl(character) || character == '\uFFFD');
 
     public static void DeleteCurrentLoginMethod() => Phone.Store.DeleteKey(PREF_LOGIN_METHOD);
 

@@ -30,8 +30,13 @@ static class LocalSaveStore
     // An owner that is no player's id would hide the save from everyone.
     static string Owner => Store.GetChecked(OwnerKey, id => id.Length == PlayerIdLength && id.All(char.IsAsciiHexDigitUpper));
 
+    // Any other name reads as the live backend's, but a damaged one is kept, and the last-good copy may still know it.
+    static Backend SavedFor => Store.GetChecked(PREF_SAVE_BACKEND, Enum.GetNames<Backend>().Contains) == nameof(Backend.Dev)
+        ? Backend.Dev
+        : Backend.Live;
+
     public static LocalSave Read() => new(
-        Store.GetString(PREF_SAVE_BACKEND) == nameof(Backend.Dev) ? Backend.Dev : Backend.Live, Timestamp,
+        SavedFor, Timestamp,
         Text(SaveRecord.Gold), Text(SaveRecord.Mines), Text(SaveRecord.Boosters),
         Text(SaveRecord.PlayerLevel), Text(SaveRecord.Statistics), Text(SaveRecord.Achievements));
 

@@ -134,6 +134,8 @@ public sealed class SavegameController : Singleton<SavegameController>
         Log.Info("<color=grey>SavegameController.DoLocalSave</color>");
         Stamps.Seconds = Math.Max(Stamps.Seconds, Time.Device.ToUnixTimeSeconds());
         LocalSaveStore.Write(backend, (long)Stamps.Seconds);
+        // Saving is on only once a login has built the state from what it read, so the store may copy it now.
+        Phone.Store.ConfirmSound();
     }
 
     void DoOnlineSaveLight()
@@ -167,8 +169,7 @@ public sealed class SavegameController : Singleton<SavegameController>
         var online = Helper_PlayerData.GetUserData(record.OnlineKey);
         var isOnlineDamaged = Helper_General.CheckJson(online) && !record.IsSound(online);
         if (isOnlineDamaged) LocalSaveStore.KeepDamagedOnlineText(record, online);
-        var useLocal = text.Length > 0
-            && (isOnlineDamaged || local.Timestamp > onlineTime + LocalLeadSeconds || IsFurtherOn(local, onlineTime));
+        var useLocal = text.Length > 0 && (isOnlineDamaged || IsNewer(local, onlineTime) || IsFurtherOn(local, onlineTime));
         if (text.Length > 0 && !useLocal && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
         Stamps.Seconds = Math.Max(Stamps.Seconds, Math.Max(local.Timestamp, onlineTime));
 
@@ -176,6 +177,10 @@ public sealed class SavegameController : Singleton<SavegameController>
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
         return useLocal ? text : online;
     }
+
+    // The backend stamps every save that it takes, so without a stamp it holds only what it made for a new player.
+    static bool IsNewer(LocalSave local, long onlineTime) =>
+        local.Timestamp > (onlineTime == 0 ? 0 : onlineTime + LocalLeadSeconds);
 
     /// <summary>
     /// Whether another device went on from an earlier state of this game, which is the only kind it can get once online saves

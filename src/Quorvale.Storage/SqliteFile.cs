@@ -32,8 +32,13 @@ public sealed class SqliteFile : IDisposable
     /// <param name="schema">One SQL script for each schema version, oldest first. Those that the file has not seen are run.</param>
     /// <param name="warn">Hears of damage, and of a copy that could not be made.</param>
     /// <param name="durable">False neither waits for the disk nor keeps a copy: for throwaway games.</param>
+    /// <param name="check">
+    /// Runs once the schema is current and before the copy is renewed, to set aside what can't be read, while the copy still
+    /// holds it as it was.
+    /// </param>
     /// <exception cref="StorageException">The file cannot be opened, or a newer version of the game wrote it.</exception>
-    public static SqliteFile Open(string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true)
+    public static SqliteFile Open(
+        string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true, Action<SqliteConnection>? check = null)
     {
         SqliteConnection? connection = null;
         try
@@ -41,6 +46,7 @@ public sealed class SqliteFile : IDisposable
             connection = ConnectOrRecover(path, warn);
             connection.Execute($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA foreign_keys = ON");
             Upgrade(connection, path, schema);
+            check?.Invoke(connection);
             connection.Execute("PRAGMA journal_mode = WAL");
             var file = new SqliteFile(path, durable, warn, connection);
             file.SaveCopy();

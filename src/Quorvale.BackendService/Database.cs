@@ -39,6 +39,9 @@ sealed class Database : IDisposable
             account TEXT NOT NULL REFERENCES accounts, placement TEXT NOT NULL, unspent INTEGER NOT NULL CHECK (unspent >= 0),
             PRIMARY KEY (account, placement));
         """,
+        """
+        CREATE TABLE set_aside (id INTEGER PRIMARY KEY, at INTEGER NOT NULL, source TEXT NOT NULL, row TEXT NOT NULL);
+        """,
     ];
 
     const int KeyLength = 32;
@@ -56,7 +59,7 @@ sealed class Database : IDisposable
         {
             // First, because opening the file renews the copy.
             _copiedKey = SqliteFile.ReadCopy<byte[]>(path, copy => Key(copy)!);
-            _file = SqliteFile.Open(path, Schema, options.Warn, options.Durable);
+            _file = SqliteFile.Open(path, Schema, _warn, options.Durable, check: db => DamagedRows.SetAside(db, path, _clock.GetUtcNow(), _warn));
             Connection = _file.Connection;
             return;
         }

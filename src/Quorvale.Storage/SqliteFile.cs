@@ -37,9 +37,14 @@ public sealed class SqliteFile : IDisposable
     /// Whether opening and closing renew the last-good copy. An owner that alone can tell whether what the file holds is sound
     /// passes false, and calls <see cref="SaveCopy"/> when it can.
     /// </param>
+    /// <param name="check">
+    /// Runs once the schema is current and before the copy is renewed, to set aside what can't be read, while the copy still
+    /// holds it as it was.
+    /// </param>
     /// <exception cref="StorageException">The file cannot be opened, or a newer version of the game wrote it.</exception>
     public static SqliteFile Open(
-        string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true, bool copiesItself = true)
+        string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true, bool copiesItself = true,
+        Action<SqliteConnection>? check = null)
     {
         SqliteConnection? connection = null;
         try
@@ -47,6 +52,7 @@ public sealed class SqliteFile : IDisposable
             connection = ConnectOrRecover(path, warn);
             connection.Execute($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA foreign_keys = ON");
             Upgrade(connection, path, schema);
+            check?.Invoke(connection);
             connection.Execute("PRAGMA journal_mode = WAL");
             var file = new SqliteFile(path, durable, copiesItself, warn, connection);
             if (copiesItself) file.SaveCopy();

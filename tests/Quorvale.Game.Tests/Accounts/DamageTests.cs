@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -124,6 +125,35 @@ public sealed class DamageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void NoSingleValueOfABackendRowCostsAnything()
+    {
+        foreach (var (table, column, row) in BackendValues())
+        {
+            Restore();
+            // As a tool does that doesn't know the tables' references.
+            var damage = $"PRAGMA foreign_keys = OFF; UPDATE {table} SET {column} = @Rubbish WHERE rowid = @row";
+            Sql<int>("backend.db", damage, new { Rubbish, row });
+
+            Assert.Equal((table, column, _belongings), (table, column, Play()));
+            var kept = Sql<string?>("backend.db", $"SELECT {column} FROM {table} UNION ALL SELECT row FROM set_aside");
+            Assert.True(kept.Exists(text => text?.Contains("rubbish") == true), $"The damaged {table}.{column} is gone.");
+        }
+    }
+
+    [Theory]
+    [InlineData("accounts", "title", "")]
+    [InlineData("identities", "key", "")]
+    [InlineData("balances", "currency", "gems")]
+    [InlineData("items", "item", "items")]
+    public void ABackendRowThatNoCopyHoldsCostsOnlyItself(string table, string column, string lost)
+    {
+        File.Delete(PathOf("backend.db.good"));
+        Sql<int>("backend.db", $"UPDATE {table} SET {column} = @Rubbish", new { Rubbish });
+
+        Assert.Equal(lost == "" ? _belongings : Regex.Replace(_belongings, $@"\b{lost} \d+", $"{lost} 0"), Play());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -152,6 +182,15 @@ public sealed class DamageTests : IDisposable
         var kept = Sql<string>("local.db", "SELECT value FROM entries WHERE key = 'SaveMines.Unreadable'");
         Assert.Equal([Json.Write(new[] { mines })], kept);
     }
+
+    /// <summary>Every value of the veteran's rows in the backend, but the texts of player data, which the game checks itself.</summary>
+    List<(string Table, string Column, long Row)> BackendValues() =>
+    [
+        .. from table in (string[])["accounts", "identities", "balances", "items", "receipts"]
+        from column in Sql<string>("backend.db", "SELECT name FROM pragma_table_info(@table)", new { table })
+        from row in Sql<long>("backend.db", $"SELECT rowid FROM {table}")
+        select (table, column, row),
+    ];
 
     static string Belongings(TestGame game) =>
         $"shaft {Helper_Mines.GetBuildingInstance(0, 0, BuildingType.Shaft)?.Level.ToString() ?? "none"}, gold {game.Gold}, "

@@ -7,4 +7,5 @@ QuietStart.Begin();
 MainScene.PreloadArt();
 Renderer.Rehearse();
 LocalBackend.Preload();
-return new Launcher(new SdlWindowSystem(), Console.Out, Console.Error).Run(args);
+var (output, error) = StartupConsole.ForThisSystem();
+return new Launcher(new SdlWindowSystem(), output, error).Run(args);

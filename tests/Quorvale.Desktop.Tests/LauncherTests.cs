@@ -168,6 +168,41 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void OnWindowsABadStartSaysItsLineOnTheConsoleItCameFromOrElseInAMessageBox(bool redirected, bool console)
+    {
+        var windows = new StandInWindows(redirected, console);
+        var (output, error) = StartupConsole.ForWindows(windows);
+
+        Assert.Equal(Launcher.BadUsage, new Launcher(this, output, error).Run("--data-dir", _folder.Path, "--frobnicate"));
+
+        string[] line = ["quorvale: Unrecognized command or argument '--frobnicate'. Try --help."];
+        Assert.Equal(redirected || console ? line : [], windows.Said.Error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(redirected || console ? [] : line, windows.Boxes);
+        Assert.Equal(!redirected && console, windows.Attached);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void OnWindowsAGoodStartJoinsTheConsoleOnlyForTheLogAndShowsNoBox(bool verbose, bool console)
+    {
+        var windows = new StandInWindows(redirected: false, console);
+        var (output, error) = StartupConsole.ForWindows(windows);
+        _play = options => options.Log.Write(LogLevel.Info, "Playing.");
+
+        string[] args = ["--data-dir", _folder.Path, .. verbose ? ["--verbose"] : Array.Empty<string>()];
+        Assert.Equal(0, new Launcher(this, output, error).Run(args));
+
+        Assert.Equal(verbose && console, windows.Attached);
+        Assert.Equal(verbose && console, windows.Said.Output.ToString().Contains("Playing."));
+        Assert.Empty(windows.Boxes);
+    }
+
     int Run(params string[] args) => new Launcher(this, _output, _error).Run(["--data-dir", _folder.Path, .. args]);
 
     void AssertRefused(int exitCode, string reason)
@@ -176,4 +211,20 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         Assert.Contains(reason, Assert.Single(_error.ToString().TrimEnd().Split('\n')));
         Assert.Empty(_output.ToString());
     }
+}
+
+/// <summary>Windows as a window program meets it: its standard streams lead nowhere until it joins a console.</summary>
+sealed class StandInWindows(bool redirected, bool parentHasConsole) : IWindowsConsole
+{
+    public bool Attached { get; private set; }
+    public (StringWriter Output, StringWriter Error) Said { get; } = (new(), new());
+    public List<string> Boxes { get; } = [];
+
+    public bool ErrorsAreRedirected => redirected;
+    public TextWriter Output => redirected || Attached ? Said.Output : TextWriter.Null;
+    public TextWriter Error => redirected || Attached ? Said.Error : TextWriter.Null;
+
+    public bool AttachToParentConsole() => Attached = parentHasConsole;
+
+    public void ShowMessageBox(string text) => Boxes.Add(text);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quorvale.Platform.Tests;
 
 public sealed class LinkOpenerTests
@@ -17,7 +19,7 @@ public sealed class LinkOpenerTests
         using var world = new World(TimeProvider.System, 1, new MemoryLog());
         List<string> launches = [];
         var failures = 0;
-        var opener = new SystemLinkOpener(handedOver =>
+        var opener = new SystemLinkOpener((handedOver, _) =>
         {
             launches.Add(handedOver);
             return Task.FromResult(handled);
@@ -29,5 +31,27 @@ public sealed class LinkOpenerTests
 
         Assert.Equal(launched ? [link] : [], launches);
         Assert.Equal(launched && handled ? 0 : 1, failures);
+    }
+
+    [Theory, SupportedOSPlatform("linux")]
+    [InlineData("exit 0", true)]
+    [InlineData("exit 3", false)]
+    [InlineData(null, false)]
+    public async Task WhatTheHandlerSaysGoesToTheLogAndItsExitTellsWhetherItTookTheLink(string? ending, bool took)
+    {
+        using var folder = new TempFolder();
+        var handler = folder.File("opener");
+        if (ending is not null)
+        {
+            File.WriteAllText(handler, $"#!/bin/sh\necho \"no browser for $1\"\necho \"giving up\" >&2\n{ending}\n");
+            File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        var log = new MemoryLog();
+
+        Assert.Equal(took, await SystemLinkOpener.Launch(handler, "https://example.org/?a=b c", log));
+
+        string[] said = ending is null ? [] : ["opener: giving up", "opener: no browser for https://example.org/?a=b c"];
+        Assert.Equal(said, log.Lines.Select(line => line.Message).Order());
+        Assert.All(log.Lines, line => Assert.Equal(LogLevel.Info, line.Level));
     }
 }

@@ -26,7 +26,8 @@ sealed class VirtualDesktop : IDisposable
     public string Display { get; } = "";
 
     /// <summary>Starts a program on this desktop, and on a session bus of its own when one is given.</summary>
-    public static Process Start(string display, string program, IEnumerable<string> args, string? bus = null)
+    public static Process Start(string display, string program, IEnumerable<string> args, string? bus = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program, args)
         {
@@ -35,6 +36,7 @@ sealed class VirtualDesktop : IDisposable
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null" },
         };
         if (bus is not null) start.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 

@@ -73,6 +73,9 @@ static partial class Sdl
     public static partial int SDL_setenv(string name, string value, int overwrite);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint SDL_CreateWindow(string title, int x, int y, int width, int height, uint flags);
 
     [LibraryImport(Library)] private static partial nint SDL_GetError();

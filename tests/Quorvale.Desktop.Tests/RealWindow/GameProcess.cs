@@ -16,15 +16,21 @@ sealed class GameProcess : IDisposable
     {
     }
 
-    GameProcess(string display, string? bus, string folder, string[] options)
+    GameProcess(string display, string? bus, string folder, string[] options, IReadOnlyDictionary<string, string>? environment = null)
     {
         _folder = folder;
-        _process = VirtualDesktop.Start(display, "dotnet", [typeof(GameSession).Assembly.Location, "--data-dir", folder, .. options], bus);
+        _process = VirtualDesktop.Start(display, "dotnet", [typeof(GameSession).Assembly.Location, "--data-dir", folder, .. options], bus,
+            environment);
         _console = Task.WhenAll(_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
     /// <summary>The game on a session bus of its own.</summary>
     public static GameProcess OnBus(string display, string bus, string folder) => new(display, bus, folder, []);
+
+    /// <summary>The game where the programs on the path come first from a folder of stand-ins.</summary>
+    public static GameProcess WithPrograms(string display, string programs, string folder, params string[] options) =>
+        new(display, null, folder, options,
+            new Dictionary<string, string> { ["PATH"] = $"{programs}:{Environment.GetEnvironmentVariable("PATH")}" });
 
     public int Id => _process.Id;
 

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Quorvale.Game.Mine;
 using Quorvale.Testing;
 using SkiaSharp;
@@ -30,7 +31,7 @@ public sealed class RealWindowTests : IDisposable
     public void AClickBuysTheFirstShaftAndClosingTheWindowKeepsIt()
     {
         var game = Start(openGL: true);
-        BuyTheFirstShaft(game, 540, 960);
+        using (var model = Model()) BuyTheFirstShaft(game, model, 540, 960);
         Desktop.Do("key alt+F4");
 
         AssertEndedQuietlyWithTheShaftSaved(game);
@@ -41,13 +42,40 @@ public sealed class RealWindowTests : IDisposable
     {
         var game = Start(openGL: false);
         Desktop.Do($"windowsize {_window} 900 720");
-        BuyTheFirstShaft(game, 900, 720);
+        using (var model = Model()) BuyTheFirstShaft(game, model, 900, 720);
 
         Desktop.Do($"windowminimize {_window}");
         game.WaitUntil(() => game.Log.Contains("hasFocus=False"), "the focus is lost");
         VirtualDesktop.Signal(game.Id, "TERM");
 
         AssertEndedQuietlyWithTheShaftSaved(game);
+    }
+
+    [LinuxFact, SupportedOSPlatform("linux")]
+    public void ALinkThatNothingOpensGetsTheGamesPromptAndLeavesTheConsoleQuiet()
+    {
+        // A launcher like that of a desktop without a browser: it complains on both of its streams, and gives up.
+        using var programs = new TempFolder();
+        File.WriteAllText(programs.File("xdg-open"), """
+            #!/bin/sh
+            echo "firefox: not found"
+            echo "xdg-open: no method available for opening '$1'" >&2
+            exit 3
+            """);
+        File.SetUnixFileMode(programs.File("xdg-open"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var game = Start(openGL: false, display => GameProcess.WithPrograms(display, programs.Path, _folder.Path));
+        using var model = Model();
+        BuyTheFirstShaft(game, model, 540, 960);
+
+        Click(OnScreen(model.Button("menu/more"), 540, 960));
+        WaitUntilItShows(game, model.Tap("menu/more"), 540, 960, "the menu");
+        Click(OnScreen(model.Button("links/rate"), 540, 960));
+        game.WaitUntil(() => game.Log.Contains("ErrorPromptController.Show"), "the game says that nothing opened the link");
+        VirtualDesktop.Signal(game.Id, "TERM");
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Contains("firefox: not found", game.Log);
+        Assert.Contains("no method available for opening 'market://details?id=com.tandrel.quorvale'", game.Log);
     }
 
     [LinuxFact]
@@ -59,35 +87,52 @@ public sealed class RealWindowTests : IDisposable
         Assert.False(Directory.Exists(_folder.File("data")));
     }
 
-    GameProcess Start(bool openGL)
+    GameProcess Start(bool openGL, Func<string, GameProcess>? launch = null)
     {
         _desktop = new VirtualDesktop(openGL);
-        var game = _game = new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
+        var game = _game = launch?.Invoke(Desktop.Display) ?? new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
         game.WaitUntil(() => game.Log.Contains("LoginComplete"), "the player is logged in");
         game.WaitUntil(() => (_window = Desktop.Do("search --onlyvisible --name ^Quorvale$")) != "", "the window opens");
         Assert.Contains(openGL ? nameof(GpuSurface) : nameof(CpuSurface), game.Log);
         return game;
     }
 
-    void BuyTheFirstShaft(GameProcess game, int width, int height)
+    /// <summary>A headless game at the real one's first moments, which follows it tap by tap.</summary>
+    static TestGame Model() => TestGame.Start(options: new TestOptions { Tutorial = true }).Run(2);
+
+    void BuyTheFirstShaft(GameProcess game, TestGame model, int width, int height)
     {
-        using var model = TestGame.Start(options: new TestOptions { Tutorial = true }).Run(2);
-        using var expected = SKBitmap.Decode(new Renderer(model.World).ToPng(width, height));
-        var window = SKRectI.Create(WindowCorner(), new SKSizeI(width, height));
-        game.WaitUntil(() => Difference(expected.Pixels, Desktop.Capture(window)) < 0.1, "the window shows the mine");
+        WaitUntilItShows(game, model, width, height, "the mine");
         // The last of the login screen's fade is too faint to see, but still takes clicks.
         Thread.Sleep(1000);
 
-        var picture = Screen.FitInto(width, height);
-        var middle = picture.Position + model.Find<NewShaftButton>().ScreenBounds.Center * picture.Width / Screen.Width;
-        var (x, y) = (window.Left + (int)middle.X, window.Top + (int)middle.Y);
-        var button = new SKRectI(x - 40, y - 15, x + 40, y + 15);
+        var shaft = model.Find<NewShaftButton>();
+        var button = OnScreen(shaft, width, height);
         var before = Desktop.Capture(button);
-
-        // Down, up and away again, all within one frame.
-        Desktop.Do($"mousemove {x} {y} mousedown 1 mouseup 1 mousemove 0 0");
+        Click(button);
+        model.Tap(shaft);
         game.WaitUntil(() => Difference(before, Desktop.Capture(button)) > 0.7, "the shaft takes the button's place");
     }
+
+    void WaitUntilItShows(GameProcess game, TestGame model, int width, int height, string what)
+    {
+        using var expected = SKBitmap.Decode(new Renderer(model.World).ToPng(width, height));
+        var window = SKRectI.Create(WindowCorner(), new SKSizeI(width, height));
+        game.WaitUntil(() => Difference(expected.Pixels, Desktop.Capture(window)) < 0.1, $"the window shows {what}");
+    }
+
+    /// <summary>The middle of a widget in the real window, as the model shows it.</summary>
+    SKRectI OnScreen(Widget widget, int width, int height)
+    {
+        var picture = Screen.FitInto(width, height);
+        var middle = picture.Position + widget.ScreenBounds.Center * picture.Width / Screen.Width;
+        var corner = WindowCorner();
+        var (x, y) = (corner.X + (int)middle.X, corner.Y + (int)middle.Y);
+        return new SKRectI(x - 40, y - 15, x + 40, y + 15);
+    }
+
+    // Down, up and away again, all within one frame.
+    void Click(SKRectI button) => Desktop.Do($"mousemove {button.MidX} {button.MidY} mousedown 1 mouseup 1 mousemove 0 0");
 
     SKPointI WindowCorner()
     {

@@ -19,14 +19,14 @@ public static class Json
     static readonly JsonSerializerSettings Parsing = new() { DateParseHandling = DateParseHandling.None };
 
     // A late game saves half a megabyte of mines at every delivery, so the room for it is kept.
-    [ThreadStatic] static StringBuilder? t_spareBuffer;
+    [ThreadStatic] static StringBuilder? SpareBuffer;
 
     public static string Write(object? value)
     {
-        var buffer = t_spareBuffer?.Clear() ?? new StringBuilder();
-        t_spareBuffer = null;
+        var buffer = SpareBuffer?.Clear() ?? new StringBuilder();
+        SpareBuffer = null;
         JsonSerializer.Create(Writing).Serialize(new StringWriter(buffer, CultureInfo.InvariantCulture), value);
-        t_spareBuffer = buffer;
+        SpareBuffer = buffer;
         return buffer.ToString();
     }
 

@@ -2,7 +2,7 @@ namespace Quorvale.Engine.Tests;
 
 public sealed class InputTests : EngineTest
 {
-    static readonly Vector2 s_middle = Screen.Bounds.Center;
+    static readonly Vector2 Middle = Screen.Bounds.Center;
 
     readonly List<string> _clicks = [];
 
@@ -13,8 +13,8 @@ public sealed class InputTests : EngineTest
 
         for (var i = 0; i < 3; i++)
         {
-            Host.World.Input.PointerDown(s_middle);
-            Host.World.Input.PointerUp(s_middle);
+            Host.World.Input.PointerDown(Middle);
+            Host.World.Input.PointerUp(Middle);
         }
         Host.Step();
 
@@ -27,13 +27,13 @@ public sealed class InputTests : EngineTest
         NewNode().Attach(new TapArea(new Rect(-1, -1, 2, 2), () => _clicks.Add("world")));
         var part = Show(Ui.Stack(NewButton("button")));
 
-        Host.Drag(s_middle, s_middle + new Vector2(150, 0));
+        Host.Drag(Middle, Middle + new Vector2(150, 0));
         part.Interactable = false;
-        Host.Tap(s_middle);
+        Host.Tap(Middle);
         Assert.Empty(_clicks);
 
         part.Active = false;
-        Host.Tap(s_middle);
+        Host.Tap(Middle);
         Assert.Equal(["world"], _clicks);
     }
 
@@ -42,7 +42,7 @@ public sealed class InputTests : EngineTest
     {
         var list = Show(new ScrollView(NewButton("row").Sized(1080, 5000)));
 
-        Host.Drag(s_middle, s_middle - new Vector2(0, 300));
+        Host.Drag(Middle, Middle - new Vector2(0, 300));
         var released = list.Offset.Y;
         Host.Run(4);
         Assert.InRange(released, 300, 400);
@@ -50,7 +50,7 @@ public sealed class InputTests : EngineTest
         Assert.Equal(Vector2.Zero, list.Velocity);
         Assert.Empty(_clicks);
 
-        Host.World.Input.Wheel(s_middle, -100);
+        Host.World.Input.Wheel(Middle, -100);
         Host.Step();
         Assert.Equal(5000 - Screen.Height, list.Offset.Y);
     }
@@ -62,7 +62,7 @@ public sealed class InputTests : EngineTest
     {
         Show(new ScrollView(NewButton("row").Sized(1080, 5000)));
 
-        Host.Drag(s_middle, s_middle - new Vector2(x, y));
+        Host.Drag(Middle, Middle - new Vector2(x, y));
 
         Assert.Equal(clicks, _clicks.Count);
     }
@@ -71,7 +71,7 @@ public sealed class InputTests : EngineTest
     public void HoverFollowsWhatComesAndGoesUnderAPointerThatStandsStill()
     {
         var (back, front) = (Show(new HoverProbe()), Show(new HoverProbe().Hidden()));
-        Host.World.Input.PointerMove(s_middle);
+        Host.World.Input.PointerMove(Middle);
         Host.Step();
         Assert.Equal((true, false), (back.IsOver, front.IsOver));
 
@@ -117,8 +117,8 @@ public sealed class InputTests : EngineTest
         second.Changed += on => _clicks.Add("second " + on);
         Show(second);
 
-        Host.Tap(s_middle);
-        Host.Tap(s_middle);
+        Host.Tap(Middle);
+        Host.Tap(Middle);
 
         Assert.Equal(["first False", "second True"], _clicks);
     }

@@ -26,8 +26,8 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void ALabelWrapsOrShrinksRatherThanRunOverItsNeighbour()
     {
-        const string text = "Some words that will never fit on one short line";
-        var (line, paragraph, neighbour) = (Ui.Text().Showing(text), Ui.Paragraph().Showing(text), new Widget().Sized(100));
+        const string Words = "Some words that will never fit on one short line";
+        var (line, paragraph, neighbour) = (Ui.Text().Showing(Words), Ui.Paragraph().Showing(Words), new Widget().Sized(100));
         Show(Ui.Column(Ui.Row(line, neighbour), paragraph).Wide(400).Centered());
 
         Assert.True(line.Bounds.Right <= neighbour.Bounds.X && neighbour.Bounds.Right <= 400.01f);
@@ -59,8 +59,8 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void WhatAPlayerTypedIsShownAsItStands()
     {
-        const string name = "<b>a<br>b";
-        var labels = new[] { Ui.Text().Literally().Showing(name), Ui.Text().Showing(RichText.Escape(name)), Ui.Text().Showing(name) };
+        const string Typed = "<b>a<br>b";
+        var labels = new[] { Ui.Text().Literally().Showing(Typed), Ui.Text().Showing(RichText.Escape(Typed)), Ui.Text().Showing(Typed) };
         Show(Ui.Row(labels));
 
         Assert.Equal(labels[0].Size, labels[1].Size);

@@ -4,13 +4,13 @@ namespace Quorvale.Engine.Tests;
 
 public sealed class RenderingTests : EngineTest
 {
-    static readonly Color s_red = Color.Hex(0xff0000);
-    static readonly Color s_blue = Color.Hex(0x0000ff);
+    static readonly Color Red = Color.Hex(0xff0000);
+    static readonly Color Blue = Color.Hex(0x0000ff);
 
     [Fact]
     public void TheWorldIsDrawnBySortingOrderAndOnlyWhereTheCameraLooks()
     {
-        NewNode().With(new Square(s_red) { SortingOrder = 1 }, new Square(s_blue), new Square(s_blue).At(0, -20));
+        NewNode().With(new Square(Red) { SortingOrder = 1 }, new Square(Blue), new Square(Blue).At(0, -20));
         Assert.Equal(SKColors.Red, PixelAt(54, 96));
         Assert.Equal(2, Host.Renderer.DrawablesInView);
 
@@ -22,7 +22,7 @@ public sealed class RenderingTests : EngineTest
     [Fact]
     public void AWideWindowShowsThePictureCentredAndAListIsCutAtItsEdge()
     {
-        Show(new Panel(s_blue).With(new ScrollView(new Panel(s_red).Tall(5000)).Sized(400)));
+        Show(new Panel(Blue).With(new ScrollView(new Panel(Red).Tall(5000)).Sized(400)));
 
         Assert.Equal(SKColors.Red, PixelAt(200, 96, width: 400));
         Assert.Equal(SKColors.Blue, PixelAt(200, 130, width: 400));

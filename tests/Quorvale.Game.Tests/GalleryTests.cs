@@ -5,16 +5,16 @@ namespace Quorvale.Game.Tests;
 public sealed class GalleryTests
 {
     // Most buttons are on many screens. Each is tried on the first that shows it.
-    static readonly HashSet<string> s_triedButtons = [];
+    static readonly HashSet<string> TriedButtons = [];
 
     // The buttons are tried in turn on one screen, and an earlier one, bringing the game to the foreground, has already
     // taken every notification off the desktop.
-    static readonly string[] s_idleHere = ["dev/dismiss_all"];
+    static readonly string[] IdleHere = ["dev/dismiss_all"];
 
-    static readonly Regex s_missingAsset = new("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)");
+    static readonly Regex MissingAsset = new("^(Can't find term|Missing sprite|No sprite in atlas|Can't load the sprite library)");
 
     // The mark of a missing term, a parameter or tag that was left in, a term's key, an item's id, a sum that went wrong.
-    static readonly Regex s_unfinished = new(@"¡|[{}]|</?[a-z]+[=>]|\b[a-z]{2,}/[a-z]{2,}|\b[a-z]+_[a-z0-9]|\bNaN\b|Infinity");
+    static readonly Regex Unfinished = new(@"¡|[{}]|</?[a-z]+[=>]|\b[a-z]{2,}/[a-z]{2,}|\b[a-z]+_[a-z0-9]|\bNaN\b|Infinity");
 
     public static TheoryData<string> Screens => [.. Exhibit.All.Select(exhibit => exhibit.Name)];
 
@@ -25,8 +25,8 @@ public sealed class GalleryTests
         var exhibit = Exhibit.All.Single(exhibit => exhibit.Name == name);
         using var game = exhibit.Open();
 
-        Assert.DoesNotContain(game.Log.Errors, error => s_missingAsset.IsMatch(error));
-        Assert.DoesNotContain(game.Texts(), text => s_unfinished.IsMatch(text));
+        Assert.DoesNotContain(game.Log.Errors, error => MissingAsset.IsMatch(error));
+        Assert.DoesNotContain(game.Texts(), text => Unfinished.IsMatch(text));
         Assert.Empty(game.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
         Assert.Empty(game.FindAll<Image>().Where(image => image.Sprite is null).Select(image => image.FindAbove<View>()?.Name));
         // Every sprite that ships has pixels (the engine tests see to that), so a blank one is one that was never found.
@@ -37,7 +37,7 @@ public sealed class GalleryTests
     static List<string> DeadButtons(Exhibit exhibit, TestGame game)
     {
         List<string> dead = [];
-        var untried = ButtonsInReach(game).Select(Describe).Where(s_triedButtons.Add).ToList();
+        var untried = ButtonsInReach(game).Select(Describe).Where(TriedButtons.Add).ToList();
         TryThoseInReach(game);
         while (untried.Count > 0)
         {
@@ -62,7 +62,7 @@ public sealed class GalleryTests
 
     static List<Button> ButtonsInReach(TestGame game) =>
         game.FindAll<Button>().FindAll(button => game.World.Input.IsInReach(button)
-            && button is not Toggle { IsOn: true, Group: not null } && !s_idleHere.Contains(button.Find<Label>()?.Term));
+            && button is not Toggle { IsOn: true, Group: not null } && !IdleHere.Contains(button.Find<Label>()?.Term));
 
     static string Describe(Button button) =>
         $"{button.FindAbove<WindowBase>()?.Name} {button.FindAbove<View>()?.Name} {button.Name} {button.Find<Label>()?.Term}";

@@ -25,6 +25,9 @@ public sealed class BackendAdmin
     });
 
     /// <summary>Replaces a text that the game receives, until the backend stops. Scripts go on with the files' numbers.</summary>
-    public void SetTitleData(string key, string json) =>
-        _backend.Design = _backend.Design with { TitleData = new(_backend.Design.TitleData) { [key] = json } };
+    public void SetTitleData(string key, string json)
+    {
+        var data = new Dictionary<string, string>(_backend.Design.TitleData) { [key] = json };
+        _backend.Design = _backend.Design with { TitleData = data.AsReadOnly() };
+    }
 }

@@ -10,29 +10,29 @@ sealed record MineDefinition(int Number, int Continent)
     public int MaxMines { get; init; } = 30;
 }
 
-sealed record AchievementDefinition(int Id, int Value, List<Reward> Rewards);
+sealed record AchievementDefinition(int Id, int Value, IReadOnlyList<Reward> Rewards);
 
-sealed record DailyLoginDefinition(int Number, List<Reward> Rewards);
+sealed record DailyLoginDefinition(int Number, IReadOnlyList<Reward> Rewards);
 
-sealed record UnlockLadder(int MaxLevel, List<int> Levels, int Gems);
+sealed record UnlockLadder(int MaxLevel, IReadOnlyList<int> Levels, int Gems);
 
 // The files that only the backend reads. Every member is required, since a missing one would silently be 0.
 [JsonObject(ItemRequired = Required.Always)]
-sealed record AdSettings(string AppId, List<AdPlacement> Placements);
+sealed record AdSettings(string AppId, IReadOnlyList<AdPlacement> Placements);
 
 [JsonObject(ItemRequired = Required.Always)]
-sealed record AdPlacement(string Name, int Views, int ResetMinutes, List<WeightedReward> Rewards);
+sealed record AdPlacement(string Name, int Views, int ResetMinutes, IReadOnlyList<WeightedReward> Rewards);
 
 /// <summary>One of the quests on offer: each slot keeps its length, so there is always a short and a long one to choose.</summary>
 [JsonObject(ItemRequired = Required.Always)]
-sealed record QuestSlot(List<int> Durations, List<QuestKind> Kinds);
+sealed record QuestSlot(IReadOnlyList<int> Durations, IReadOnlyList<QuestKind> Kinds);
 
 /// <summary>A quest pays one reward from each of the named reward tables.</summary>
 [JsonObject(ItemRequired = Required.Always)]
-sealed record QuestKind(int Rarity, int Weight, List<string> Tables);
+sealed record QuestKind(int Rarity, int Weight, IReadOnlyList<string> Tables);
 
 [JsonObject(ItemRequired = Required.Always)]
-sealed record QuestTables(List<QuestSlot> Slots, Dictionary<string, List<WeightedReward>> Tables);
+sealed record QuestTables(IReadOnlyList<QuestSlot> Slots, IReadOnlyDictionary<string, IReadOnlyList<WeightedReward>> Tables);
 
 [JsonObject(ItemRequired = Required.Always)]
-sealed record NewPlayer(List<Reward> Rewards, Dictionary<string, JToken> Data);
+sealed record NewPlayer(IReadOnlyList<Reward> Rewards, IReadOnlyDictionary<string, JToken> Data);

@@ -1,10 +1,15 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Quorvale.BackendService;
 
-/// <summary>The files under data/, read once for the process and never changed.</summary>
+/// <summary>
+/// The files under data/, read once for the process and shared by every backend in it, so that nothing may change them. What
+/// is listed to the game keeps the order of the files.
+/// </summary>
 sealed record DesignData
 {
     static readonly ConcurrentDictionary<string, Lazy<DesignData>> Loaded = new();
@@ -17,13 +22,13 @@ sealed record DesignData
     {
         var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
             .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Parse);
-        TitleData = title.ToDictionary(entry => entry.Key, entry => entry.Value.ToString(Formatting.None));
+        TitleData = title.ToDictionary(entry => entry.Key, entry => entry.Value.ToString(Formatting.None)).AsReadOnly();
 
-        Mines = Title<List<MineDefinition>>("Mines");
-        DailyLogin = Title<List<DailyLoginDefinition>>("DailyLoginDefinition");
+        Mines = [.. Title<List<MineDefinition>>("Mines")];
+        DailyLogin = [.. Title<List<DailyLoginDefinition>>("DailyLoginDefinition")];
         Achievements = Title<List<AchievementDefinition>>("AchievementDefinition")
-            .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToDictionary(step => step.Id);
-        Unlocks = ((string[])["Shaft", "Elevator", "Warehouse"]).ToDictionary(building => building, building => new UnlockLadder(
+            .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToFrozenDictionary(step => step.Id);
+        Unlocks = ((string[])["Shaft", "Elevator", "Warehouse"]).ToFrozenDictionary(building => building, building => new UnlockLadder(
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
             title["Unlocks"].Value<int>($"{building}Gems")));
@@ -31,35 +36,36 @@ sealed record DesignData
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
         var store = Data("store");
-        OnetimeOffers = [.. store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
-            .Select(item => item.Value<string>("ItemId")!)];
-        Store = WithCustomDataAsText<StoreItem>(store);
-        Catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId);
-        foreach (var listing in Store) Catalog[listing.ItemId].VirtualCurrencyPrices = listing.VirtualCurrencyPrices;
+        OnetimeOffers = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
+            .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
+        Store = [.. WithCustomDataAsText<StoreItem>(store)];
+        var catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId);
+        foreach (var listing in Store) catalog[listing.ItemId].VirtualCurrencyPrices = listing.VirtualCurrencyPrices;
+        Catalog = catalog.AsReadOnly();
 
         Ads = Own<AdSettings>(Data("ads"));
         Quests = Own<QuestTables>(Data("quests"));
         NewPlayer = Own<NewPlayer>(Data("new_player"));
-        News = Own<List<TitleNewsItem>>(Data("news"));
+        News = [.. Own<List<TitleNewsItem>>(Data("news"))];
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));
     }
 
-    public Dictionary<string, string> TitleData { get; init; }
-    public List<MineDefinition> Mines { get; }
-    public List<DailyLoginDefinition> DailyLogin { get; }
-    public Dictionary<int, AchievementDefinition> Achievements { get; }
-    public Dictionary<string, UnlockLadder> Unlocks { get; }
+    public IReadOnlyDictionary<string, string> TitleData { get; init; }
+    public ImmutableArray<MineDefinition> Mines { get; }
+    public ImmutableArray<DailyLoginDefinition> DailyLogin { get; }
+    public FrozenDictionary<int, AchievementDefinition> Achievements { get; }
+    public FrozenDictionary<string, UnlockLadder> Unlocks { get; }
     public int MaxPlayerLevel { get; }
     public int QuestAdSeconds { get; }
-    public Dictionary<string, CatalogItem> Catalog { get; }
-    public List<StoreItem> Store { get; }
-    public HashSet<string> OnetimeOffers { get; }
+    public IReadOnlyDictionary<string, CatalogItem> Catalog { get; }
+    public ImmutableArray<StoreItem> Store { get; }
+    public FrozenSet<string> OnetimeOffers { get; }
     public AdSettings Ads { get; }
     public QuestTables Quests { get; }
     public NewPlayer NewPlayer { get; }
-    public List<TitleNewsItem> News { get; }
+    public ImmutableArray<TitleNewsItem> News { get; }
 
     public static DesignData Load(string folder) => Loaded.GetOrAdd(folder, _ => new(() => new DesignData(folder))).Value;
 

@@ -15,7 +15,7 @@ static class Ads
 
     public static RewardAdActivityResult Reward(Player player, RewardAdActivityRequest request)
     {
-        var placement = player.Design.Ads.Placements.Find(p => p.Name == request.PlacementId)
+        var placement = player.Design.Ads.Placements.FirstOrDefault(p => p.Name == request.PlacementId)
             ?? throw RefusalException.Unknown("placement");
         var (views, resetsAt) = Usage(player, placement);
         if (views >= placement.Views) throw new RefusalException(NoAdViewsLeft, "There are no more ads for now. Try again later.");

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quorvale.BackendService;
 
 static class Shop
@@ -11,11 +13,11 @@ static class Shop
             : throw RefusalException.Unknown("catalog");
 
     public static GetStoreItemsResult GetStore(Player player, GetStoreItemsRequest request) =>
-        new() { StoreId = StoreId, Store = Store(player, request.CatalogVersion, request.StoreId) };
+        new() { StoreId = StoreId, Store = [.. Store(player, request.CatalogVersion, request.StoreId)] };
 
     public static PurchaseItemResult Purchase(Player player, PurchaseItemRequest request)
     {
-        var listing = Store(player, request.CatalogVersion, request.StoreId).Find(item => item.ItemId == request.ItemId)
+        var listing = Store(player, request.CatalogVersion, request.StoreId).FirstOrDefault(item => item.ItemId == request.ItemId)
             ?? throw RefusalException.Unknown("item in the store");
         var (currency, prices) = (request.VirtualCurrency, listing.VirtualCurrencyPrices);
         if (currency == Currency.RealMoney || !prices.TryGetValue(currency, out var price) || price != request.Price)
@@ -36,6 +38,6 @@ static class Shop
         return Grants.Unpack(player, itemId);
     }
 
-    static List<StoreItem> Store(Player player, string catalogVersion, string storeId) =>
+    static ImmutableArray<StoreItem> Store(Player player, string catalogVersion, string storeId) =>
         (catalogVersion, storeId) == (CatalogVersion, StoreId) ? player.Design.Store : throw RefusalException.Unknown("store");
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quorvale.BackendService;
 
 static class Currency
@@ -8,7 +10,7 @@ static class Currency
     /// <summary>Marks a price in US cents; nobody holds a balance of it.</summary>
     public const string RealMoney = "RM";
 
-    public static readonly string[] Held = [Gems, AdToken, "EN", "EC", "R0", "R1", "R2", "R3", "R4", "R5"];
+    public static readonly ImmutableArray<string> Held = [Gems, AdToken, "EN", "EC", "R0", "R1", "R2", "R3", "R4", "R5"];
 }
 
 /// <summary>A player's balances. None ever falls below zero or outgrows 32 bits.</summary>

@@ -19,7 +19,7 @@ static class DailyLoginScript
         if (now < last.LastTimestamp + WaitMilliseconds) return null;
 
         var calendar = player.Design.DailyLogin;
-        var day = calendar.Find(next => next.Number > last.LastNumber) ?? calendar[0];
+        var day = calendar.FirstOrDefault(next => next.Number > last.LastNumber) ?? calendar[0];
         player.Data.Write(PlayerData.DailyLogin, new Progress { LastNumber = day.Number, LastTimestamp = now });
         return new { LastNumber = day.Number, LastTimestamp = now, Rewards = Grants.Pay(player, day.Rewards) };
     }

@@ -23,7 +23,7 @@ static class DeluxeScript
     public static object Upgrade(Player player, Arguments arguments)
     {
         var (continent, type) = arguments;
-        if (!Enum.IsDefined(type) || !player.Design.Mines.Exists(mine => mine.Continent == continent))
+        if (!Enum.IsDefined(type) || !player.Design.Mines.Any(mine => mine.Continent == continent))
             throw RefusalException.Unknown("upgrade");
         var upgrades = player.Data.Read<List<Bought>>(PlayerData.DeluxeUpgrades);
         var current = upgrades.Find(entry => entry.Continent == continent && entry.Type == type) ?? new(continent, type, 0);

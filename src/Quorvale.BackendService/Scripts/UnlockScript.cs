@@ -13,7 +13,7 @@ static class UnlockScript
     public static object Collect(Player player, Arguments arguments)
     {
         var (mineNumber, type, number, level) = arguments;
-        var mine = player.Design.Mines.Find(m => m.Number == mineNumber) ?? throw RefusalException.Unknown("mine");
+        var mine = player.Design.Mines.FirstOrDefault(m => m.Number == mineNumber) ?? throw RefusalException.Unknown("mine");
         var buildings = type == "Shaft" ? mine.MaxMines : 1;
         if (!player.Design.Unlocks.TryGetValue(type, out var ladder) || number < 0 || number >= buildings)
             throw RefusalException.Unknown("building");

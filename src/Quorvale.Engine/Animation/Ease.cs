@@ -1,7 +1,32 @@
 namespace Quorvale.Engine;
 
 /// <summary>How a value moves between two ends.</summary>
-public enum Ease { OutQuad, Linear, InQuad, InCubic, OutCubic, InOutSine, OutBack, OutElastic }
+public enum Ease
+{
+    /// <summary>Starts fast and slows down to the end.</summary>
+    OutQuad,
+
+    /// <summary>Keeps one speed throughout.</summary>
+    Linear,
+
+    /// <summary>Starts slowly and speeds up.</summary>
+    InQuad,
+
+    /// <summary>Starts more slowly than <see cref="InQuad"/> and speeds up harder.</summary>
+    InCubic,
+
+    /// <summary>Starts faster than <see cref="OutQuad"/> and slows down harder.</summary>
+    OutCubic,
+
+    /// <summary>Speeds up gently and slows down gently.</summary>
+    InOutSine,
+
+    /// <summary>Shoots a little past the end and comes back.</summary>
+    OutBack,
+
+    /// <summary>Springs past the end and back a few times before it settles.</summary>
+    OutElastic,
+}
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
 public static class Easing

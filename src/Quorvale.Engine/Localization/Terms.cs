@@ -5,7 +5,7 @@ namespace Quorvale.Engine;
 /// <summary>The translated texts. The term "shop/gems" is the line <c>gems = ...</c> of <c>text/&lt;language&gt;/shop.txt</c>.</summary>
 public static class Terms
 {
-    static readonly ConcurrentDictionary<string, Dictionary<string, string>> s_tables = new();
+    static readonly ConcurrentDictionary<string, Dictionary<string, string>> Tables = new();
 
     /// <summary>The current world's language: the name of a folder under <c>text</c>.</summary>
     public static string Language
@@ -15,7 +15,7 @@ public static class Terms
     }
 
     /// <summary>A term's text with its parameters still in braces, or null when it has none.</summary>
-    public static string? Get(string term) => s_tables.GetOrAdd(Language, Load).GetValueOrDefault(term);
+    public static string? Get(string term) => Tables.GetOrAdd(Language, Load).GetValueOrDefault(term);
 
     /// <summary>A term's text with its parameters filled in. A missing term is logged and shown behind a red mark.</summary>
     public static string Format(string term, params IEnumerable<(string Name, string Value)> parameters)

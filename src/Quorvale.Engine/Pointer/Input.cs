@@ -3,7 +3,20 @@ using System.Collections.Concurrent;
 namespace Quorvale.Engine;
 
 /// <summary>The keys that the game knows apart from text.</summary>
-public enum Key { Escape, Enter, Backspace, Space }
+public enum Key
+{
+    /// <summary>Closes what is open.</summary>
+    Escape,
+
+    /// <summary>Confirms what is typed.</summary>
+    Enter,
+
+    /// <summary>Takes back the last character typed.</summary>
+    Backspace,
+
+    /// <summary>The space bar.</summary>
+    Space,
+}
 
 /// <summary>Takes pointer and key events from the host, in canvas pixels, and plays them in order at the start of the next frame.</summary>
 /// <remarks>Events are queued rather than polled, so that a click shorter than a frame isn't lost. Safe from any thread.</remarks>

@@ -5,7 +5,7 @@ namespace Quorvale.Engine;
 /// <summary>Draws shapes and sprites in the own coordinates of whatever is being drawn: pixels, y down.</summary>
 public sealed class Painter
 {
-    static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly SKPaint _shape = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint _picture = new();
@@ -68,7 +68,7 @@ public sealed class Painter
     {
         var magnification = MathF.Max(rect.Width / sprite.Box.Width, rect.Height / sprite.Box.Height);
         if (magnification > 0 && _rasters.Get(sprite, magnification * Detail) is { } image)
-            Canvas.DrawImage(image, ToSkia(rect), s_smooth, Picture(tint));
+            Canvas.DrawImage(image, ToSkia(rect), Smooth, Picture(tint));
     }
 
     /// <summary>Repeats a sprite over a rectangle, from its top left corner.</summary>
@@ -79,7 +79,7 @@ public sealed class Painter
         // A single row or column must not pick up the opposite edge.
         static SKShaderTileMode Mode(float length, float tile) => length > tile + 0.5f ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var placement = SKMatrix.CreateScaleTranslation(sprite.Box.Width / image.Width, sprite.Box.Height / image.Height, rect.X, rect.Y);
-        using var shader = image.ToShader(Mode(rect.Width, sprite.Box.Width), Mode(rect.Height, sprite.Box.Height), s_smooth, placement);
+        using var shader = image.ToShader(Mode(rect.Width, sprite.Box.Width), Mode(rect.Height, sprite.Box.Height), Smooth, placement);
         _picture.Shader = shader;
         Canvas.DrawRect(ToSkia(rect), Picture(tint));
         _picture.Shader = null;

@@ -8,7 +8,7 @@ public sealed class Renderer
     // Shadows, outlines and badges reach a little beyond a widget's bounds.
     const float Overhang = -160;
 
-    static readonly Matrix3x2 s_pixelsToUnits = Matrix3x2.CreateScale(1 / Screen.PixelsPerUnit, -1 / Screen.PixelsPerUnit);
+    static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Screen.PixelsPerUnit, -1 / Screen.PixelsPerUnit);
 
     readonly List<Sighted> _sighted = [];
     readonly World _world;
@@ -113,7 +113,7 @@ public sealed class Renderer
         var matrix = node.LocalMatrix * outer;
         if (node is Drawable { Visible: true } drawable)
         {
-            var pixels = s_pixelsToUnits * matrix;
+            var pixels = PixelsToUnits * matrix;
             if (drawable.Box.Transform(pixels).Overlaps(Screen.Bounds))
                 _sighted.Add(new Sighted(drawable, pixels, alpha, ((long)drawable.SortingOrder << 32) + _sighted.Count));
         }

@@ -3,7 +3,17 @@ using System.Diagnostics;
 namespace Quorvale.Engine;
 
 /// <summary>How serious a log line is.</summary>
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel
+{
+    /// <summary>What the game did.</summary>
+    Info,
+
+    /// <summary>Something unexpected that the game got over.</summary>
+    Warning,
+
+    /// <summary>Something that went wrong.</summary>
+    Error,
+}
 
 /// <summary>Takes the game's log lines, which may carry rich-text tags. Must be safe from any thread.</summary>
 public interface ILogSink

@@ -5,7 +5,7 @@ namespace Quorvale.Engine;
 /// <summary>One running game: its scenes, its clock, its services and all state that its code treats as static.</summary>
 public sealed class World : IDisposable
 {
-    [ThreadStatic] static World? t_current;
+    [ThreadStatic] static World? OnThisThread;
 
     readonly Dictionary<Type, object> _state = [];
     readonly Dictionary<Type, object> _services = [];
@@ -32,7 +32,7 @@ public sealed class World : IDisposable
     public event Action? FrameEnded;
 
     /// <summary>The world that this thread is running.</summary>
-    public static World Current => t_current ?? throw new InvalidOperationException("No world is running on this thread.");
+    public static World Current => OnThisThread ?? throw new InvalidOperationException("No world is running on this thread.");
 
     /// <summary>The game's own scene.</summary>
     public Scene Scene { get; }
@@ -78,7 +78,7 @@ public sealed class World : IDisposable
     internal IAudioOutput? AudioOutput { get; }
 
     /// <summary>Makes this the world that static code on this thread sees.</summary>
-    public void MakeCurrent() => t_current = this;
+    public void MakeCurrent() => OnThisThread = this;
 
     /// <summary>This world's one instance of a state class, made at first use.</summary>
     public T Get<T>() where T : class, new()
@@ -166,8 +166,8 @@ public sealed class World : IDisposable
     {
         foreach (var state in _state.Values.OfType<IDisposable>())
             state.Dispose();
-        if (t_current == this)
-            t_current = null;
+        if (OnThisThread == this)
+            OnThisThread = null;
     }
 
     List<BaseBehaviour> EnabledBehaviours() => [.. Scene.FindAll<BaseBehaviour>(), .. Overlay.FindAll<BaseBehaviour>()];

@@ -9,7 +9,7 @@ namespace Quorvale.Engine;
 /// </remarks>
 public abstract class BaseBehaviour
 {
-    static readonly ConcurrentDictionary<Type, bool> s_overridesUpdate = new();
+    static readonly ConcurrentDictionary<Type, bool> UpdateOverridden = new();
 
     List<Routine>? _routines;
     Action? _whenDisabled;
@@ -30,7 +30,7 @@ public abstract class BaseBehaviour
     internal abstract Node Host { get; }
 
     internal bool IsScheduled { get; set; }
-    internal bool NeedsUpdate => _needsUpdate ??= s_overridesUpdate.GetOrAdd(GetType(), static (_, self) => self.OverridesUpdate(), this);
+    internal bool NeedsUpdate => _needsUpdate ??= UpdateOverridden.GetOrAdd(GetType(), static (_, self) => self.OverridesUpdate(), this);
 
     /// <summary>Runs a routine at once up to its first wait. It is stopped when this behaviour is disabled.</summary>
     public Routine StartRoutine(IEnumerable<WaitFor> steps)

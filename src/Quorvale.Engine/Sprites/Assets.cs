@@ -5,13 +5,13 @@ namespace Quorvale.Engine;
 /// <summary>Finds sprites and atlases by key, and frees the pixels of those that are no longer in use.</summary>
 public static class Assets
 {
-    static readonly Lazy<Dictionary<string, Atlas>> s_catalog = new(ReadCatalog);
+    static readonly Lazy<Dictionary<string, Atlas>> AtlasesByName = new(ReadCatalog);
 
     /// <summary>Every atlas that ships with the game.</summary>
-    public static IReadOnlyCollection<Atlas> Catalog => s_catalog.Value.Values;
+    public static IReadOnlyCollection<Atlas> Catalog => AtlasesByName.Value.Values;
 
     /// <summary>Starts reading the catalog in the background, so that the first lookup needn't.</summary>
-    public static void Initialize() => Task.Run(() => s_catalog.Value);
+    public static void Initialize() => Task.Run(() => AtlasesByName.Value);
 
     /// <summary>
     /// Reads the files of these sprites and atlases in the background: the first on a thread of its own, for the first screen
@@ -24,7 +24,7 @@ public static class Assets
     }
 
     static void Read(string[] keys, int readers) => Parallel.ForEach(
-        Partitioner.Create(keys.SelectMany(key => FindSprite(key) is { } one ? [one] : s_catalog.Value[key].Sprites),
+        Partitioner.Create(keys.SelectMany(key => FindSprite(key) is { } one ? [one] : AtlasesByName.Value[key].Sprites),
             EnumerablePartitionerOptions.NoBuffering),
         new ParallelOptions { MaxDegreeOfParallelism = readers },
         static sprite => _ = (sprite.Box, sprite.Picture));
@@ -36,7 +36,7 @@ public static class Assets
     public static Sprite? FindSprite(string key)
     {
         var slash = key.LastIndexOf('/');
-        return slash < 0 ? null : s_catalog.Value.GetValueOrDefault(key[..slash])?.GetSprite(key[(slash + 1)..]);
+        return slash < 0 ? null : AtlasesByName.Value.GetValueOrDefault(key[..slash])?.GetSprite(key[(slash + 1)..]);
     }
 
     /// <summary>The sprite of a key. A missing one is logged and gives null.</summary>
@@ -57,7 +57,7 @@ public static class Assets
     /// <summary>The atlas of a key, or null. Its pixels are made in the background from now on.</summary>
     public static Atlas? Atlas(string key)
     {
-        var atlas = s_catalog.Value.GetValueOrDefault(key);
+        var atlas = AtlasesByName.Value.GetValueOrDefault(key);
         if (atlas is not null)
             World.Current.Get<SpriteRasters>().Prepare(atlas.Sprites);
         return atlas;

@@ -8,18 +8,18 @@ sealed class Font(string file)
 {
     const float MeasuredAt = 256;
 
-    static readonly Font s_display = new("LilitaOne-Regular");
-    static readonly Font s_body = new("Fredoka-SemiBold");
-    static readonly Font s_bold = new("Fredoka-Bold");
-    static readonly Font s_fallback = new("Nunito-ExtraBold");
+    static readonly Font DisplayFont = new("LilitaOne-Regular");
+    static readonly Font BodyFont = new("Fredoka-SemiBold");
+    static readonly Font BoldFont = new("Fredoka-Bold");
+    static readonly Font FallbackFont = new("Nunito-ExtraBold");
 
     readonly SKTypeface _typeface = SKTypeface.FromFile(AssetFolder.PathOf("fonts", file + ".ttf"));
     readonly ConcurrentDictionary<int, Glyph> _glyphs = new();
 
     public static Glyph Find(Typeface typeface, bool bold, int codePoint)
     {
-        var glyph = (typeface == Typeface.Display ? s_display : bold ? s_bold : s_body).Lookup(codePoint);
-        return glyph.Id != 0 ? glyph : s_fallback.Lookup(codePoint);
+        var glyph = (typeface == Typeface.Display ? DisplayFont : bold ? BoldFont : BodyFont).Lookup(codePoint);
+        return glyph.Id != 0 ? glyph : FallbackFont.Lookup(codePoint);
     }
 
     public SKFont At(float size, bool italic = false) =>

@@ -1,7 +1,20 @@
 namespace Quorvale.Engine;
 
 /// <summary>Where something sits along one axis of the room that it is given.</summary>
-public enum Align { Fill, Start, Center, End }
+public enum Align
+{
+    /// <summary>Takes all the room.</summary>
+    Fill,
+
+    /// <summary>At the left or top.</summary>
+    Start,
+
+    /// <summary>In the middle.</summary>
+    Center,
+
+    /// <summary>At the right or bottom.</summary>
+    End,
+}
 
 static class AlignExtensions
 {

@@ -1,7 +1,20 @@
 namespace Quorvale.Engine;
 
 /// <summary>How a sprite is brought to the size of its <see cref="Image"/>.</summary>
-public enum ImageFit { Contain, Cover, Stretch, Tile }
+public enum ImageFit
+{
+    /// <summary>Scaled to fit whole inside, keeping its shape.</summary>
+    Contain,
+
+    /// <summary>Scaled to fill it all, keeping its shape, and cut at the edges.</summary>
+    Cover,
+
+    /// <summary>Stretched to its size.</summary>
+    Stretch,
+
+    /// <summary>Repeated at its own size.</summary>
+    Tile,
+}
 
 /// <summary>A sprite in the interface.</summary>
 public class Image(Sprite? sprite = null) : Widget

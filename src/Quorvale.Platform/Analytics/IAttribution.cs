@@ -31,6 +31,8 @@ public interface IAppsFlyer : IEventService
 /// <summary>Is told, on a later frame, which campaign brought the player.</summary>
 public interface IConversionListener
 {
+    // The callbacks keep the attribution service's own names.
+#pragma warning disable IDE1006
     void onConversionDataSuccess(string conversionData);
 
     void onConversionDataFail(string error);
@@ -38,4 +40,5 @@ public interface IConversionListener
     void onAppOpenAttribution(string attributionData);
 
     void onAppOpenAttributionFailure(string error);
+#pragma warning restore IDE1006
 }

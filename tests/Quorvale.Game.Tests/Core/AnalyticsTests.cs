@@ -10,26 +10,26 @@ public sealed class AnalyticsTests
     public void EachEventReachesItsServicesInTheirOwnEncodings()
     {
         using var game = TestGame.Start();
-        const string shaft = "new_shaft {'Building':3,'Mine':2,'Prestige':1}";
-        const string upgrade = "deluxe_upgrade {'Continent':1,'Type':'ShaftSpeed','Level':2}";
-        const string network = "'PlacementState':'Ready'", opened = "notifications_openedby {'Channel':'c'}";
-        const string textBooster = "booster_used {'BaseId':'10','Id':'11'}", textItem = "{'Item':'x','Price':'5','FirstShaft':'-1'}";
+        const string ShaftBought = "new_shaft {'Building':3,'Mine':2,'Prestige':1}";
+        const string DeluxeBought = "deluxe_upgrade {'Continent':1,'Type':'ShaftSpeed','Level':2}";
+        const string AdNetwork = "'PlacementState':'Ready'", Opened = "notifications_openedby {'Channel':'c'}";
+        const string BoosterAsText = "booster_used {'BaseId':'10','Id':'11'}", ItemAsText = "{'Item':'x','Price':'5','FirstShaft':'-1'}";
         (Action Send, string[] Expected)[] cases =
         [
-            (() => Helper_Analytics.SendBuyShaft(3, 2, 1), [shaft, shaft, "new_shaft {'Building':'3','Mine':'2','Prestige':'1'}", ""]),
+            (() => Helper_Analytics.SendBuyShaft(3, 2, 1), [ShaftBought, ShaftBought, "new_shaft {'Building':'3','Mine':'2','Prestige':'1'}", ""]),
             (() => Helper_Analytics.SendLevelUp(4),
                 ["level_up {'Level':4}", "level_up {'Level':4}", "level_up {'Level':'4'}", "level1 {}"]),
             (() => Helper_Analytics.SendDeluxeUpgrade(new() { Continent = 1, Type = DeluxeUpgradeType.ShaftSpeed, Level = 2 }),
-                [upgrade, upgrade, "deluxe_upgrade {'Continent':'1','Type':'ShaftSpeed','Level':'2'}", ""]),
-            (() => Helper_Analytics.SendBoosterUsed(10, 11), ["booster_used {'BaseId':10,'Id':11}", textBooster, textBooster, ""]),
-            (() => Helper_Analytics.SendNotificationOpened("c"), [opened, opened, "", ""]),
+                [DeluxeBought, DeluxeBought, "deluxe_upgrade {'Continent':'1','Type':'ShaftSpeed','Level':'2'}", ""]),
+            (() => Helper_Analytics.SendBoosterUsed(10, 11), ["booster_used {'BaseId':10,'Id':11}", BoosterAsText, BoosterAsText, ""]),
+            (() => Helper_Analytics.SendNotificationOpened("c"), [Opened, Opened, "", ""]),
             (() => Helper_Analytics.ShopBoughtHc("x", 5, -1),
-                ["fb_mobile_spent_credits {'Item':'x','Price':5,'FirstShaft':-1}", "spend_virtual_currency " + textItem, "", ""]),
-            (() => Helper_Analytics.ShopBoughtRm("x", 5, "USD", -1), ["", "ecommerce_purchase " + textItem, "", ""]),
+                ["fb_mobile_spent_credits {'Item':'x','Price':5,'FirstShaft':-1}", "spend_virtual_currency " + ItemAsText, "", ""]),
+            (() => Helper_Analytics.ShopBoughtRm("x", 5, "USD", -1), ["", "ecommerce_purchase " + ItemAsText, "", ""]),
             (() => Helper_Analytics.SendAdSkipped(AdTrigger.ad_booster, true),
             [
-                $"ad_skipped {{'AdTrigger':'ad_booster','FakeAd':true,{network},'IsInitialized':true,'IsReady':true}}",
-                $"ad_skipped {{'AdTrigger':'ad_booster','FakeAd':'True',{network},'IsInitialized':'True','IsReady':'True'}}",
+                $"ad_skipped {{'AdTrigger':'ad_booster','FakeAd':true,{AdNetwork},'IsInitialized':true,'IsReady':true}}",
+                $"ad_skipped {{'AdTrigger':'ad_booster','FakeAd':'True',{AdNetwork},'IsInitialized':'True','IsReady':'True'}}",
                 "ad_skipped {'AdTrigger':'ad_booster','FakeAd':'True'}", "",
             ]),
             (() =>

@@ -4,7 +4,7 @@ namespace Quorvale.Game.Tests;
 
 public sealed class TutorialPlayTests
 {
-    static readonly TutorialStep[] s_steps =
+    static readonly TutorialStep[] Steps =
         [BuyShaft, ShaftOnly, AddElevator, AddWarehouse, UpgradeShaft, FirstIdle, FirstIdleManager, SecondIdle, ShowNextShaft];
 
     [Fact]
@@ -22,7 +22,7 @@ public sealed class TutorialPlayTests
             return game.IsTutorialOver;
         });
 
-        Assert.Equal([.. s_steps, None], seen.Keys);
+        Assert.Equal([.. Steps, None], seen.Keys);
         Assert.Equal(
             [
                 (1, 0, 0, 1), (1, 1, 0, 0), (1, 1, 0, 0), (1, 1, 0, 0), (1, 1, 0, 0),
@@ -39,7 +39,7 @@ public sealed class TutorialPlayTests
     public void TheArrowsStillLeadToTheEndWhenTheGameIsRestartedAtEachStep(bool killed)
     {
         using var game = TestGame.StartTutorial();
-        foreach (var step in s_steps)
+        foreach (var step in Steps)
         {
             Restart(game.FollowTheArrowsTo(step));
             // And once more in the middle of it: with a worker under way, a text half read or a dialog open.
@@ -59,7 +59,7 @@ public sealed class TutorialPlayTests
     {
         using var game = TestGame.StartTutorial();
         var random = new Random(seed);
-        foreach (var step in s_steps)
+        foreach (var step in Steps)
         {
             game.FollowTheArrowsTo(step);
             for (var i = 0; i < 25; i++)

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Quorvale.Game.Accounts;
 
 /// <summary>Calls the backend's server scripts. A script that reports an error counts as a failed request.</summary>
@@ -32,7 +30,7 @@ public static class CloudScript
         var request = new ExecuteCloudScriptRequest
         {
             FunctionName = name,
-            FunctionParameter = Json.Parse(Json.Write(arguments)),
+            FunctionParameter = Json.Tree(arguments),
             GeneratePlayStreamEvent = true,
         };
         Helper_Bridge.Api.ExecuteCloudScript(request, Answered, onError);
@@ -40,7 +38,7 @@ public static class CloudScript
         void Answered(ExecuteCloudScriptResult result)
         {
             if (ErrorOf(result) is { } error) onError(error);
-            else onAnswer(new ScriptAnswer(result.FunctionResult?.ToString(Formatting.None)));
+            else onAnswer(new ScriptAnswer(result.FunctionResult));
         }
     }
 

@@ -21,33 +21,44 @@ public static class Json
     static readonly JsonSerializerSettings Parsing = new() { DateParseHandling = DateParseHandling.None };
 
     // A late game saves half a megabyte of mines at every delivery, so the room for it is kept.
-    [ThreadStatic] static StringBuilder? t_spareBuffer;
+    [ThreadStatic] static StringBuilder? SpareBuffer;
 
     public static string Write(object? value)
     {
-        var buffer = t_spareBuffer?.Clear() ?? new StringBuilder();
-        t_spareBuffer = null;
+        var buffer = SpareBuffer?.Clear() ?? new StringBuilder();
+        SpareBuffer = null;
         JsonSerializer.Create(Writing).Serialize(new StringWriter(buffer, CultureInfo.InvariantCulture), value);
-        t_spareBuffer = buffer;
+        SpareBuffer = buffer;
         return buffer.ToString();
     }
 
-    /// <summary>The record, or nothing for a text that is empty, malformed or of another shape. A bad member costs only itself.</summary>
-    public static T? Read<T>(string? text)
-    {
-        // Read from a tree: on the text itself, the tolerant reader hands out the first half of what was cut off, and loses
-        // its place at a member of the wrong shape.
-        if (Parse(text) is not { } tree) return default;
+    /// <summary>The value as a tree, as <see cref="Write"/> would write it; nothing for null.</summary>
+    public static JToken? Tree(object? value) => value is null ? null : JToken.FromObject(value, JsonSerializer.Create(Writing));
 
-        // No list of any record has gaps, and whoever walks one would trip over them.
-        var entries = (tree as JContainer)?.Descendants() ?? [];
-        entries.Where(token => token is { Type: JTokenType.Null, Parent: JArray }).ToList().ForEach(gap => gap.Remove());
-        using var reader = tree.CreateReader();
-        return JsonSerializer.Create(Reading).Deserialize(reader, typeof(T)) is T record ? record : default;
+    /// <summary>The record, or nothing for a text that is empty, malformed or of another shape. A bad member costs only itself.</summary>
+    public static T? Read<T>(string? text) => Parse(text) is { } tree ? ReadOwn<T>(tree) : default;
+
+    /// <summary>The record in the tree, as <see cref="Read{T}(string)"/> reads its text. The tree is left as it was.</summary>
+    public static T? Read<T>(JToken? tree)
+    {
+        if (tree is null or { Type: JTokenType.Null }) return default;
+        return ReadOwn<T>(Gaps(tree).Any() ? tree.DeepClone() : tree);
     }
 
     /// <summary>The text in the phone's store, when it holds such a record; see <see cref="IKeyValueStore.GetChecked"/>.</summary>
     public static string Stored<T>(string key) => Phone.Store.GetChecked(key, text => Read<T>(text) is not null);
+
+    static T? ReadOwn<T>(JToken tree)
+    {
+        // Read from a tree: on the text itself, the tolerant reader hands out the first half of what was cut off, and loses
+        // its place at a member of the wrong shape. No list of any record has gaps, and whoever walks one would trip over them.
+        Gaps(tree).ToList().ForEach(gap => gap.Remove());
+        using var reader = tree.CreateReader();
+        return JsonSerializer.Create(Reading).Deserialize(reader, typeof(T)) is T record ? record : default;
+    }
+
+    static IEnumerable<JToken> Gaps(JToken tree) =>
+        ((tree as JContainer)?.Descendants() ?? []).Where(token => token is { Type: JTokenType.Null, Parent: JArray });
 
     /// <summary>The text as a tree, or nothing when it is empty or malformed.</summary>
     public static JToken? Parse(string? text)

@@ -9,9 +9,9 @@ public static partial class Helper_LoginGoogle
     {
         if (Phone.Device.Platform != DevicePlatform.Android)
         {
-            const string unsupported = "LinkPlayfabWithGoogle not supported on this platform.";
-            Log.Error(unsupported);
-            Dialogs.RequestError(unsupported, "", null);
+            const string Unsupported = "LinkPlayfabWithGoogle not supported on this platform.";
+            Log.Error(Unsupported);
+            Dialogs.RequestError(Unsupported, "", null);
             Helper_MenuEvents.RaiseAccountStatusUpdatedEvent();
             return;
         }

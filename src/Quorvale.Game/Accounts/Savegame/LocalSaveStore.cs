@@ -43,7 +43,7 @@ static class LocalSaveStore
     public static void Write(Backend backend, long timestamp)
     {
         // Every text is made before the first is stored, so that a failure leaves the earlier save whole.
-        var texts = Array.ConvertAll(SaveRecord.All, record => (record.LocalKey, record.Write()));
+        var texts = SaveRecord.All.Select(record => (record.LocalKey, record.Write())).ToList();
         Store.SetString(PREF_SAVE_BACKEND, backend.ToString());
         foreach (var (key, text) in texts) Store.SetString(key, text);
         Store.SetString(PREF_SAVE_TIME, timestamp.ToString(CultureInfo.InvariantCulture));

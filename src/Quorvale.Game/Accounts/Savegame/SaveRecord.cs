@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Newtonsoft.Json.Linq;
 using static Quorvale.Game.Core.GlobalStrings;
 
@@ -24,7 +25,7 @@ sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, 
     public static readonly SaveRecord Achievements =
         new(PLAYERDATA_KEY_ACHIEVEMENTS, PREF_SAVE_ACHIEVEMENTS, () => Json.Write(Helper_Achievements.PlayerAchievements), IsList);
 
-    public static readonly SaveRecord[] All = [Mines, Gold, Boosters, PlayerLevel, Statistics, Achievements];
+    public static readonly ImmutableArray<SaveRecord> All = [Mines, Gold, Boosters, PlayerLevel, Statistics, Achievements];
 
     public bool IsSound(string text) => HasShape(Json.Parse(text));
 

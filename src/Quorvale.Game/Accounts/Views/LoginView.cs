@@ -56,11 +56,11 @@ public sealed class LoginView : View
 
     public void SetBackend(Backend backend)
     {
-        const string previousChoiceKey = "PreviousBackendChoice";
+        const string PreviousChoiceKey = "PreviousBackendChoice";
         GameController.Instance.Backend = backend;
         Helper_Bridge.Api.TitleId = backend == Backend.Dev ? GlobalStrings.DEV_TITLE_ID : GlobalStrings.DEFAULT_TITLE_ID;
 
-        var previous = Phone.Store.GetString(previousChoiceKey);
+        var previous = Phone.Store.GetString(PreviousChoiceKey);
         var changed = previous != backend.ToString();
         Log.Info($"DevLoginView - <b>previousBackendChoice={previous}, new={backend}</b>, changed={changed}");
         if (changed)
@@ -70,7 +70,7 @@ public sealed class LoginView : View
             Helper_PlayerData.ResetLocalAccount();
             Helper_PlayerData.CurrentLoginMethod = UserLoginMethod.Invalid;
             Log.Error("Set <color=yellow>UserLoginMethod</color>=Invalid because backend switch and do local wipe");
-            Phone.Store.SetString(previousChoiceKey, backend.ToString());
+            Phone.Store.SetString(PreviousChoiceKey, backend.ToString());
         }
         _devPanel.Active = false;
     }

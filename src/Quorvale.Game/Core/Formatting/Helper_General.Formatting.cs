@@ -7,7 +7,7 @@ namespace Quorvale.Game.Core;
 public static partial class Helper_General
 {
     // Walking the platform's cultures is slow, and every price in the shop asks.
-    static readonly ConcurrentDictionary<string, string?> s_currencySymbols = new();
+    static readonly ConcurrentDictionary<string, string?> CurrencySymbols = new();
 
     static readonly (int Value, string Letters)[] RomanNumerals =
     [
@@ -40,9 +40,11 @@ public static partial class Helper_General
     }
 
     /// <summary>The local sign of a currency with this ISO 4217 code, or null when no region uses it.</summary>
+#pragma warning disable IDE1006 // The parameter keeps the name by which the game's documents know it.
     public static string? GetCurrencySymbol(string ISOCurrencySymbol)
+#pragma warning restore IDE1006
     {
-        var symbol = s_currencySymbols.GetOrAdd(ISOCurrencySymbol, static code => CultureInfo.GetCultures(CultureTypes.SpecificCultures)
+        var symbol = CurrencySymbols.GetOrAdd(ISOCurrencySymbol, static code => CultureInfo.GetCultures(CultureTypes.SpecificCultures)
             .Select(RegionOf)
             .FirstOrDefault(region => region?.ISOCurrencySymbol == code)?.CurrencySymbol);
         if (string.IsNullOrEmpty(symbol))

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Quorvale.Game.Core;
 
 // The classes and members spell the term keys, which are lower case.
-#pragma warning disable CS8981
+#pragma warning disable CS8981, IDE1006
 
 /// <summary>The translated texts that code puts together: <c>ScriptLocalization.misc.total</c> reads "misc/total".</summary>
 public static class ScriptLocalization

@@ -3,7 +3,7 @@ namespace Quorvale.Game.Core;
 /// <summary>The player's name, level, next rewards and statistics.</summary>
 public sealed class PlayerView : PopupBase
 {
-    static readonly (string Icon, string Term, Func<Statistics, string> Value)[] s_statistics =
+    static readonly (string Icon, string Term, Func<Statistics, string> Value)[] Rows =
     [
         ("upgrade_arrow", "buildings_upgraded", s => $"{s.BuildingsUpgraded}"),
         ("gold_standard", "total_gold_spent", s => s.TotalGoldSpent.GetDisplayNumber()),
@@ -24,7 +24,7 @@ public sealed class PlayerView : PopupBase
     readonly Label _expProgressText = Ui.Text();
     readonly Label _expValueText = Ui.Amount(30);
     readonly Slider _expSlider = Ui.Bar(Tone.Blue);
-    readonly Label[] _statisticTexts = [.. s_statistics.Select(_ => Ui.Text())];
+    readonly Label[] _statisticTexts = [.. Rows.Select(_ => Ui.Text())];
     readonly PlayerNextReward[] _playerNextRewards = [new(), new(), new(), new()];
 
     public new void Open()
@@ -47,7 +47,7 @@ public sealed class PlayerView : PopupBase
             Ui.Heading("statistics/next_rewards"),
             Ui.Row(_playerNextRewards),
             Ui.Heading("statistics/title"),
-            Ui.Scroll(Ui.Grid(2, s_statistics.Zip(_statisticTexts, (statistic, value) =>
+            Ui.Scroll(Ui.Grid(2, Rows.Zip(_statisticTexts, (statistic, value) =>
                 Ui.Card(Ui.Row(Ui.Icon(statistic.Icon), Ui.Lines(Ui.Caption("statistics/" + statistic.Term).Left(), value.Left()).Growing()))))));
 
     protected override void OnEnable() => Listen(Helper_MenuEvents.OnPlayerNameUpdated, _ => UpdateValues());
@@ -61,7 +61,7 @@ public sealed class PlayerView : PopupBase
         _expValueText.Text = $"{Helper_PlayerLevel.GetExp().GetDisplayNumber()}/{Helper_PlayerLevel.GetExpNextLevel().GetDisplayNumber()}";
         _nameText.Text = Helper_PlayerData.GetFormattedPlayerName() is { Length: > 0 } name ? name : ScriptLocalization.player.name;
 
-        foreach (var (statistic, text) in s_statistics.Zip(_statisticTexts))
+        foreach (var (statistic, text) in Rows.Zip(_statisticTexts))
             text.Text = statistic.Value(Helper_Statistics.PlayerStatistics);
 
         foreach (var (index, slot) in _playerNextRewards.Index())

@@ -75,10 +75,10 @@ public sealed partial class DevView
 
     static bool RequireGoogle()
     {
-        const string unavailable = "Link Google not available here";
+        const string Unavailable = "Link Google not available here";
         if (Helper_LoginGoogle.IsPlayServicesAvailable()) return true;
-        Log.Error(unavailable);
-        Dialogs.RequestError(unavailable);
+        Log.Error(Unavailable);
+        Dialogs.RequestError(Unavailable);
         return false;
     }
 

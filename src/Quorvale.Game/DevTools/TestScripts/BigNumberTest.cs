@@ -7,7 +7,10 @@ public sealed class BigNumberTest : Component
 {
     const string Rule = "-----------------------";
 
+    // Keeps its lower-case name, by which the game's documents know it.
+#pragma warning disable IDE1006
     public BigInteger value;
+#pragma warning restore IDE1006
 
     /// <summary>Numbers, each with its text in a format that the game doesn't use: three decimals, cut and not rounded.</summary>
     public static (string Number, string Text)[] DpNumbersAndNumericalFormat()

@@ -3,7 +3,10 @@ namespace Quorvale.Game.DevTools;
 /// <summary>Tries the backend's push registration without the game's own login.</summary>
 public sealed class TestMsgCatcher : View
 {
+    // Keeps its lower-case name, by which the game's documents know it.
+#pragma warning disable IDE1006
     public string pushToken = "", playFabId = "", lastMsg = "";
+#pragma warning restore IDE1006
 
     readonly Label _token = Ui.Lettering().Tall(200);
     readonly Label _message = Ui.Lettering().Literally().Wrapping().Growing();

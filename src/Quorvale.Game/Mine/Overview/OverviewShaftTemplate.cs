@@ -3,7 +3,7 @@ namespace Quorvale.Game.Mine;
 /// <summary>One building in the overview; grey for a shaft that isn't bought yet.</summary>
 public sealed class OverviewShaftTemplate(string icon) : View
 {
-    static readonly Color s_notBought = new(0.5f, 0.5f, 0.5f);
+    static readonly Color NotBought = new(0.5f, 0.5f, 0.5f);
 
     readonly Image _icon = Ui.Icon(icon);
     readonly Label _name = Ui.Amount(38).Left(), _level = Ui.Amount(34), _flow = Ui.Amount(38).Right();
@@ -14,7 +14,7 @@ public sealed class OverviewShaftTemplate(string icon) : View
         SetName($"{ScriptLocalization.building.shaft} {count + 1}");
         _level.Text = $"{building?.Level + 1 ?? 0}/{definition.Max + 1}";
         _flow.Text = BuildingStat.PerSecond(building?.GetFlow(MineController.Instance.MineInstance, 0, false) ?? 0);
-        _name.Color = _level.Color = _flow.Color = building is null ? s_notBought : Color.White;
+        _name.Color = _level.Color = _flow.Color = building is null ? NotBought : Color.White;
         _icon.Alpha = building is null ? 0.35f : 1;
     }
 

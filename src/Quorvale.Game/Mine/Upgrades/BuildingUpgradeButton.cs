@@ -3,10 +3,10 @@ namespace Quorvale.Game.Mine;
 /// <summary>Shows a building's level and opens its upgrade dialog. Up to three arrows say how far the player's gold would go.</summary>
 public sealed class BuildingUpgradeButton : View
 {
-    static readonly int[] s_levelsPerArrow = [1, 40, 80];
+    static readonly int[] LevelsPerArrow = [1, 40, 80];
 
     readonly Label _level = Ui.Amount(50);
-    readonly Image[] _arrows = [.. s_levelsPerArrow.Select((_, i) => Ui.Icon("upgrade_arrow", 58).At(0, -24 * i).Hidden())];
+    readonly Image[] _arrows = [.. LevelsPerArrow.Select((_, i) => Ui.Icon("upgrade_arrow", 58).At(0, -24 * i).Hidden())];
 
     public BuildingInstance? BuildingInstance { get; private set; }
     public int ArrowCount => _arrows.Count(arrow => arrow.Active);
@@ -56,7 +56,7 @@ public sealed class BuildingUpgradeButton : View
         var affordable = !building.IsMaxLevel();
         for (var i = 0; i < _arrows.Length; i++)
         {
-            affordable = affordable && building.IsUpgradePossible(s_levelsPerArrow[i]);
+            affordable = affordable && building.IsUpgradePossible(LevelsPerArrow[i]);
             _arrows[i].Active = affordable;
         }
     }

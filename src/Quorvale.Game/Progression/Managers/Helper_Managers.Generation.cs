@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quorvale.Game.Progression;
 
 // Who a new manager is.
@@ -73,7 +75,7 @@ public static partial class Helper_Managers
 
     public static string GenerateName(int gender)
     {
-        static string Draw(string[] pool) => pool[Chance.Range(0, pool.Length)];
+        static string Draw(ImmutableArray<string> pool) => pool[Chance.Range(0, pool.Length)];
         return $"{Draw(gender == Female ? ManagerNames.Female : ManagerNames.Male)} {Draw(ManagerNames.Surnames)}";
     }
 

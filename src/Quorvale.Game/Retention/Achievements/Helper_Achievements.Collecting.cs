@@ -57,7 +57,7 @@ public static partial class Helper_Achievements
     {
         step.Claimed = true;
         // Read quietly: the two lines below say what was missing.
-        if (Json.Read<CollectAchievementResult>(answer.Text)?.Rewards is not { } rewards)
+        if (answer.TryRead<CollectAchievementResult>()?.Rewards is not { } rewards)
         {
             Log.Error(
                 answer.IsPresent ? "CollectAchievementResult resultData is null..." : "CollectAchievement FunctionResult is null...");

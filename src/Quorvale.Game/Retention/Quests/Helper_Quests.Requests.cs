@@ -12,7 +12,7 @@ public static partial class Helper_Quests
         Helper_MenuEvents.RaiseQuestStartedEvent(quest.Number, false);
         Send(script, quest, answer =>
         {
-            if (Json.Read<StartQuestResult>(answer.Text) is not { StartTimestamp: not 0 } result)
+            if (answer.TryRead<StartQuestResult>() is not { StartTimestamp: not 0 } result)
             {
                 Log.Error(answer.IsPresent ? "StartQuestResult is null or StartTimestamp is 0..." : "FunctionResult is null...");
                 if (answer.IsPresent) Helper_MenuEvents.RaiseQuestStartedEvent(NoQuest, true);

@@ -120,7 +120,7 @@ public sealed class QuestsView : PopupBase, IAdButton
 
     void OnRefreshed(ScriptAnswer answer)
     {
-        if (Json.Read<RefreshQuestsResult>(answer.Text) is not { } result)
+        if (answer.TryRead<RefreshQuestsResult>() is not { } result)
         {
             if (answer.IsPresent) Log.Error("resultData is null...");
             OnRefreshFailed();

@@ -7,7 +7,7 @@ namespace Quorvale.Game.Retention;
 public sealed partial class TutorialController : Singleton<TutorialController>
 {
     // The level of the first shaft at which each of the later steps begins.
-    static readonly (int Level, TutorialStep Step)[] s_levelSteps =
+    static readonly (int Level, TutorialStep Step)[] LevelSteps =
     [
         (1, TutorialStep.FirstIdle),
         (4, TutorialStep.FirstIdleManager),
@@ -38,7 +38,7 @@ public sealed partial class TutorialController : Singleton<TutorialController>
     public bool IsMeetingTheWorkers => CoreStep <= TutorialStep.AddWarehouse;
 
     /// <summary>The level of the first shaft that ends a step.</summary>
-    public static int GetLevelAfter(TutorialStep step) => s_levelSteps.First(entry => entry.Step > step).Level;
+    public static int GetLevelAfter(TutorialStep step) => LevelSteps.First(entry => entry.Step > step).Level;
 
     public void GetTutorialStep()
     {
@@ -120,7 +120,7 @@ public sealed partial class TutorialController : Singleton<TutorialController>
         if (shafts != 1) return shafts == 0 ? TutorialStep.BuyShaft : TutorialStep.None;
         if (mine.BuildingShaftsList is [{ Level: > 0 } shaft, ..])
         {
-            var step = s_levelSteps.Last(entry => entry.Level <= shaft.Level).Step;
+            var step = LevelSteps.Last(entry => entry.Level <= shaft.Level).Step;
             return step == TutorialStep.ShowNextShaft && _hasScrolledToShaft ? TutorialStep.None : step;
         }
         return HasDelivery(mine.BuildingWarehousesList) ? TutorialStep.UpgradeShaft

@@ -16,6 +16,8 @@ public sealed class GooglePurchase
     }
 }
 
+// The members below spell the receipt's JSON names, which are lower case.
+#pragma warning disable IDE1006
 public sealed class PayloadData
 {
     public string? json { get; set; }

@@ -1,5 +1,7 @@
 namespace Quorvale.Game.Shop;
 
+// The members spell the receipt's JSON names, which are lower case.
+#pragma warning disable IDE1006
 /// <summary>The signed purchase data as texts, for the attribution reports.</summary>
 public sealed class GooglePurchaseData
 {

@@ -2,7 +2,7 @@ namespace Quorvale.Game.Tests.Mine;
 
 public sealed class ScrollingTests : IDisposable
 {
-    static readonly Vector2 s_onTheLift = new(170, 1300);
+    static readonly Vector2 OnTheLift = new(170, 1300);
 
     readonly TestGame _game = TestGame.Start(Stage.Late);
 
@@ -24,11 +24,11 @@ public sealed class ScrollingTests : IDisposable
                 0, 0.1f));
         };
 
-        _game.Host.Drag(s_onTheLift, s_onTheLift - new Vector2(0, 600));
+        _game.Host.Drag(OnTheLift, OnTheLift - new Vector2(0, 600));
         var released = Scroller.Offset.Y;
         _game.Run(2);
         var rested = Scroller.Offset.Y;
-        _game.World.Input.Wheel(s_onTheLift, 2);
+        _game.World.Input.Wheel(OnTheLift, 2);
         _game.Run(1);
 
         Assert.True(frames > 90 && released >= 600 && rested > released);

@@ -11,9 +11,9 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
     // Pixels from one knight to the next and from the first to the last, and how far a crowd pushes the first forward.
     const float WidestGap = 52, LongestLine = 144, Push = 26;
 
-    static readonly Curve s_swordArm = new((0, 0), (0.42f, 44), (Impact, -30), (0.74f, -26), (1, 0));
-    static readonly Curve s_thrust = new((0, 0), (0.42f, -0.6f), (Impact, 1), (0.74f, 0.9f), (1, 0));
-    static readonly Curve s_swoosh = new((0.48f, 0), (0.55f, 1), (0.75f, 0));
+    static readonly Curve SwordArm = new((0, 0), (0.42f, 44), (Impact, -30), (0.74f, -26), (1, 0));
+    static readonly Curve Thrust = new((0, 0), (0.42f, -0.6f), (Impact, 1), (0.74f, 0.9f), (1, 0));
+    static readonly Curve Swoosh = new((0.48f, 0), (0.55f, 1), (0.75f, 0));
 
     readonly Node _swoosh = new SpriteNode("figures/swoosh") { Alpha = 0 };
     readonly Node _sack =
@@ -61,9 +61,9 @@ public sealed class MinerView(UnitInstance worker) : UnitView(worker)
 
     void Swing(Humanoid knight, float phase)
     {
-        var thrust = s_thrust.At(phase);
+        var thrust = Thrust.At(phase);
         knight.Take(new Pose(Stride: 12 + 10 * thrust, Rise: -3 * thrust, Lean: -13 * thrust, Nod: 5 * thrust,
-            Arm: s_swordArm.At(phase), Lunge: 13 * thrust));
-        _swoosh.Alpha = s_swoosh.At(phase);
+            Arm: SwordArm.At(phase), Lunge: 13 * thrust));
+        _swoosh.Alpha = Swoosh.At(phase);
     }
 }

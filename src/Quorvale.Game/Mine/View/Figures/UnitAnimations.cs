@@ -8,7 +8,7 @@ public sealed class UnitAnimations(Animator anim, UnitView? unitView = null) : C
     // Animations at a skill's full factor would look frantic.
     const float SkillShare = 0.6f;
 
-    static readonly string[] s_states = [Idle, Load, Unload, Move];
+    static readonly string[] States = [Idle, Load, Unload, Move];
 
     string _currentAnimation = "";
 
@@ -28,7 +28,7 @@ public sealed class UnitAnimations(Animator anim, UnitView? unitView = null) : C
 
     public void AnimationBool(string name, bool state)
     {
-        foreach (var other in s_states) anim.SetBool(other, false);
+        foreach (var other in States) anim.SetBool(other, false);
         if (!AnimHasParameter(name)) return;
         anim.SetBool(name, state);
         _currentAnimation = name;
@@ -44,7 +44,7 @@ public sealed class UnitAnimations(Animator anim, UnitView? unitView = null) : C
 
     protected override void OnStart()
     {
-        foreach (var state in s_states) anim.SetFloat(state + "_offset", Chance.Value * 0.8f);
+        foreach (var state in States) anim.SetFloat(state + "_offset", Chance.Value * 0.8f);
         if (unitView is not null) ListenUntilDestroyed(Helper_MineEvents.OnManagerSkillUpdate, _ => SetAnimationSpeed());
     }
 

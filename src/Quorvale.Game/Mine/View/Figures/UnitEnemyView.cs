@@ -5,7 +5,7 @@ namespace Quorvale.Game.Mine;
 /// <summary>A shaft's monster. One rig suits them all: it breathes, sways its limbs, and drops loot when struck.</summary>
 public sealed class UnitEnemyView : Node
 {
-    static readonly Curve s_recoil = new((0, 0.3f), (0.14f, 1), (0.55f, -0.35f), (0.8f, 0.12f), (1, 0));
+    static readonly Curve Recoil = new((0, 0.3f), (0.14f, 1), (0.55f, -0.35f), (0.8f, 0.12f), (1, 0));
 
     readonly SpriteLibrary _spriteLibrary = new();
     readonly SpriteNode _star = new SpriteNode("mine/hit_star", MineOrder.Effect) { Visible = false }.AtPx(-62, -78);
@@ -50,7 +50,7 @@ public sealed class UnitEnemyView : Node
 
     void Flinch(float phase)
     {
-        var recoil = s_recoil.At(phase);
+        var recoil = Recoil.At(phase);
         Bend(-0.11f * recoil, lean: -5 * recoil, limbs: 20 * recoil);
         (_face.Visible, _faceHit.Visible, _star.Visible, _loot.Visible) = (phase >= 0.7f, phase < 0.7f, phase < 0.4f, phase < 1);
         (_star.Scale, _star.Rotation) = (new Vector2(0.5f + 0.7f * Ease.OutBack.At(phase * 4)), 90 * phase);

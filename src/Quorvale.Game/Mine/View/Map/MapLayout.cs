@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quorvale.Game.Mine;
 
 /// <summary>Where things are on the picture of the world, in its own pixels.</summary>
@@ -10,10 +12,10 @@ static class MapLayout
     public static readonly Edges Shore = new(40, 170, 40, 110);
 
     /// <summary>The name plates, by continent number.</summary>
-    public static readonly Vector2[] Continents = [new(620, 2390), new(1800, 2390), new(1780, 100), new(640, 100), new(1200, 990)];
+    public static readonly ImmutableArray<Vector2> Continents = [new(620, 2390), new(1800, 2390), new(1780, 100), new(640, 100), new(1200, 990)];
 
     /// <summary>The buttons, by mine number.</summary>
-    public static readonly Vector2[] Mines =
+    public static readonly ImmutableArray<Vector2> Mines =
     [
         new(280, 2130), new(400, 1765), new(665, 2090), new(810, 1735), new(1050, 2140),
         new(1370, 1790), new(1590, 2140), new(1760, 1800), new(2000, 2130), new(2140, 1760),

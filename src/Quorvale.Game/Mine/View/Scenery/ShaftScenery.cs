@@ -7,7 +7,7 @@ static class ShaftScenery
 {
     const int PropCount = 4;
 
-    static readonly TextStyle s_plateStyle = new(Typeface.Display, 34, Color.White, Outlined: true);
+    static readonly TextStyle PlateStyle = new(Typeface.Display, 34, Color.White, Outlined: true);
 
     public static Node BuildingSite() => new SpriteNode("mine/site", MineOrder.Dungeon);
 
@@ -23,7 +23,7 @@ static class ShaftScenery
 
     public static Node NumberPlate(int number) =>
         new SpriteNode("mine/number_plate").AtPx(12, -212)
-            .With(new TextNode(s_plateStyle, new Vector2(50, 48)) { Text = $"{number + 1}" })
+            .With(new TextNode(PlateStyle, new Vector2(50, 48)) { Text = $"{number + 1}" })
             .InOrder(MineOrder.Furniture);
 
     static Node Glow() => new SpriteScenery("dungeon_glow").With(new Flicker { Stretch = new Vector2(0.07f) });

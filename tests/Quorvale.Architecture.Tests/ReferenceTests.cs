@@ -1,0 +1,105 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
+using System.Text.Json;
+using System.Xml.Linq;
+
+namespace Quorvale.Architecture.Tests;
+
+/// <summary>The design's boundaries hold only as far as the projects' references let the compiler hold them.</summary>
+public sealed class ReferenceTests
+{
+    // Every project of the game and all that it may reference; what it reaches through them it may use too.
+    static readonly Dictionary<string, string[]> Allowed = new()
+    {
+        ["Quorvale.Desktop"] = ["Quorvale.Game", "Quorvale.BackendService"],
+        ["Quorvale.Game"] = ["Quorvale.Engine", "Quorvale.Platform", "Quorvale.BackendClient"],
+        ["Quorvale.BackendService"] = ["Quorvale.BackendClient", "Quorvale.Storage"],
+        ["Quorvale.Platform"] = ["Quorvale.Engine", "Quorvale.Storage"],
+        ["Quorvale.Engine"] = [],
+        ["Quorvale.BackendClient"] = [],
+        ["Quorvale.Storage"] = [],
+    };
+
+    // The window, Skia, the database and the service behind the client: the platform and the engine use some of these, but
+    // keep them to themselves.
+    static readonly string[] HiddenFromTheGame =
+    [
+        "Microsoft.Data.Sqlite", "SQLitePCLRaw", "Dapper", "Quorvale.Storage", "Tmds.DBus", "SkiaSharp", "HarfBuzzSharp", "Svg",
+        "MonoGame", "Quorvale.BackendService", "Quorvale.Desktop",
+    ];
+
+    static string Root => Metadata("RepositoryRoot");
+
+    [Fact]
+    public void EachProjectReferencesOnlyWhatTheDesignAllows()
+    {
+        var projects = Directory.GetDirectories(Path.Combine(Root, "src")).Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(Allowed.Keys.Order(), projects!);
+
+        Assert.All(Allowed, project => Assert.Equal(project.Value.Order(), ProjectReferences(project.Key).Order()));
+    }
+
+    [Fact]
+    public void EachAssemblyUsesOnlyTheGamesAssembliesThatItsReferencesReach()
+    {
+        Assert.All(Allowed.Keys, project =>
+        {
+            var reached = Reach(project);
+            var used = ReferencedAssemblies(project).Where(name => Allowed.ContainsKey(name));
+            Assert.Equal([], used.Except(reached));
+        });
+    }
+
+    [Fact]
+    public void TheGameCanNeitherCompileAgainstNorUseWhatThePlatformAndTheEngineKeepToThemselves()
+    {
+        Assert.Equal([], CompileAssets("Quorvale.Game").Where(Hidden));
+        Assert.Equal([], ReferencedAssemblies("Quorvale.Game").Where(Hidden));
+
+        static bool Hidden(string assembly) =>
+            HiddenFromTheGame.Any(name => assembly == name || assembly.StartsWith(name + ".", StringComparison.Ordinal));
+    }
+
+    static HashSet<string> Reach(string project)
+    {
+        var reached = new HashSet<string>();
+        var open = new Stack<string>(Allowed[project]);
+        while (open.TryPop(out var next))
+        {
+            if (reached.Add(next)) Array.ForEach(Allowed[next], open.Push);
+        }
+        return reached;
+    }
+
+    static IEnumerable<string> ProjectReferences(string project) =>
+        XDocument.Load(Path.Combine(Root, "src", project, $"{project}.csproj"))
+            .Descendants("ProjectReference")
+            .Select(reference => Path.GetFileNameWithoutExtension((string)reference.Attribute("Include")!));
+
+    /// <summary>The names of the assemblies that the built assembly refers to.</summary>
+    static IEnumerable<string> ReferencedAssemblies(string project)
+    {
+        using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, $"{project}.dll"));
+        using var image = new PEReader(file);
+        var metadata = image.GetMetadataReader();
+        return metadata.AssemblyReferences.Select(handle => metadata.GetString(metadata.GetAssemblyReference(handle).Name)).ToList();
+    }
+
+    /// <summary>The assemblies that the compiler is given when it builds the project, as restore worked them out.</summary>
+    static IEnumerable<string> CompileAssets(string project)
+    {
+        var assets = Path.Combine(Metadata("ArtifactsPath"), "obj", project, "project.assets.json");
+        using var json = JsonDocument.Parse(File.ReadAllText(assets));
+        return json.RootElement.GetProperty("targets").EnumerateObject().Single().Value.EnumerateObject()
+            .Where(library => library.Value.TryGetProperty("compile", out _))
+            .SelectMany(library => library.Value.GetProperty("compile").EnumerateObject())
+            .Select(asset => Path.GetFileName(asset.Name))
+            .Where(file => file != "_._")
+            .Select(Path.GetFileNameWithoutExtension)
+            .ToList()!;
+    }
+
+    static string Metadata(string key) =>
+        typeof(ReferenceTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;
+}

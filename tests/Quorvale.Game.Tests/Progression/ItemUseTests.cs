@@ -114,8 +114,9 @@ public sealed class ItemUseTests
     }
 
     [Fact]
-    public void WhatHasLostItsDefinitionIsPassedOverButKept()
+    public void WhatHasLostItsDefinitionIsPassedOverAndAStartedBoosterOfItIsDroppedOnce()
     {
+        const string Dropped = "BoosterDefinition not found for 12... skipping";
         using var game = TestGame.Start().GiveItems("booster_10", "booster_20", "instagold_1");
         Helper_Boosters.CreateBooster(12);
         game.Step().Options = new()
@@ -133,11 +134,12 @@ public sealed class ItemUseTests
         Assert.Equal((false, false), (Helper_Boosters.ConsumeBooster(10, 1), Helper_Instagold.ConsumeInstagold(1, 1)));
         var errorsSoFar = game.Log.Errors.Count();
         Assert.Equal(1, Helper_Boosters.GetBoosterMultiplier());
-        Assert.Equal(["BoosterDefinition is null... "], game.Log.Errors.Skip(errorsSoFar));
+        Assert.Empty(game.Log.Errors.Skip(errorsSoFar));
 
-        game.Settle().Options = new();
+        game.Restart().Settle().Options = new();
         Assert.Equal(3, game.Restart().BackendItems.Count);
-        Assert.Equal(2, Helper_Boosters.GetBoosterMultiplier());
+        Assert.Equal(1, Helper_Boosters.GetBoosterMultiplier());
+        Assert.Single(game.Log.Errors, Dropped);
     }
 
     [Fact]

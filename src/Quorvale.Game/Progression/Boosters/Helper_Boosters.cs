@@ -123,11 +123,13 @@ public static partial class Helper_Boosters
         foreach (var booster in saved)
         {
             booster.BoosterDefinition = GetBoosterDefinition(booster.Id);
+            // Dropped, or every multiplier would stumble over it from now on; the saves lose it with their next copy.
             if (booster.BoosterDefinition == null)
             {
                 Log.Error($"BoosterDefinition not found for {booster.Id}... skipping");
+                continue;
             }
-            else if (!booster.IsActive() && booster.IsExpired())
+            if (!booster.IsActive() && booster.IsExpired())
             {
                 Log.Info($"   Booster removed - Id={booster.Id}, Active={false}, Expired={true}");
                 continue;

@@ -73,6 +73,22 @@ public sealed class DailyRewardTests
         Assert.Equal(0, Helper_DailyLogin.GetHighestNumberCollected());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewardCollectedWithTheClockAYearAheadWaitsOnlyADayOnceTheClockIsPutRight(bool restarted)
+    {
+        using var game = TestGame.Start(Stage.Early).Skip(TimeSpan.FromDays(365));
+        game.OpenDailyReward().Tap("daily/collect").TapThroughRewards().Tap("close");
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? game.Restart(back) : game.Skip(back).Settle().WaitForTheMine()).OpenDailyReward();
+        Assert.Contains("23h 59m ", game.Texts(game.Find<DailyLoginView>()));
+
+        game.Skip(TimeSpan.FromDays(1)).Tap("daily/collect");
+        Assert.Equal(1, Helper_DailyLogin.GetHighestNumberCollected());
+    }
+
     [Fact]
     public void ADoubleClickPaysOnceAndLeavesNoLoadingPrompt()
     {

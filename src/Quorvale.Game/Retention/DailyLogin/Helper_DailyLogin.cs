@@ -32,6 +32,9 @@ public static class Helper_DailyLogin
 
     public static bool CanCollectNext() => GetCollectSecondsLeft() <= 0;
 
+    /// <summary>Whether the last reward was collected later than now, which a clock put back since then makes wait on and on.</summary>
+    public static bool IsCollectionAhead() => DailyLoginData.LastTimestamp > Helper_Time.GetClientUtcTimestampNowMilliseconds();
+
     public static void Collect()
     {
         var script = S.Script;

@@ -22,6 +22,24 @@ public sealed class ItemUseTests
         Assert.Equal(1, MeasureDeliveryFactor(game), 6);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoosterStartedWithTheClockAYearAheadRunsOnlyItsOwnTimeOnceTheClockIsPutRight(bool restarted)
+    {
+        using var game = TestGame.Start().GiveItems("booster_11", "booster_11").Skip(TimeSpan.FromDays(365));
+        game.Tap<BoosterCastleView>().Tap(Offered(game, "2x")).Tap("boost/use").Tap(Offered(game, "2x")).Tap("boost/use").Tap("close");
+        var length = 2 * Helper_Boosters.GetBoosterDefinition(11)!.Duration;
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? game.Restart(back) : game.Skip(back)).Run(1.1f);
+        Assert.Equal(["2x"], game.Texts(game.Find<BoosterMultiplierView>()));
+        Assert.InRange(Assert.Single(Helper_Boosters.GetAllActiveBoosters()).Duration, length - 60, length);
+
+        game.Skip(TimeSpan.FromSeconds(length)).Run(1.1f);
+        Assert.Empty(game.Texts(game.Find<BoosterMultiplierView>()));
+    }
+
     [Fact]
     public void AnEmptySlotOffersTheShortestBoosterOfItsFamilyAndTheEverlastingOneIsNeverOffered()
     {

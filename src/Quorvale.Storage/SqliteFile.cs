@@ -192,19 +192,8 @@ public sealed class SqliteFile : IDisposable
     static SqliteConnection Connect(string path)
     {
         // SQLite gives its journals the mode of the main file, so that one is made here.
-        if (!OperatingSystem.IsWindows())
-        {
-            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            var create = new FileStreamOptions
-            {
-                Mode = FileMode.OpenOrCreate,
-                Access = FileAccess.Write,
-                Share = FileShare.ReadWrite,
-                UnixCreateMode = OwnerOnly,
-            };
-            if (!File.Exists(path)) new FileStream(path, create).Dispose();
-            else if ((File.GetUnixFileMode(path) & ~OwnerOnly) != 0) File.SetUnixFileMode(path, OwnerOnly);
-        }
+        if (!File.Exists(path)) OwnerOnly.Open(path, FileMode.OpenOrCreate, share: FileShare.ReadWrite).Dispose();
+        else OwnerOnly.Restrict(path);
         var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 5 };
         var connection = new SqliteConnection(address.ToString());
         connection.Open();

@@ -132,6 +132,32 @@ public sealed class ScriptTests : IDisposable
         _player.Refused(UnknownId, Session.Call("ReduceQuestTime2", quest));
     }
 
+    // As a clock that was set a year ahead leaves them once it is put right.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StampsInTheFutureCountFromNowAndNoWaitRunsLongerThanItsOwn(bool loggedInAgain)
+    {
+        var ahead = _backend.Clock.GetUtcNow().AddDays(365);
+        var quests = _player.ReadOnlyData("Quests");
+        var (quest, duration) = (new { Number = (int)quests["QuestList"]![0]!["Number"]! }, (int)quests["QuestList"]![0]!["Duration"]!);
+        quests["QuestList"]![0]!["StartTimestamp"] = ahead.ToUnixTimeSeconds();
+        _player.Admin.SetData("Quests", quests.ToString()).SetData("DailyLogin", WireJson.Write(new
+        {
+            LastNumber = 0,
+            LastTimestamp = ahead.ToUnixTimeMilliseconds(),
+        }));
+
+        if (loggedInAgain) _player.Script("Login");
+        Assert.Equal(_backend.Clock.GetUtcNow().ToUnixTimeSeconds(), (long?)_player.Script("StartQuest", quest)!["StartTimestamp"]);
+        Assert.Null(_player.Script("CollectDailyLogin", new { }));
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(duration));
+        Assert.NotNull(_player.Script("CollectQuest", quest));
+        _backend.Clock.Advance(TimeSpan.FromDays(1) - TimeSpan.FromSeconds(duration));
+        Assert.Equal(1, (int?)_player.Script("CollectDailyLogin", new { })?["LastNumber"]);
+    }
+
     [Fact]
     public void FreshQuestsComeWithAViewOfTheirOwnAdOrAResetAndNeverReuseANumber()
     {

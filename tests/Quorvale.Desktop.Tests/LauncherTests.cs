@@ -161,6 +161,34 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     }
 
     [Fact]
+    public void WhatTheGameKeepsIsTheOwnersAloneEvenWhereAnotherProgramMadeItForAll()
+    {
+        const UnixFileMode ForAll = (UnixFileMode)0b111_101_101;
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(_folder.File("logs"));
+        File.WriteAllText(_folder.File("logs/quorvale.log"), "An earlier game.\n");
+        File.SetUnixFileMode(_folder.File("logs/quorvale.log"), ForAll & ~UnixFileMode.UserExecute);
+        foreach (var folder in (string[])[_folder.Path, _folder.File("logs")]) File.SetUnixFileMode(folder, ForAll);
+        _play = options =>
+        {
+            using var game = TestGame.Start(options: new() { Folder = options.Folder, Log = options.Log });
+            game.Run(11);
+        };
+
+        Assert.Equal(0, Run());
+
+        var folders = Directory.GetDirectories(_folder.Path, "*", SearchOption.AllDirectories).Append(_folder.Path);
+        var files = Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories);
+        Assert.Equal(["analytics", "logs"], folders.Select(Path.GetFileName).Where(name => name != Path.GetFileName(_folder.Path)).Order());
+        Assert.Contains(files, file => file.EndsWith("notifications.bin", StringComparison.Ordinal));
+        Assert.Contains(files, file => file.EndsWith(".jsonl", StringComparison.Ordinal));
+        List<(string Path, UnixFileMode Mode)> seen = [];
+        foreach (var path in folders.Concat(files)) seen.Add((path, File.GetUnixFileMode(path)));
+        const UnixFileMode Own = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(seen.Select(entry => (entry.Path, Directory.Exists(entry.Path) ? Own | UnixFileMode.UserExecute : Own)), seen);
+    }
+
+    [Fact]
     public void HelpNamesTheSettingsAndStartsNothing()
     {
         Assert.Equal(0, Run("--help"));

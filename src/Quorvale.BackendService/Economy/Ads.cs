@@ -77,12 +77,20 @@ static class Ads
     }
 
     /// <summary>The running period, or the one that a view would start now.</summary>
+    /// <remarks>A period that ends later than a whole one from now was begun by a clock that was set ahead: it is begun now.</remarks>
     static (int Views, long ResetsAt) Usage(Player player, AdPlacement placement)
     {
-        var now = player.Scope.Milliseconds;
+        var (now, period) = (player.Scope.Milliseconds, (long)(placement.ResetMinutes * MillisecondsPerMinute));
         var usage = player.Scope.Db.QuerySingleOrDefault<(int Views, long ResetsAt)>(
             "SELECT views, resets_at FROM ad_views WHERE account = @Id AND placement = @Name", new { player.Id, placement.Name });
-        return usage.ResetsAt > now ? usage : (0, now + (long)(placement.ResetMinutes * MillisecondsPerMinute));
+        if (usage.ResetsAt > now + period)
+        {
+            usage.ResetsAt = now + period;
+            player.Scope.Db.Execute(
+                "UPDATE ad_views SET resets_at = @ResetsAt WHERE account = @Id AND placement = @Name",
+                new { usage.ResetsAt, player.Id, placement.Name });
+        }
+        return usage.ResetsAt > now ? usage : (0, now + period);
     }
 
     static string RewardId(AdPlacement placement) => $"{placement.Name}_reward";

@@ -2,7 +2,10 @@ namespace Quorvale.BackendService;
 
 static class PlayerSetup
 {
-    /// <summary>Gives a new player their start, once, and makes sure that every player has quests to choose from.</summary>
+    /// <summary>
+    /// Gives a new player their start, once, and makes sure that every player has quests to choose from. The game reads the
+    /// records only after this, so stamps that a clock put back has left in the future are set right here.
+    /// </summary>
     public static object Login(Player player)
     {
         var isNew = player.Scope.Db.Execute(
@@ -13,6 +16,7 @@ static class PlayerSetup
             if (player.Data.Get(key) is null) player.Data.Write(key, start);
         }
         QuestScripts.OfferIfEmpty(player);
+        DailyLoginScript.Settle(player);
         return new { NewPlayer = isNew };
     }
 

@@ -31,6 +31,7 @@ static class QuestScripts
         public Quest Find(int number) => QuestList.Find(quest => quest.Number == number) ?? throw RefusalException.Unknown("quest");
     }
 
+    /// <summary>Also sets right a start that lies ahead of the clock, before the game reads the list.</summary>
     public static void OfferIfEmpty(Player player)
     {
         if (Load(player) is { QuestList: [] } board) Offer(player, board);
@@ -94,7 +95,15 @@ static class QuestScripts
         return board;
     }
 
-    static Board Load(Player player) => player.Data.Read<Board>(PlayerData.Quests);
+    /// <summary>A start after now, left by a clock that was set ahead and then put right, counts as made now.</summary>
+    static Board Load(Player player)
+    {
+        var board = player.Data.Read<Board>(PlayerData.Quests);
+        var ahead = board.QuestList.FindAll(quest => quest.StartTimestamp > player.Scope.Seconds);
+        ahead.ForEach(quest => quest.StartTimestamp = player.Scope.Seconds);
+        if (ahead.Count > 0) Save(player, board);
+        return board;
+    }
 
     static void Save(Player player, Board board) => player.Data.Write(PlayerData.Quests, board);
 }

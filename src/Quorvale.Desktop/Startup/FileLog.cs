@@ -1,6 +1,9 @@
+using System.Text;
+using Quorvale.Storage;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Sinks.File;
 
 namespace Quorvale.Desktop;
 
@@ -19,12 +22,14 @@ sealed class FileLog : ILogSink, IDisposable
         _console = console;
         _file = Task.Run(() =>
         {
+            OwnerOnly.Folder(folder);
             var file = new LoggerConfiguration().WriteTo.File(
                 Path.Combine(folder, "quorvale.log"),
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}{Exception}",
                 fileSizeLimitBytes: fileSize,
                 rollOnFileSizeLimit: true,
-                retainedFileCountLimit: Files).CreateLogger();
+                retainedFileCountLimit: Files,
+                hooks: new Restricted()).CreateLogger();
             file.Information("{Text}", "Quorvale starts.");
             return file;
         });
@@ -44,4 +49,14 @@ sealed class FileLog : ILogSink, IDisposable
     }
 
     public void Dispose() => _file.GetAwaiter().GetResult().Dispose();
+
+    // The files are made before this hears of them, but in a folder that others can't enter.
+    sealed class Restricted : FileLifecycleHooks
+    {
+        public override Stream OnFileOpened(string path, Stream underlyingStream, Encoding encoding)
+        {
+            OwnerOnly.Restrict(path);
+            return underlyingStream;
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using Quorvale.Storage;
+
 namespace Quorvale.Desktop;
 
 /// <summary>Keeps a second game off a data folder. The system drops the lock when the process ends, however that happens.</summary>
@@ -12,12 +14,11 @@ static class FolderLock
     {
         try
         {
-            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder.Path);
-            else Directory.CreateDirectory(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            OwnerOnly.Folder(folder.Path);
 
             // A lock file left by an earlier run opens even in a folder that takes no new files.
             File.Create(folder.File(Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            return File.Open(folder.File("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return OwnerOnly.Open(folder.File("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (e.HResult is HeldOnLinux or HeldOnMacOS or HeldOnWindows)
         {

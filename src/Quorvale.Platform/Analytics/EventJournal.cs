@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using Quorvale.Engine;
+using Quorvale.Storage;
 
 namespace Quorvale.Platform;
 
@@ -62,11 +63,11 @@ public sealed class EventJournal : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(_folder);
+            OwnerOnly.Folder(_folder);
             var bytes = System.Text.Encoding.UTF8.GetBytes(line);
             if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > _fileSize)
                 file.MoveTo(Path.ChangeExtension(path, "old.jsonl"), overwrite: true);
-            File.AppendAllBytes(path, bytes);
+            using (var journal = OwnerOnly.Open(path, FileMode.Append)) journal.Write(bytes);
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

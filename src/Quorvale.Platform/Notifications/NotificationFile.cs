@@ -1,4 +1,5 @@
 using Quorvale.Engine;
+using Quorvale.Storage;
 
 namespace Quorvale.Platform;
 
@@ -11,7 +12,7 @@ public sealed class NotificationFile(string path)
     {
         try
         {
-            using var writer = new BinaryWriter(File.Create(path));
+            using var writer = new BinaryWriter(OwnerOnly.Open(path, FileMode.Create));
             writer.Write(Signature);
             writer.Write(notifications.Count);
             foreach (var notification in notifications)

@@ -2,6 +2,8 @@ namespace Quorvale.Game.Tests.Mine;
 
 public sealed class BlockerTests : IDisposable
 {
+    const string LongWait = """[{ "Id": "Standard", "Cost": [1e9], "Time": [7320] }]""";
+
     readonly TestGame _game = TestGame.Start(Stage.Early);
 
     public BlockerTests()
@@ -32,6 +34,24 @@ public sealed class BlockerTests : IDisposable
         _game.Tap<NewShaftButton>();
         Assert.Equal(6, Helper_Mines.CountShaftBuildings(_game.Mine));
         Assert.Equal((0L, false), (_game.MineRecord.BlockerTimestamp, _game.MineRecord.BlockerReady));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARemovalStartedWithTheClockAYearAheadTakesOnlyItsOwnTimeOnceTheClockIsPutRight(bool restarted)
+    {
+        _game.Skip(TimeSpan.FromDays(365));
+        Start(gemsPerSecond: 1);
+        var wait = Helper_Mines.GetBlockerUnlockTime(_game.Mine);
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? _game.Restart(back) : _game.Skip(back)).Step();
+        Assert.InRange(SecondsLeft, wait - 60, wait);
+        Assert.Contains(Helper_General.SecondsToTime(SecondsLeft), _game.Texts(_game.Find<ShaftBlockerButton>()));
+
+        _game.Skip(TimeSpan.FromSeconds(wait)).Tap("building/remove_open");
+        Assert.True(_game.Shows<NewShaftButton>());
     }
 
     [Fact]
@@ -78,10 +98,11 @@ public sealed class BlockerTests : IDisposable
     [InlineData(true)]
     public void AnAdShortensTheWaitEvenIfANewLoginReplacedItsButtonMeanwhile(bool newLogin)
     {
-        _game.Ads.SetPlacementState(Helper_RewardedAds.AD_SHAFTBLOCKER, PlacementState.NoFill);
+        // A wait longer than the ad takes off, so that some of it is left.
+        _game.Options = new() { OnLaunch = next => next.Backend.Admin.SetTitleData("BlockerCosts", LongWait) };
+        _game.Restart().Ads.SetPlacementState(Helper_RewardedAds.AD_SHAFTBLOCKER, PlacementState.NoFill);
         Start(gemsPerSecond: 0.01f);
-        var end = _game.MineRecord.BlockerTimestamp += 7200;
-        SavegameController.Instance.ForceSave();
+        var end = _game.MineRecord.BlockerTimestamp;
 
         _game.Tap("-30m ");
         if (newLogin) _game.Leave(TimeSpan.FromMinutes(20));

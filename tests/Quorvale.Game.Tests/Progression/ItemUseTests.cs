@@ -22,6 +22,24 @@ public sealed class ItemUseTests
         Assert.Equal(1, MeasureDeliveryFactor(game), 6);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoosterStartedWithTheClockAYearAheadRunsOnlyItsOwnTimeOnceTheClockIsPutRight(bool restarted)
+    {
+        using var game = TestGame.Start().GiveItems("booster_11", "booster_11").Skip(TimeSpan.FromDays(365));
+        game.Tap<BoosterCastleView>().Tap(Offered(game, "2x")).Tap("boost/use").Tap(Offered(game, "2x")).Tap("boost/use").Tap("close");
+        var length = 2 * Helper_Boosters.GetBoosterDefinition(11)!.Duration;
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? game.Restart(back) : game.Skip(back)).Run(1.1f);
+        Assert.Equal(["2x"], game.Texts(game.Find<BoosterMultiplierView>()));
+        Assert.InRange(Assert.Single(Helper_Boosters.GetAllActiveBoosters()).Duration, length - 60, length);
+
+        game.Skip(TimeSpan.FromSeconds(length)).Run(1.1f);
+        Assert.Empty(game.Texts(game.Find<BoosterMultiplierView>()));
+    }
+
     [Fact]
     public void AnEmptySlotOffersTheShortestBoosterOfItsFamilyAndTheEverlastingOneIsNeverOffered()
     {
@@ -114,8 +132,9 @@ public sealed class ItemUseTests
     }
 
     [Fact]
-    public void WhatHasLostItsDefinitionIsPassedOverButKept()
+    public void WhatHasLostItsDefinitionIsPassedOverAndAStartedBoosterOfItIsDroppedOnce()
     {
+        const string Dropped = "BoosterDefinition not found for 12... skipping";
         using var game = TestGame.Start().GiveItems("booster_10", "booster_20", "instagold_1");
         Helper_Boosters.CreateBooster(12);
         game.Step().Options = new()
@@ -133,11 +152,12 @@ public sealed class ItemUseTests
         Assert.Equal((false, false), (Helper_Boosters.ConsumeBooster(10, 1), Helper_Instagold.ConsumeInstagold(1, 1)));
         var errorsSoFar = game.Log.Errors.Count();
         Assert.Equal(1, Helper_Boosters.GetBoosterMultiplier());
-        Assert.Equal(["BoosterDefinition is null... "], game.Log.Errors.Skip(errorsSoFar));
+        Assert.Empty(game.Log.Errors.Skip(errorsSoFar));
 
-        game.Settle().Options = new();
+        game.Restart().Settle().Options = new();
         Assert.Equal(3, game.Restart().BackendItems.Count);
-        Assert.Equal(2, Helper_Boosters.GetBoosterMultiplier());
+        Assert.Equal(1, Helper_Boosters.GetBoosterMultiplier());
+        Assert.Single(game.Log.Errors, Dropped);
     }
 
     [Fact]

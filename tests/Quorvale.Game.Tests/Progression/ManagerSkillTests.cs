@@ -47,6 +47,25 @@ public sealed class ManagerSkillTests
         Assert.Equal(SkillView.Phase.Ready, Phase());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkillUsedWithTheClockAYearAheadRunsAndCoolsDownOnlyForItsOwnTimesOnceTheClockIsPutRight(bool restarted)
+    {
+        using var game = TestGame.Start(Stage.Early).Skip(TimeSpan.FromDays(365));
+        game.Tap<ManagerButton>(button => button.Manager == game.TeachSkill(game.Shaft(0).Manager!, CommonAttack));
+        SkillView.Phase Phase() => game.Find<ManagerButton>(button => button.Manager == game.Shaft(0).Manager).Shown;
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? game.Restart(back) : game.Skip(back)).Step();
+        Assert.Equal(SkillView.Phase.Running, Phase());
+
+        game.Skip(TimeSpan.FromSeconds(60));
+        Assert.Equal(SkillView.Phase.CoolingDown, Phase());
+        game.Skip(TimeSpan.FromSeconds(300));
+        Assert.Equal(SkillView.Phase.Ready, Phase());
+    }
+
     [Fact]
     public void UnassigningStartsTheFullCooldown()
     {

@@ -58,6 +58,7 @@ public sealed class DailyRewardTests
         });
     }
 
+    // Without an answer the backend could not carry the collection out: a full disk fails its write, and the request with it.
     [Theory]
     [InlineData(null)]
     [InlineData("{}")]
@@ -65,12 +66,32 @@ public sealed class DailyRewardTests
     public void AFailedCollectionChangesNothingAndCanBeTriedAgain(string? answer)
     {
         using var game = TestGame.Start(Stage.Early).OpenDailyReward();
+        var gems = Helper_Currencies.GetPlayerGems();
 
         game.FailOnce("CollectDailyLogin", answer is null ? CallFault.Fail() : CallFault.Answer(answer)).Tap("daily/collect");
         Assert.Equal(-1, Helper_DailyLogin.GetHighestNumberCollected());
+        Assert.Equal(answer is null, game.Shows<ErrorPromptController>());
+        if (answer is null) game.Tap("prompt/ok");
 
-        game.Tap("daily/collect");
+        game.Tap("daily/collect").TapThroughRewards();
         Assert.Equal(0, Helper_DailyLogin.GetHighestNumberCollected());
+        Assert.Equal((gems + 20, gems + 20), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARewardCollectedWithTheClockAYearAheadWaitsOnlyADayOnceTheClockIsPutRight(bool restarted)
+    {
+        using var game = TestGame.Start(Stage.Early).Skip(TimeSpan.FromDays(365));
+        game.OpenDailyReward().Tap("daily/collect").TapThroughRewards().Tap("close");
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? game.Restart(back) : game.Skip(back).Settle().WaitForTheMine()).OpenDailyReward();
+        Assert.Contains("23h 59m ", game.Texts(game.Find<DailyLoginView>()));
+
+        game.Skip(TimeSpan.FromDays(1)).Tap("daily/collect");
+        Assert.Equal(1, Helper_DailyLogin.GetHighestNumberCollected());
     }
 
     [Fact]

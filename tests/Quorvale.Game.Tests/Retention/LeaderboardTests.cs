@@ -74,6 +74,17 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void ABoardFetchedWithTheClockAYearAheadIsFetchedAgainTwentySecondsAfterTheClockIsPutRight()
+    {
+        using var game = TestGame.Start(Stage.Early).Skip(TimeSpan.FromDays(365)).OpenRanking().Tap("close");
+
+        game.AddRival("Maud", 30).Skip(TimeSpan.FromDays(-365)).OpenRanking().Tap("close");
+        game.Skip(TimeSpan.FromSeconds(20)).OpenRanking();
+
+        Assert.Equal(["Maud 31", $"{Nameless} 10"], Rows(game).Take(2));
+    }
+
+    [Fact]
     public void AfterACancelledSignInTheNextTryShowsTheFriendsAtOnce()
     {
         using var game = TestGame.Start(Stage.Early).AddRival("Maud", 30, isFriend: true).OpenRanking().Tap("ranking/friends");

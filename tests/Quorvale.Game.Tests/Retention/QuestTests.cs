@@ -61,6 +61,24 @@ public sealed class QuestTests
         Assert.True(Helper_Quests.IsQuestRunning(Offered[0]));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuestStartedWithTheClockAYearAheadTakesOnlyItsOwnTimeOnceTheClockIsPutRight(bool restarted)
+    {
+        using var game = TestGame.Start(Stage.Early).Skip(TimeSpan.FromDays(365)).OpenQuests().Tap("quest/start").Tap("close");
+        var duration = Helper_Quests.GetRunningQuest()!.Duration;
+
+        var back = TimeSpan.FromDays(-365);
+        (restarted ? game.Restart(back) : game.Skip(back).Settle().WaitForTheMine()).OpenQuests();
+        var left = Helper_Quests.GetQuestSecondsLeft(Helper_Quests.GetRunningQuest()!);
+        Assert.InRange(left, duration - 60, duration);
+        Assert.Contains(Helper_General.SecondsToTime((int)left), game.Texts(Assert.Single(game.FindAll<QuestTemplateView>())));
+
+        game.Skip(TimeSpan.FromSeconds(duration)).Tap("quest/collect");
+        Assert.True(game.Shows<RewardGainedView>());
+    }
+
     [Fact]
     public void CardsShowOneRewardOpenlyAndTheListShrinksWithTheOffer()
     {

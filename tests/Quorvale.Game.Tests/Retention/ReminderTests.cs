@@ -11,12 +11,12 @@ public sealed class ReminderTests
     {
         using var game = TestGame.Start(Stage.Late).OpenQuests().Tap("quest/start");
         var (quest, now) = (Helper_Quests.GetRunningQuest()!, Time.Device.ToUnixTimeSeconds());
-        (Helper_Mines.PlayerMines[0].BlockerTimestamp, Helper_Mines.PlayerMines[3].BlockerTimestamp) = (now + 120, now + 3600);
+        (Helper_Mines.PlayerMines[0].BlockerTimestamp, Helper_Mines.PlayerMines[3].BlockerTimestamp) = (now + 120, now + 400);
         Helper_Mines.PlayerMines[4].BlockerTimestamp = now + 1;
         Helper_Boosters.CreateAdBooster();
         (string, long)[] timers =
         [
-            (CHANNEL_QUEST, quest.StartTimestamp + (long)quest.Duration), (CHANNEL_BLOCKER, now + 120), (CHANNEL_BLOCKER, now + 3600),
+            (CHANNEL_QUEST, quest.StartTimestamp + (long)quest.Duration), (CHANNEL_BLOCKER, now + 120), (CHANNEL_BLOCKER, now + 400),
             (CHANNEL_ADBOOSTER, now + Helper_Boosters.GetAdBoosterDefinition()!.Duration),
         ];
 

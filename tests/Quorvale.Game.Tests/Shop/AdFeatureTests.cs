@@ -74,6 +74,19 @@ public sealed class AdFeatureTests
     }
 
     [Fact]
+    public void TheChestHidesForItsFourMinutesEvenWhenItWasOpenedWithTheClockAYearAhead()
+    {
+        using var game = TestGame.Start(Stage.Early).Restart(TimeSpan.FromDays(365)).Settle().Tap("offline/collect");
+        game.OpenChest().WatchAd(AdTrigger.ad_basement_chest);
+
+        game.Restart(TimeSpan.FromDays(-365));
+        Assert.False(ChestShows);
+        game.Restart(TimeSpan.FromSeconds(230));
+        Assert.False(ChestShows);
+        game.RunUntil(() => ChestShows);
+    }
+
+    [Fact]
     public void EveryGiftOfTheAdmirerArrivesAsTheBackendGrantedIt()
     {
         using var game = TestGame.Start(Stage.Early).GiveItems("booster_11", "booster_21", "booster_40");

@@ -40,6 +40,19 @@ public sealed class AdPlacementTests : IDisposable
     }
 
     [Fact]
+    public void ViewsUsedUpWithTheClockAYearAheadComeBackAfterTheirOwnWaitOnceTheClockIsPutRight()
+    {
+        _game.Skip(TimeSpan.FromDays(365)).UseUpViews(AdTrigger.ad_booster);
+        var wait = GetWaitTime(AD_BOOSTER);
+
+        _game.Restart(TimeSpan.FromDays(-365));
+        Assert.InRange(GetWaitTime(AD_BOOSTER), wait - 60, wait);
+
+        _game.Restart(TimeSpan.FromSeconds(wait)).Settle().Tap("offline/collect").Tap("menu/ads");
+        Assert.True(ButtonIsReady);
+    }
+
+    [Fact]
     public void CountdownsKeepTheBackendsTimeAcrossAnAbsenceAndAnAd()
     {
         _game.UseUpViews(AdTrigger.ad_secret_admirer).Tap("menu/ads").WatchAd(AdTrigger.ad_booster);

@@ -57,6 +57,19 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void AnOfferTriggeredWithTheClockAYearAheadRunsItsOwnTimeOnceTheClockIsPutRight()
+    {
+        using var game = TestGame.Start(Stage.Early).Restart(TimeSpan.FromDays(365)).Settle().Tap("offline/collect");
+        Helper_ShopOffers.CheckTriggerLevelUp(19);
+        var length = Helper_Shop.GetStoreItem("offer_level_20")!.GetDurationRemaining();
+
+        game.Restart(TimeSpan.FromDays(-365));
+
+        Assert.True(game.OpenOffer("offer_level_20").Button("buy").Interactable);
+        Assert.InRange(Helper_Shop.GetStoreItem("offer_level_20")!.GetDurationRemaining(), length - 60, length);
+    }
+
+    [Fact]
     public void AOneTimeOfferEndsWithItsPurchase()
     {
         using var game = TestGame.Start(Stage.Early);

@@ -5,7 +5,11 @@ public static class Helper_Time
 {
     internal const string LeaveTimesKey = "y25uejw9";
 
-    sealed class State { public DateTimeOffset Clock = DateTimeOffset.MinValue; }
+    sealed class State
+    {
+        public DateTimeOffset Clock = DateTimeOffset.MinValue;
+        public bool IsSet;
+    }
 
     sealed class AccountState : IAccountState { public Dictionary<int, long> LeaveTimes = []; }
 
@@ -25,6 +29,9 @@ public static class Helper_Time
             Helper_Bridge.RaiseCallbackError("", PlayFabAPIMethods.GetTime, MessageDisplayStyle.none);
         });
     }
+
+    /// <summary>Whether the server has told the time yet. Until it has, the game clock counts from the year 1.</summary>
+    public static bool IsSet => S.IsSet;
 
     public static void IncreaseTime() => Advance(Time.Delta);
 
@@ -82,7 +89,7 @@ public static class Helper_Time
     static void OnTime(GetTimeResult result)
     {
         Log.Info("<color=green>GetTimeRequest success!</color>");
-        S.Clock = new DateTimeOffset(result.Time.Ticks, TimeSpan.Zero);
+        (S.Clock, S.IsSet) = (new DateTimeOffset(result.Time.Ticks, TimeSpan.Zero), true);
         Log.Info($"Server={S.Clock:u}, Client={Time.Device:u}");
         if (LoginController.Instance.LoggedIn && !IsAwayForAdOrPurchase)
             MineController.Instance.RequestOfflineGold();

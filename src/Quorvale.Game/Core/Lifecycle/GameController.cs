@@ -26,6 +26,10 @@ public sealed class GameController : Singleton<GameController>
 
     static string LocalTimeText => $"{Time.DeviceLocal:HH:mm:ss.fff}";
 
+    // Only when the clock was put back since they were made. The quest and daily-reward stamps are the backend's to set right,
+    // which its login does, so the game logs in again as after a long absence.
+    static bool BackendStampsAhead => Helper_Quests.IsAnyStartAhead() || Helper_DailyLogin.IsCollectionAhead();
+
     public void Login()
     {
         Log.Info("GameController.Login");
@@ -60,7 +64,13 @@ public sealed class GameController : Singleton<GameController>
 
     protected override void OnUpdate()
     {
-        if (IsPlaying && _inForeground)
+        if (IsPlaying && _inForeground && BackendStampsAhead && !Helper_Time.IsAwayForAdOrPurchase)
+        {
+            Log.Info("<color=magenta>Clock put back</color>");
+            SavegameController.Instance.Save(false);
+            Login();
+        }
+        else if (IsPlaying && _inForeground)
         {
             CheckNotifications();
             Helper_Boosters.DoUpdate();

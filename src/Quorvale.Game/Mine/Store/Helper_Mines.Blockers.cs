@@ -26,8 +26,18 @@ public static partial class Helper_Mines
     public static int GetBlockerUnlockTime(MineInstance mine) =>
         (int)Math.Min(NextBlockerEntry(Blockers.Time, mine) * (mine.Number + 1), LongestBlockerWait);
 
-    public static int GetBlockerSecondsLeft(MineProgress mine) =>
-        (int)Math.Clamp(mine.BlockerTimestamp - Time.Device.ToUnixTimeSeconds(), 0, int.MaxValue);
+    /// <summary>Never more than the whole wait.</summary>
+    /// <remarks>
+    /// A removal started with the clock set ahead would, once the clock is put right, last until it caught up again. Its end is
+    /// moved in to a whole wait from now, and the record keeps that.
+    /// </remarks>
+    public static int GetBlockerSecondsLeft(MineProgress mine)
+    {
+        var now = Time.Device.ToUnixTimeSeconds();
+        if (mine.BlockerTimestamp > 0 && GetMineInstance(mine.Number) is { } instance)
+            mine.BlockerTimestamp = Math.Min(mine.BlockerTimestamp, now + GetBlockerUnlockTime(instance));
+        return (int)Math.Clamp(mine.BlockerTimestamp - now, 0, int.MaxValue);
+    }
 
     static T NextBlockerEntry<T>(List<T> table, MineInstance mine) =>
         table[Math.Clamp(GetNextShaftBuildingNumber(mine) / ShaftsPerBlocker - 1, 0, table.Count - 1)];

@@ -10,7 +10,7 @@ public sealed class BoosterProgress
     public int Id { get; set; }
     public long StartTimestamp { get; set; }
 
-    /// <summary>Null when the title data no longer has this kind. Such a record has no effect, but stays in the save.</summary>
+    /// <summary>Null when the title data no longer has this kind. Such a record has no effect, and the next login drops it.</summary>
     [JsonIgnore]
     public BoosterDefinition? BoosterDefinition { get; set; }
 

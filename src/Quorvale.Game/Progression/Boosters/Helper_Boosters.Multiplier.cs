@@ -39,7 +39,7 @@ public static partial class Helper_Boosters
 
     /// <summary>The ad boosters that are running or queued.</summary>
     public static int GetAdBoosterCount() =>
-        PlayerBoosters.Count(booster => booster.BoosterDefinition?.Type == BoosterType.Ad && booster.IsActive());
+        SettledBoosters().Count(booster => booster.BoosterDefinition?.Type == BoosterType.Ad && booster.IsActive());
 
     public static int GetAdBoosterMaxCount() => 4;
 
@@ -51,7 +51,7 @@ public static partial class Helper_Boosters
     static Dictionary<int, BoosterProgress>.ValueCollection GetCountingBoosters()
     {
         Dictionary<int, BoosterProgress> families = [];
-        foreach (var booster in PlayerBoosters)
+        foreach (var booster in SettledBoosters())
         {
             var kind = booster.BoosterDefinition;
             if (kind == null)

@@ -52,7 +52,7 @@ public static partial class Helper_Boosters
 
     public static List<BoosterActiveInstance> GetAllActiveBoosters() =>
     [
-        .. PlayerBoosters
+        .. SettledBoosters()
             .Where(booster => booster.IsActive())
             .GroupBy(booster => booster.BoosterDefinition!.BaseId)
             .Select(family =>
@@ -94,6 +94,30 @@ public static partial class Helper_Boosters
         Helper_MenuEvents.RaiseBoostersUpdatedEvent();
     }
 
+    /// <summary>
+    /// A booster started or queued with the clock set ahead would, once the clock is put right, run until it caught up again. So no
+    /// start may lie after now or the end of the one before it in its family, and one that does is moved in to that.
+    /// </summary>
+    static List<BoosterProgress> SettledBoosters()
+    {
+        // Every delivery asks, and mostly nothing starts later, so that is found out without allocating.
+        var (now, later) = (Time.Device.ToUnixTimeSeconds(), false);
+        foreach (var booster in PlayerBoosters) later |= booster.StartTimestamp > now;
+        if (!later) return PlayerBoosters;
+
+        Dictionary<int, long> queueEnds = [];
+        var moved = false;
+        foreach (var booster in PlayerBoosters)
+        {
+            if (booster.BoosterDefinition is not { Duration: >= 1 } kind) continue;
+            var latest = Math.Max(now, queueEnds.GetValueOrDefault(kind.BaseId, now));
+            if (booster.StartTimestamp > latest) (booster.StartTimestamp, moved) = (latest, true);
+            queueEnds[kind.BaseId] = Math.Max(latest, booster.End);
+        }
+        if (moved && GameController.IsPlaying) SavegameController.Instance.Save(false);
+        return PlayerBoosters;
+    }
+
     static BoosterProgress? Start(BoosterDefinition? kind)
     {
         if (!CheckDefinition(kind))
@@ -123,17 +147,20 @@ public static partial class Helper_Boosters
         foreach (var booster in saved)
         {
             booster.BoosterDefinition = GetBoosterDefinition(booster.Id);
+            // Dropped, or every multiplier would stumble over it from now on; the saves lose it with their next copy.
             if (booster.BoosterDefinition == null)
             {
                 Log.Error($"BoosterDefinition not found for {booster.Id}... skipping");
+                continue;
             }
-            else if (!booster.IsActive() && booster.IsExpired())
+            if (!booster.IsActive() && booster.IsExpired())
             {
                 Log.Info($"   Booster removed - Id={booster.Id}, Active={false}, Expired={true}");
                 continue;
             }
             PlayerBoosters.Add(booster);
         }
+        SettledBoosters();
         Log.Info("Booster in list: " + PlayerBoosters.Count);
     }
 }

@@ -77,7 +77,13 @@ public static partial class Helper_Managers
         return fallback;
     }
 
-    static float SecondsLeft(UnitInstance manager, long span) => Math.Max(manager.SkillTimestamp + span - Now, 0);
+    // A start that a clock set ahead left after now counts as made now, or the skill would run and cool down until the clock
+    // caught up again.
+    static float SecondsLeft(UnitInstance manager, long span)
+    {
+        if (manager.SkillTimestamp > Now) SetSkillTimestamp(manager, Now);
+        return Math.Max(manager.SkillTimestamp + span - Now, 0);
+    }
 
     static void SetSkillTimestamp(UnitInstance manager, long timestamp)
     {

@@ -32,6 +32,9 @@ public static class Helper_DailyLogin
 
     public static bool CanCollectNext() => GetCollectSecondsLeft() <= 0;
 
+    /// <summary>Whether the last reward was collected later than now, which a clock put back since then makes wait on and on.</summary>
+    public static bool IsCollectionAhead() => DailyLoginData.LastTimestamp > Helper_Time.GetClientUtcTimestampNowMilliseconds();
+
     public static void Collect()
     {
         var script = S.Script;
@@ -41,7 +44,8 @@ public static class Helper_DailyLogin
             script.ReportError(MessageDisplayStyle.none);
             return;
         }
-        script.Call(new { }, Answered, Failed);
+        // A request that fails was not carried out, as when the backend can't write: the player is told, and may collect again.
+        script.Call(new { }, Answered, () => Failed(MessageDisplayStyle.error));
         SavegameController.Instance.Save(false);
 
         void Answered(ScriptAnswer answer)
@@ -50,7 +54,7 @@ public static class Helper_DailyLogin
             if (result?.Rewards is null)
             {
                 if (result is not null) Log.Error("CollectDailyLoginResult is null...");
-                Failed();
+                Failed(MessageDisplayStyle.none);
                 return;
             }
             Adopt(result);
@@ -59,9 +63,9 @@ public static class Helper_DailyLogin
             Helper_MenuEvents.RaiseDailyLoginUpdatedEvent();
         }
 
-        void Failed()
+        void Failed(MessageDisplayStyle style)
         {
-            script.ReportError(MessageDisplayStyle.none);
+            script.ReportError(style);
             Helper_MenuEvents.RaiseDailyLoginUpdatedEvent();
         }
     }

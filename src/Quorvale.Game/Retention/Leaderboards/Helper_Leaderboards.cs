@@ -49,6 +49,8 @@ public static class Helper_Leaderboards
         where TTop : LeaderboardRequest, new() where TAround : LeaderboardRequest, new()
     {
         var board = GetLeaderboard(name);
+        // A board fetched with the clock set ahead counts as fetched now, or it would be kept until the clock caught up again.
+        if (board?.LastUpdatedTimestamp > Now) board.LastUpdatedTimestamp = Now;
         if (Now < board?.LastUpdatedTimestamp + RefreshSeconds)
         {
             Log.Info("Leaderboard not ready to be refreshed again: " + name);

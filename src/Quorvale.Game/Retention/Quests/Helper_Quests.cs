@@ -44,6 +44,9 @@ public static partial class Helper_Quests
 
     public static bool IsAnyQuestReady() => GetRunningQuest() is { } quest && IsQuestFinished(quest);
 
+    /// <summary>Whether a quest started later than now, which a clock put back since then makes seem to run on and on.</summary>
+    public static bool IsAnyStartAhead() => Quests.QuestList.Exists(quest => quest.StartTimestamp > Now);
+
     public static bool IsQuestFinished(QuestProgress quest) =>
         quest.StartTimestamp != 0 && Now >= quest.StartTimestamp + quest.Duration;
 

@@ -31,8 +31,20 @@ public static partial class Helper_ShopOffers
         S.Limits = limits;
     }
 
-    public static long GetTriggerStartTime(StoreOfferEvent storeOfferEvent, int value) =>
-        FindTrigger(storeOfferEvent, value)?.Timestamp ?? 0;
+    /// <summary>0 when it never fired.</summary>
+    /// <remarks>A trigger that fired after now, with the clock set ahead, counts as fired now: else its offer would wait until the
+    /// clock caught up, and only then run its time.</remarks>
+    public static long GetTriggerStartTime(StoreOfferEvent storeOfferEvent, int value)
+    {
+        if (FindTrigger(storeOfferEvent, value) is not { } fired) return 0;
+        var now = Helper_Time.GetUtcTimestampNowSeconds();
+        if (fired.Timestamp > now && Helper_Time.IsSet)
+        {
+            fired.Timestamp = now;
+            SaveTriggerEvent(fired);
+        }
+        return fired.Timestamp;
+    }
 
     public static void CheckTriggerLevelUp(int level)
     {

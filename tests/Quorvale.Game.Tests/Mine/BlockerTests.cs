@@ -132,9 +132,11 @@ public sealed class BlockerTests : IDisposable
     [InlineData("gone to another mine")]
     public void AnAdAnsweredAfterItsTimeOutShortensTheWaitOnce(string meanwhile)
     {
+        // A wait longer than the ad takes off, so that some of it is left.
+        _game.Options = new() { OnLaunch = next => next.Backend.Admin.SetTitleData("BlockerCosts", LongWait) };
+        _game.Restart();
         Start(gemsPerSecond: 0.01f);
-        var end = _game.MineRecord.BlockerTimestamp += 7200;
-        SavegameController.Instance.ForceSave();
+        var end = _game.MineRecord.BlockerTimestamp;
         _game.WatchAdAnsweredLate(AdTrigger.ad_shaft_blocker);
         Assert.Equal(end, _game.MineRecord.BlockerTimestamp);
 

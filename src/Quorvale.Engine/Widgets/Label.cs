@@ -59,6 +59,12 @@ public class Label(TextStyle style) : Widget
     /// <summary>Whether it had to shrink too far to be read.</summary>
     public bool Overflows => _text != "" && Fitted.FittedSize < MathF.Min(SmallestReadable, _style.Size);
 
+    /// <summary>The size of its letters on the canvas.</summary>
+    public float ShownSize => Fitted.FittedSize * MathF.Sqrt(MathF.Abs(WorldMatrix.GetDeterminant()));
+
+    /// <summary>Where its letters are drawn on the canvas.</summary>
+    public Rect TextBounds => Fitted.Extent.Offset(Padding.Left, Padding.Top).Transform(WorldMatrix);
+
     TextBlock Block => _block ??= new TextBlock(_text, _style, Literal);
     TextBlock Fitted => Block.Fit(LocalBounds.Inset(Padding).Size, Wraps, TextAlign);
 

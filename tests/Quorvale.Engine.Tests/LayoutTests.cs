@@ -35,6 +35,22 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal((true, false), (line.Overflows, paragraph.Overflows));
     }
 
+    // What the tutorial's arrow keeps clear of, and what the map fades out at its edge.
+    [Fact]
+    public void ALabelTellsWhereItsLettersAreDrawnAndHowLarge()
+    {
+        var (left, right) = (Ui.Text().Showing("Dig").Left(), Ui.Text().Showing("Dig").Right());
+        var scaled = Ui.Stack(Ui.Column(left, right).Wide(400)).Set(holder => holder.Scale = new Vector2(0.5f));
+        Show(scaled.Sized(400, 200).Aligned(Align.Start, Align.Start));
+
+        var (words, across) = (left.TextBounds, right.TextBounds);
+        Assert.Equal(left.ScreenBounds.X, words.X, 0.01f);
+        Assert.Equal(right.ScreenBounds.Right, across.Right, 0.01f);
+        Assert.Equal(words.Size, across.Size);
+        Assert.InRange(words.Width, 20, 60);
+        Assert.Equal(19, left.ShownSize, 3);
+    }
+
     [Fact]
     public void ADialogIsAsTallAsItsListUntilThatHasToScroll()
     {

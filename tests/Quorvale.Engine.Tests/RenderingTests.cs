@@ -30,6 +30,27 @@ public sealed class RenderingTests : EngineTest
         Assert.Equal(Screen.Bounds.Center, Screen.ToCanvas(new Vector2(200, 96), 400, 192));
     }
 
+    // A chosen tab takes no second tap, yet it is no button out of use; and a disabled button doesn't answer the pointer.
+    [Fact]
+    public void AButtonOutOfUseIsFlatAndAllOnItIsInTheDisabledToneWhileAChosenTabKeepsItsOwn()
+    {
+        var disabled = new Button { Tone = Tone.Green, Interactable = false }.With(new Panel(s_red).Sized(80).Centered());
+        var chosen = new Toggle { Tone = Tone.Green };
+        chosen.IsOn = true;
+        chosen.Interactable = false;
+        Show(new Row().With(disabled.Growing().Tall(600), chosen.Growing().Tall(600)));
+        Host.World.Input.PointerMove(disabled.ScreenBounds.Center);
+        Host.Step();
+
+        using var bitmap = SKBitmap.Decode(Host.Renderer.ToPng(Screen.Width, Screen.Height));
+        // Below the gloss and above the lip, where a raised face shows its base.
+        var (face, middle) = ((int)disabled.ScreenBounds.Y + 450, (int)disabled.ScreenBounds.Center.Y);
+        Assert.Equal(Tone.Grey.Base.ToHex(), Hex(bitmap.GetPixel((int)disabled.ScreenBounds.Center.X, face)));
+        // Pure red is as light as 0.299 of white.
+        Assert.Equal(Tone.Grey.Dark.Mix(Tone.Grey.Light, 0.299f).ToHex(), Hex(bitmap.GetPixel((int)disabled.ScreenBounds.Center.X, middle)));
+        Assert.Equal(Tone.Green.Base.ToHex(), Hex(bitmap.GetPixel((int)chosen.ScreenBounds.Center.X, face)));
+    }
+
     // A broken path or a missing gradient draws nothing and reports nothing.
     [Fact]
     public void EverySpriteHasPixels()
@@ -46,6 +67,8 @@ public sealed class RenderingTests : EngineTest
             return bitmap is null || bitmap.Pixels.All(pixel => pixel.Alpha == 0);
         }
     }
+
+    static string Hex(SKColor pixel) => $"#{pixel.Red:x2}{pixel.Green:x2}{pixel.Blue:x2}";
 
     SKColor PixelAt(int x, int y, int width = 108)
     {

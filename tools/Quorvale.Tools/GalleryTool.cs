@@ -26,7 +26,10 @@ static class GalleryTool
         {
             var path = Path.Combine(folder, exhibit.Name + ".png");
             using var game = exhibit.Open();
-            game.SavePng(path);
+            if (exhibit.Window is var (width, height))
+                File.WriteAllBytes(path, game.Host.Renderer.ToPng(width, height));
+            else
+                game.SavePng(path);
             return path;
         }
         catch (InvalidOperationException exception)
@@ -48,7 +51,9 @@ static class GalleryTool
         {
             var cell = SKRect.Create(index % Columns * CellWidth, index / Columns * (CellHeight + CaptionHeight), CellWidth, CellHeight);
             using var image = SKImage.FromEncodedData(picture);
-            surface.Canvas.DrawImage(image, cell, new SKSamplingOptions(SKFilterMode.Linear));
+            var scale = Math.Min(cell.Width / image.Width, cell.Height / image.Height);
+            var fitted = SKRect.Create(cell.MidX - image.Width * scale / 2, cell.MidY - image.Height * scale / 2, image.Width * scale, image.Height * scale);
+            surface.Canvas.DrawImage(image, fitted, new SKSamplingOptions(SKFilterMode.Linear));
             surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(picture), cell.MidX, cell.Bottom + 19, SKTextAlign.Center, font, white);
         }
         using var sheet = surface.Snapshot();

@@ -38,5 +38,13 @@ public sealed record Tone(Color Light, Color Base, Color Dark)
         painter.Stroke(rect, Palette.Ink, Palette.LineWidth, radius);
     }
 
+    /// <summary>Draws a flat face in this tone, lined in its dark shade: something out of use.</summary>
+    public void DrawFlat(Painter painter, Rect rect, float radius)
+    {
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2);
+        painter.Fill(rect, Base, radius);
+        painter.Stroke(rect, Dark, Palette.LineWidth, radius);
+    }
+
     static Tone Of(uint light, uint @base, uint dark) => new(Color.Hex(light), Color.Hex(@base), Color.Hex(dark));
 }

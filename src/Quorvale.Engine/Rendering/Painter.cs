@@ -10,6 +10,7 @@ public sealed class Painter
     readonly SKPaint _shape = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     readonly SKPaint _picture = new();
     readonly Dictionary<Color, SKColorFilter> _tints = [];
+    readonly Dictionary<(Color, Color), SKPaint> _washes = [];
     readonly SpriteRasters _rasters;
     SKCanvas _canvas = null!;
     Matrix3x2 _toSurface;
@@ -118,6 +119,26 @@ public sealed class Painter
 
     /// <summary>What is drawn until <see cref="Pop"/> fades as one picture, so that its parts don't show through each other.</summary>
     internal void PushFade(Rect rect, float alpha) => Canvas.SaveLayer(ToSkia(rect), Shape(Color.White.Fade(alpha)));
+
+    /// <summary>What is drawn until <see cref="Pop"/> shows in the shades from one colour to another, dark to light.</summary>
+    internal void PushWash(Rect rect, Color dark, Color light)
+    {
+        if (!_washes.TryGetValue((dark, light), out var paint))
+        {
+            // The lightness of a pixel picks its place between the two colours; its opacity stays.
+            float[] lightness = [0.299f, 0.587f, 0.114f];
+            var matrix = new float[20];
+            foreach (var (row, from, to) in new[] { (0, dark.R, light.R), (1, dark.G, light.G), (2, dark.B, light.B) })
+            {
+                for (var column = 0; column < 3; column++)
+                    matrix[row * 5 + column] = lightness[column] * (to - from);
+                matrix[row * 5 + 4] = from;
+            }
+            matrix[18] = 1;
+            _washes[(dark, light)] = paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(matrix) };
+        }
+        Canvas.SaveLayer(ToSkia(rect), paint);
+    }
 
     internal void Pop()
     {

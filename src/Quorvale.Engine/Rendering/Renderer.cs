@@ -138,6 +138,9 @@ public sealed class Renderer
             _painter.Alpha = widget.Alpha;
         widget.Draw(_painter);
 
+        var wash = widget.Wash;
+        if (wash is { } shades)
+            _painter.PushWash(reach, shades.Dark, shades.Light);
         if (widget.Clips)
         {
             _painter.PushClip(widget.LocalBounds, widget.ClipRadius);
@@ -149,6 +152,8 @@ public sealed class Renderer
                 Draw(child, matrix, visible);
         }
         if (widget.Clips)
+            _painter.Pop();
+        if (wash is not null)
             _painter.Pop();
 
         (_painter.Matrix, _painter.Alpha) = (matrix, 1);

@@ -18,6 +18,18 @@ sealed class TextBlock(string text, TextStyle style, bool literal)
     /// <summary>The size of the letters after shrinking.</summary>
     public float FittedSize { get; private set; }
 
+    /// <summary>Where the letters lie in the box that they were fitted to.</summary>
+    public Rect Extent
+    {
+        get
+        {
+            var (box, _, align) = _fit!.Value;
+            var width = _lines.Max(line => line.Width) + Rim;
+            var height = _lines.Count * LineHeight * FittedSize;
+            return new Rect(align.Offset(box.X - width * FittedSize), (box.Y - height) / 2, width * FittedSize, height);
+        }
+    }
+
     public Vector2 Measure(float width, bool wrap)
     {
         _fit = null;

@@ -21,11 +21,18 @@ public class Button : Widget
     /// <summary>Whether Escape presses it while nothing lies in front of it.</summary>
     public bool IsCancel { get; set; }
 
-    internal override Matrix3x2 DrawnMatrix =>
-        !Interactable || !(_hovered || _pressed) ? LocalMatrix : Matrix3x2.CreateScale(Swell, Size / 2) * LocalMatrix;
+    internal override Matrix3x2 DrawnMatrix => !Answers ? LocalMatrix : Matrix3x2.CreateScale(Swell, Size / 2) * LocalMatrix;
+
+    // Its face and all on it in the disabled tone, so that it can't be taken for a choice that is merely off.
+    internal override (Color Dark, Color Light)? Wash => LooksDisabled ? (Engine.Tone.Grey.Dark, Engine.Tone.Grey.Light) : null;
 
     /// <summary>The tone that its face has now.</summary>
     protected virtual Tone? ShownTone => Interactable || Tone is null ? Tone : Engine.Tone.Grey;
+
+    /// <summary>Whether it is drawn as out of use.</summary>
+    protected virtual bool LooksDisabled => !Interactable;
+
+    bool Answers => TakesInput && !LooksDisabled && (_hovered || _pressed);
 
     // The same few pixels for a small button as for a wide one.
     float Swell => 1 + (_pressed ? -12 : 6) / MathF.Max(100, MathF.Max(Size.X, Size.Y));
@@ -47,7 +54,12 @@ public class Button : Widget
     {
         if (ShownTone is not { } tone)
             return;
-        if (Interactable && (_pressed || _hovered))
+        if (LooksDisabled)
+        {
+            Engine.Tone.Grey.DrawFlat(painter, LocalBounds, Radius);
+            return;
+        }
+        if (Answers)
             tone = _pressed ? tone.Mix(Palette.Ink, 0.12f) : tone.Mix(Color.White, 0.12f);
         tone.DrawFace(painter, LocalBounds, Radius);
     }

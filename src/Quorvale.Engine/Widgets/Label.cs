@@ -56,8 +56,25 @@ public class Label(TextStyle style) : Widget
     /// <summary>Where each line sits in the label's width.</summary>
     public Align TextAlign { get; set; } = Align.Center;
 
-    /// <summary>Whether it had to shrink too far to be read.</summary>
-    public bool Overflows => _text != "" && Fitted.FittedSize < MathF.Min(SmallestReadable, _style.Size);
+    /// <summary>Whether it had to shrink too far to be read: to fit its room, or as a view that it is in zooms out.</summary>
+    public bool Overflows => _text != "" && Fitted.FittedSize * ZoomedBy < MathF.Min(SmallestReadable, _style.Size);
+
+    /// <summary>The size of its letters on the canvas.</summary>
+    public float ShownSize => Fitted.FittedSize * MathF.Sqrt(MathF.Abs(WorldMatrix.GetDeterminant()));
+
+    /// <summary>Where its letters are drawn on the canvas.</summary>
+    public Rect TextBounds => Fitted.Extent.Offset(Padding.Left, Padding.Top).Transform(WorldMatrix);
+
+    float ZoomedBy
+    {
+        get
+        {
+            var zoom = 1f;
+            for (var view = Parent?.FindAbove<ScrollView>(); view is not null; view = view.Parent?.FindAbove<ScrollView>())
+                zoom *= view.Zoom;
+            return zoom;
+        }
+    }
 
     TextBlock Block => _block ??= new TextBlock(_text, _style, Literal);
     TextBlock Fitted => Block.Fit(LocalBounds.Inset(Padding).Size, Wraps, TextAlign);

@@ -30,6 +30,9 @@ public class Toggle : Button
     /// <inheritdoc/>
     protected override Tone? ShownTone => _isOn || Tone is null ? Tone : Engine.Tone.Grey;
 
+    /// <summary>A toggle that is on may take no taps only so that it stays chosen: it is not out of use.</summary>
+    protected override bool LooksDisabled => base.LooksDisabled && !_isOn;
+
     /// <summary>Sets the value without raising <see cref="Changed"/>, here or in its group.</summary>
     public void SetIsOnWithoutNotify(bool value) => Switch(value, notify: false);
 

@@ -67,6 +67,9 @@ public class Widget : Node
     /// <summary>A button shrinks under the pointer, but the area that takes the click must not.</summary>
     internal virtual Matrix3x2 DrawnMatrix => LocalMatrix;
 
+    /// <summary>When set, its children are drawn in the shades between two colours, by their lightness.</summary>
+    internal virtual (Color Dark, Color Light)? Wash => null;
+
     private protected override Vector2 Origin => Bounds.Position + Pivot * Size;
 
     /// <summary>The children that take part in layout.</summary>

@@ -57,16 +57,41 @@ public sealed class MapTests : IDisposable
         Assert.False(map.ScreenBounds.Contains(Spot(0).ScreenBounds.Center));
         _game.World.Input.Wheel(Screen.Bounds.Center, -30);
         _game.Run(1);
-        // Out to the whole world, in the middle of the view.
-        Assert.Equal(map.Size.X, map.Content.ScreenBounds.Width, 4f);
-        Assert.Equal(map.ScreenBounds.Center.Y, map.Content.ScreenBounds.Center.Y, 4f);
-        Assert.Equal(Vector2.Zero, map.Range);
-        Assert.All(Enumerable.Range(0, MapLayout.Mines.Length), number => Assert.True(map.ScreenBounds.Contains(Spot(number).ScreenBounds.Center)));
+        // Out only as far as the names can still be read.
+        Assert.Equal(PinchableScrollRect.MinZoom, map.Zoom);
+        Assert.DoesNotContain(_game.FindAll<Label>(), label => label.Overflows);
+        _game.World.Input.Wheel(Screen.Bounds.Center, 30);
+        _game.Run(1);
+        Assert.Equal(PinchableScrollRect.MaxZoom, map.Zoom);
 
         Assert.False(_game.Press(Key.Escape).Shows<MapController>());
         _game.Tap("menu/map");
-        Assert.Equal(home, Spot(0).ScreenBounds.Center);
+        Assert.Equal((home, 1), (Spot(0).ScreenBounds.Center, map.Zoom));
         Assert.False(_game.TapMine(0).Shows<MapController>());
+    }
+
+    // Every frame of a sweep across the world, near and far, up and down and to the sides.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(-30)]
+    public void NoWordOnTheMapIsSeenCutOffOrUnderTheBarsWhileItIsDragged(float notches)
+    {
+        _game.Tap("menu/map").World.Input.Wheel(Screen.Bounds.Center, notches);
+        _game.Run(1);
+        List<string> faults = [];
+        foreach (var (from, to) in new (Vector2, Vector2)[] { (new(900, 300), new(150, 1500)), (new(150, 1500), new(1000, 250)) })
+        {
+            _game.World.Input.PointerDown(from);
+            for (var step = 1; step <= 24; step++)
+            {
+                _game.World.Input.PointerMove(Vector2.Lerp(from, to, step / 24f));
+                _game.Step();
+                faults.AddRange([.. GalleryChecks.CutOff(_game), .. GalleryChecks.Covered(_game)]);
+            }
+            _game.World.Input.PointerUp(to);
+            _game.Run(1);
+        }
+        Assert.Empty(faults.Distinct());
     }
 
     MapButtonView Spot(int number) => _game.Find<MapButtonView>(button => button.Number == number);

@@ -102,6 +102,31 @@ public sealed class TutorialPlayTests
         Assert.True(game.ShowsText("Tap the elevator"));
     }
 
+    // Also where it leads back from more levels than the player can pay, to a row of buttons among rows of words.
+    [Fact]
+    public void TheArrowHidesNoWordsOfWhatItPointsAtOrAroundIt()
+    {
+        using var game = TestGame.StartTutorial();
+        List<string> hidden = [];
+        game.FollowTheArrowsUntil(() =>
+        {
+            if (game.Tutorial.CoreStep == UpgradeShaft && !game.Shows<BuildingUpgradeView>() && game.Shaft(0).Level == 0)
+                game.OpenUpgrades(game.Shaft(0)).Tap("x50");
+            // Once it has come to rest: on its way from one target to the next it passes over anything.
+            if (game.FindAll<TutorialPointer>().Find(pointer => pointer.Tip is { } tip && Vector2.Distance(pointer.WorldPosition, tip) < 1) is { } arrow)
+            {
+                hidden.AddRange(GalleryChecks.Covered(game, by: widget => widget.FindAbove<TutorialPointer>() is not null));
+                // It keeps to the room that it made sure was free.
+                var (drawn, room) = (arrow.Find<Image>()!.ScreenBounds, TutorialPointer.ArrowBody(arrow.From, arrow.Tip!.Value));
+                if (drawn.X < room.X - 1 || drawn.Y < room.Y - 1 || drawn.Right > room.Right + 1 || drawn.Bottom > room.Bottom + 1)
+                    hidden.Add($"drawn at {drawn} from {arrow.From}, outside {room}");
+            }
+            return game.IsTutorialOver;
+        });
+
+        Assert.Empty(hidden.Distinct());
+    }
+
     [Fact]
     public void TheArrowLeadsBackFromMoreLevelsThanThePlayerCanPay()
     {

@@ -16,6 +16,9 @@ public sealed record Exhibit(string Name, Stage? Stage, Action<TestGame> Reach)
 
     public TestOptions? Options { get; init; }
 
+    /// <summary>The size of the window that its picture shows, with the canvas as large as fits; without one, the canvas at half size.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
     /// <summary>For a screen that comes before the mine: the game is handed over before its first frame.</summary>
     public bool BeforeLogin { get; init; }
 

@@ -25,14 +25,33 @@ sealed class GrowthExhibits : IExhibits
         new("overview-empty", Stage.New, game => game.Tap("menu/overview")),
         new("map-too-dear", Stage.Early, game => game.Tap("menu/map")),
         new("map", Stage.Early, game => game.SetGold(2e17, GoldType.GoldStandard).Tap("menu/map")),
-        new("map-world", Stage.Late, game =>
+        Map("map-world", zoom: -9, at: new(0.5f, 0.5f)),
+        // Names at the edges and below the settings.
+        Map("map-nearest", zoom: 9, at: new(0.5f, 0.5f)),
+        Map("map-nearest-corner", zoom: 9, at: new(1, 1)),
+        new("map-nearest-gear", Stage.Late, game =>
         {
-            game.Tap("menu/map").World.Input.Wheel(Screen.Bounds.Center, -9);
-            game.Run(1);
+            // A name dragged to where the settings are.
+            var map = Map(game, zoom: 9, at: new(0.5f, 0.5f));
+            var name = game.Find<MapButtonView>(button => button.Number == 21).Find<Label>()!;
+            map.Offset += name.ScreenBounds.Center - game.Button("settings").ScreenBounds.Center;
+            game.Settle();
         }),
         new("map-new-mine", Stage.Early, game => game.SetGold(2e17, GoldType.GoldStandard).Tap("menu/map").TapMine(1)),
         new("map-new-continent", Stage.Early, game => game.SetGold(1e44, GoldType.GoldStandard).Tap("menu/map").TapMine(5)),
     ];
+
+    /// <summary>The map zoomed by some notches and scrolled to a place, from (0, 1) at its top left to (1, 0).</summary>
+    static Exhibit Map(string name, float zoom, Vector2 at) => new(name, Stage.Late, game => Map(game, zoom, at));
+
+    static PinchableScrollRect Map(TestGame game, float zoom, Vector2 at)
+    {
+        game.Tap("menu/map").World.Input.Wheel(Screen.Bounds.Center, zoom);
+        var map = game.Run(1).Find<PinchableScrollRect>();
+        map.NormalizedPosition = at;
+        game.Settle();
+        return map;
+    }
 
     static TestGame ScrollDown(TestGame game)
     {

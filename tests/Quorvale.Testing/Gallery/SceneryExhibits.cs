@@ -11,7 +11,13 @@ sealed class SceneryExhibits : IExhibits
         Continent("marsh", mine: 17),
         Continent("jungle", mine: 23),
         new("scenery-deepest", Stage.Late, game => game.Run(3).Tap("arrow_down")),
+        Window(400, 1000),
+        Window(1600, 700),
     ];
+
+    // The canvas keeps its shape in any window, and so the buttons at its edges stay on it.
+    static Exhibit Window(int width, int height) =>
+        new($"scenery-window-{width}x{height}", Stage.Late, game => game.Run(3).Tap("arrow_down")) { Window = (width, height) };
 
     static Exhibit Continent(string name, int mine) => new("scenery-" + name, Stage.Late, game =>
     {

@@ -36,7 +36,7 @@ public sealed class BuildingUpgradeButton : View
         Ui.Stack(
             Ui.SmallButton(Tone.Blue, Click, Ui.Lettering("misc/level").InSize(30), _level)
                 .Sized(136, 124).Padded(new Edges(8, 6, 8, 12)),
-            Ui.Stack(Enumerable.Reverse(_arrows)).Aligned(Align.End, Align.Start).At(14, -14));
+            Ui.Stack(Enumerable.Reverse(_arrows)).Aligned(Align.End, Align.Start).At(14, -26));
 
     protected override void OnEnable()
     {

@@ -6,7 +6,8 @@ public sealed class DailyLoginTemplate : View
     const int SpecialEvery = 6;
 
     readonly Label _dayText = Ui.Amount(32);
-    readonly Image _checkmark = Ui.Icon("check", 96).At(0, -4);
+    // Beside the reward, not over what it is worth.
+    readonly Image _checkmark = Ui.Icon("check", 72).Aligned(Align.End, Align.Center).At(10, -14);
     readonly Plate _background = new(Tone.Blue, 24);
     readonly Widget _rewardPosition = Ui.Stack().Tall(142);
     readonly Shine _shine = new(24);

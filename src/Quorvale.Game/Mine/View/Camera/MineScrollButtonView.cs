@@ -5,17 +5,14 @@ public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirect
 {
     public enum ScrollButtonDirection { Top, Bottom, LatestMine }
 
-    // A tab on the screen's edge shows only in the earth beside the elevator's shaft, but takes taps a little further in.
-    const float TapWidth = 88, TabWidth = 50, TabHeight = 116, Radius = 22;
+    const float ButtonSize = 92;
 
     public ScrollButtonDirection Direction => direction;
     public bool HideAtTop { get; init; }
 
     string Icon => direction == ScrollButtonDirection.Top ? "arrow_up" : "arrow_down";
 
-    Widget ObjectToHide => field ??= Ui.Tappable(Scroll,
-        new Plate(Tone.Blue, Radius) { Padding = new Edges(Left: Radius, Right: 4) }.With(Ui.Icon(Icon, TabWidth - 6).At(0, -3))
-            .Wide(TabWidth + Radius).Aligned(Align.Start, Align.Fill).At(-Radius, 0)).Named(Icon);
+    Widget ObjectToHide => field ??= Ui.IconButton(Tone.Blue, Icon, Scroll, ButtonSize);
 
     /// <summary>Both buttons in the corner above the bottom bar, shown once the mine is deeper than the screen.</summary>
     public static Widget Pair(Scroller scroller)
@@ -23,8 +20,8 @@ public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirect
         var buttons = Ui.Column(
                 new MineScrollButtonView(ScrollButtonDirection.Top) { HideAtTop = true },
                 new MineScrollButtonView(ScrollButtonDirection.Bottom))
-            .Aligned(Align.Start, Align.End).Spaced(new Edges(Bottom: 190));
-        return Ui.Stack(buttons).With(new ShowWhile(buttons, () => scroller.Range.Y > TabHeight));
+            .Aligned(Align.Start, Align.End).Spaced(new Edges(Left: 10, Bottom: 190));
+        return Ui.Stack(buttons).With(new ShowWhile(buttons, () => scroller.Range.Y > ButtonSize));
     }
 
     public void Scroll() => Helper_MenuEvents.RaiseMineScrollButtonEvent(direction switch
@@ -35,7 +32,7 @@ public sealed class MineScrollButtonView(MineScrollButtonView.ScrollButtonDirect
     });
 
     protected override Widget Build() =>
-        Ui.Stack(ObjectToHide.Set(button => button.Active = !HideAtTop)).Sized(TapWidth, TabHeight);
+        Ui.Stack(ObjectToHide.Set(button => button.Active = !HideAtTop)).Sized(ButtonSize);
 
     protected override void OnEnable() =>
         Listen(Helper_MenuEvents.OnMineScroll, (_, _, normalizedY) => ObjectToHide.Active = !(HideAtTop && normalizedY == 1));

@@ -6,7 +6,9 @@ public sealed class MotionTutorialArrowPoint : Motion
     Vector2? _originalPosition;
 
     public float Delay { get; init; }
-    public bool Mirrored { get; init; }
+
+    /// <summary>How far it bobs, and which way.</summary>
+    public Vector2 Away { get; init; } = new(20, -50);
 
     protected override void OnEnable()
     {
@@ -15,7 +17,7 @@ public sealed class MotionTutorialArrowPoint : Motion
     }
 
     protected override Tween Build(Tween sequence) =>
-        sequence.Loop().MoveTo(Node.Position + new Vector2(Mirrored ? -20 : 20, -50), 0.4f).MoveTo(Node.Position, 0.4f);
+        sequence.Loop().MoveTo(Node.Position + Away, 0.4f).MoveTo(Node.Position, 0.4f);
 }
 
 public sealed class MotionTutorialFadein : Motion

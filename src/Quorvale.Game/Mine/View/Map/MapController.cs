@@ -4,7 +4,7 @@ namespace Quorvale.Game.Mine;
 public sealed class MapController : DialogBase
 {
     readonly List<MapButtonView> _buttons = [];
-    // With sea around it, so that the names at its edges can be drawn out from under the level and the settings.
+    // With sea around it, so that the names at its edges can be read without fading.
     readonly Image _world = Ui.Picture("pictures/world_map", MapLayout.Size.Y).Wide(MapLayout.Size.X).Spaced(MapLayout.Shore);
     readonly PinchableScrollRect _scrollRect;
 
@@ -51,10 +51,13 @@ public sealed class MapController : DialogBase
 
     public MapButtonView? GetMapButton(int mineNumber) => _buttons.Find(button => button.Number == mineNumber);
 
+    // Between the bars, so that nothing in them lies over the map.
     protected override Widget Build() =>
         new Panel(MapLayout.Sea) { BlocksPointer = true }
-            .With(_scrollRect.Spaced(new Edges(Bottom: 160)), new MapBottomBarView(Back).Aligned(Align.Fill, Align.End))
-            .With(new Widget().With(new SafeAreaCustom()).With(new SettingsButtonView().Aligned(Align.End, Align.Start).Spaced(22)))
+            .With(new Widget().With(new SafeAreaCustom()).With(Ui.Lines(
+                Ui.Stack(new SettingsButtonView().Aligned(Align.End, Align.Start).Spaced(22)).Tall(MapLayout.TopBar),
+                _scrollRect,
+                new MapBottomBarView(Back))))
             .With(new TweenFadeinGroup(), new TweenFadeoutGroup());
 
     protected override void OnCloseDialog() => Close();

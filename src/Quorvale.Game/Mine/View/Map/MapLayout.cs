@@ -8,6 +8,9 @@ static class MapLayout
     public static readonly Vector2 Size = new(2400, 2600);
     public static readonly Color Sea = Color.Hex(0x2f8fd0);
 
+    /// <summary>The room above the map for the settings, with the player's level beside them.</summary>
+    public const float TopBar = 164;
+
     /// <summary>The open sea around the picture.</summary>
     public static readonly Edges Shore = new(40, 170, 40, 110);
 

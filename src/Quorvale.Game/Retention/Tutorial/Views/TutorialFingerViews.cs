@@ -3,11 +3,11 @@ namespace Quorvale.Game.Retention;
 /// <summary>The fingers of one hint: one for each of its sub-steps.</summary>
 public abstract class TutorialFingerView(TutorialStep step, params TutorialPointer[] fingers) : View
 {
-    protected static TutorialPointer Finger(string name, Func<Vector2?> target) =>
+    protected static TutorialPointer Finger(string name, Func<Rect?> target) =>
         TutorialPointer.Finger("tutorial/" + name).Hidden().Set(finger => finger.Target = target);
 
     /// <summary>Low on a round button, so that the finger doesn't hide its face.</summary>
-    protected static Vector2? OnMineButton(Node marker) => TutorialPointer.InMine(marker) + new Vector2(0, 30);
+    protected static Rect? OnMineButton(Node marker) => TutorialPointer.InMine(marker)?.Offset(0, 30);
 
     protected override Widget Build() => Ui.Stack(fingers);
 
@@ -35,10 +35,10 @@ public sealed class TutorialBoosterInvFinger() : TutorialFingerView(
     Finger("hint_boosters", () => OnMineButton(MineController.Instance.PositionBoosterCastleButton)),
     Finger("hint_use_booster", OnSecondEntry))
 {
-    static Vector2? OnSecondEntry()
+    static Rect? OnSecondEntry()
     {
         var entry = MenuDialogsController.Instance.Get<BoostersView>().InventoryEntries.ElementAtOrDefault(1);
-        return TutorialPointer.On(entry?.FindAll<Button>().LastOrDefault(), low: true);
+        return TutorialPointer.On(entry?.FindAll<Button>().LastOrDefault());
     }
 }
 

@@ -47,7 +47,7 @@ public sealed class TutorialGuideView : View
 
     protected override void OnDestroy() => _arrow.Destroy();
 
-    Vector2? FindTarget()
+    Rect? FindTarget()
     {
         if (!GameController.IsPlaying || _isLeaving) return null;
         if (_step >= TutorialStep.ShowNextShaft) return null;

@@ -17,7 +17,7 @@ public sealed class TutorialInfoBoxCoreView(string term) : View
     /// <summary>For a request that ends when the player has done as asked.</summary>
     public bool DisableButton { get; init; }
 
-    const float ButtonSize = 76;
+    const float ButtonSize = 88;
 
     public Button CloseButton => field ??= Ui.RoundButton(Tone.Green, "arrow_right", () => Close(force: false), ButtonSize);
 

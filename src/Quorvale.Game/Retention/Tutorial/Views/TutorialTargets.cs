@@ -4,7 +4,7 @@ namespace Quorvale.Game.Retention;
 static class TutorialTargets
 {
     /// <summary>In a dialog: its useful button, or else the way out. In one that has no part in the tutorial, nothing.</summary>
-    public static Vector2? Find(TutorialCoach coach, TutorialInfoBoxCoreView? box) =>
+    public static Rect? Find(TutorialCoach coach, TutorialInfoBoxCoreView? box) =>
         Layers.Current.Dialogs.Children.LastOrDefault(dialog => dialog.Active) switch
         {
             // The guide's own button beckons by itself; an arrow at the foot of the screen would hide the menu.
@@ -14,7 +14,7 @@ static class TutorialTargets
             _ => null,
         };
 
-    static Vector2? InTheMine(TutorialCoach coach)
+    static Rect? InTheMine(TutorialCoach coach)
     {
         if (coach.Shaft is not { } shaft) return TutorialPointer.On(Layers.Current.Mine.Find<NewShaftButton>()?.Find<Button>());
         if (coach.ShouldUpgrade(shaft)) return TutorialPointer.On(shaft.BuildingView?.UpgradeButton?.Find<Button>());

@@ -34,7 +34,7 @@ public sealed class RenderingTests : EngineTest
     [Fact]
     public void AButtonOutOfUseIsFlatAndAllOnItIsInTheDisabledToneWhileAChosenTabKeepsItsOwn()
     {
-        var disabled = new Button { Tone = Tone.Green, Interactable = false }.With(new Panel(s_red).Sized(80).Centered());
+        var disabled = new Button { Tone = Tone.Green, Interactable = false }.With(new Panel(Red).Sized(80).Centered());
         var chosen = new Toggle { Tone = Tone.Green };
         chosen.IsOn = true;
         chosen.Interactable = false;

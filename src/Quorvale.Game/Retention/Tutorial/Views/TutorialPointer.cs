@@ -8,7 +8,7 @@ public sealed class TutorialPointer : Widget
     const float GlideRate = 16, ReachAcross = 22, ReachUpright = 8, Bob = 40, BobRise = 0.27f, ChosenAgainAfter = 60, MirroredFromX = 900;
 
     // The arrow's picture points to the right, with its tip at the origin.
-    static readonly Rect s_arrowBody = new(-164, -92, 174, 144);
+    static readonly Rect ArrowAtRest = new(-164, -92, 174, 144);
 
     readonly Widget _bobbing = Spot();
     readonly Widget _sign = Spot();
@@ -34,8 +34,8 @@ public sealed class TutorialPointer : Widget
 
     /// <summary>Points from beside what it points at, on a side where it hides no words.</summary>
     public static TutorialPointer Arrow() =>
-        new(Ui.Picture("kit/tutorial_arrow", s_arrowBody.Height).Wide(s_arrowBody.Width).Centered()
-            .At(s_arrowBody.Center.X, s_arrowBody.Center.Y), Side.Left, Side.Right, Side.Above, Side.Below);
+        new(Ui.Picture("kit/tutorial_arrow", ArrowAtRest.Height).Wide(ArrowAtRest.Width).Centered()
+            .At(ArrowAtRest.Center.X, ArrowAtRest.Center.Y), Side.Left, Side.Right, Side.Above, Side.Below);
 
     /// <summary>Points up from below, with a few words beneath it.</summary>
     public static TutorialPointer Finger(string term)
@@ -60,7 +60,7 @@ public sealed class TutorialPointer : Widget
 
     /// <summary>Where the arrow lies, as it bobs, when it points from a side at a tip.</summary>
     public static Rect ArrowBody(Side side, Vector2 tip) =>
-        s_arrowBody.Inset(new Edges(-Bob, -Bob * BobRise, 0, 0)).Transform(Turn(side, tip) * Matrix3x2.CreateTranslation(tip));
+        ArrowAtRest.Inset(new Edges(-Bob, -Bob * BobRise, 0, 0)).Transform(Turn(side, tip) * Matrix3x2.CreateTranslation(tip));
 
     protected override void OnCreate() =>
         Tween.Sequence(_ripple).Loop().ScaleTo(0.2f).FadeTo(1).ScaleTo(1, 0.8f, Ease.OutCubic).With().FadeTo(0, 0.8f, Ease.InQuad);

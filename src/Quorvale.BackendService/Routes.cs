@@ -31,7 +31,7 @@ static class Routes
         Do<AndroidDevicePushNotificationRegistrationRequest>((p, r) => p.RegisterForPush(r.DeviceToken)),
 
         Ask<GetTitleDataRequest>((p, r) => new GetTitleDataResult { Data = p.Design.SelectTitleData(r.Keys) }),
-        Ask<GetTitleNewsRequest>((p, _) => new GetTitleNewsResult { News = [.. p.Design.News] }),
+        Ask<GetTitleNewsRequest>((p, _) => new GetTitleNewsResult { News = [.. p.Design.News.Select(item => item.ToModel())] }),
         Ask<GetTimeRequest>((p, _) => new GetTimeResult { Time = p.Scope.Now.UtcDateTime }),
         Ask<ExecuteCloudScriptRequest>(Scripts.Execute),
 

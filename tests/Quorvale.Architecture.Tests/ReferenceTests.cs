@@ -21,13 +21,14 @@ public sealed class ReferenceTests
         ["Quorvale.Storage"] = [],
     };
 
-    // The window, Skia, the database and the service behind the client: the platform and the engine use some of these, but
-    // keep them to themselves.
-    static readonly string[] HiddenFromTheGame =
-    [
-        "Microsoft.Data.Sqlite", "SQLitePCLRaw", "Dapper", "Quorvale.Storage", "Tmds.DBus", "SkiaSharp", "HarfBuzzSharp", "Svg",
-        "MonoGame", "Quorvale.BackendService", "Quorvale.Desktop",
-    ];
+    // All that the game compiles against besides the runtime. The window, Skia, the database and the service behind the
+    // client stay out of its sight: the platform and the engine use some of them, but keep them to themselves.
+    static readonly string[] SeenByTheGame = ["Newtonsoft.Json", "Quorvale.BackendClient", "Quorvale.Engine", "Quorvale.Platform"];
+
+    // They own the real clock. Every other project, a new one too, is held to the list of banned calls.
+    static readonly string[] Hosts = ["Quorvale.BackendService", "Quorvale.Desktop", "Quorvale.Storage"];
+
+    static readonly string Runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
 
     static string Root => Metadata("RepositoryRoot");
 
@@ -52,14 +53,17 @@ public sealed class ReferenceTests
     }
 
     [Fact]
-    public void TheGameCanNeitherCompileAgainstNorUseWhatThePlatformAndTheEngineKeepToThemselves()
+    public void TheGameCompilesAgainstAndUsesNothingButItsOwnReferencesAndTheRuntime()
     {
-        Assert.Equal([], CompileAssets("Quorvale.Game").Where(Hidden));
-        Assert.Equal([], ReferencedAssemblies("Quorvale.Game").Where(Hidden));
+        Assert.Equal(SeenByTheGame, CompileAssets("Quorvale.Game").Order());
+        Assert.Equal([], ReferencedAssemblies("Quorvale.Game").Where(name => !SeenByTheGame.Contains(name) && !InTheRuntime(name)));
 
-        static bool Hidden(string assembly) =>
-            HiddenFromTheGame.Any(name => assembly == name || assembly.StartsWith(name + ".", StringComparison.Ordinal));
+        static bool InTheRuntime(string assembly) => File.Exists(Path.Combine(Runtime, $"{assembly}.dll"));
     }
+
+    [Fact]
+    public void EveryProjectButTheHostsIsKeptFromTheRealClock() => Assert.All(Allowed.Keys, project =>
+        Assert.Equal(!Hosts.Contains(project), Libraries(project).Contains("Microsoft.CodeAnalysis.BannedApiAnalyzers")));
 
     static HashSet<string> Reach(string project)
     {
@@ -89,8 +93,7 @@ public sealed class ReferenceTests
     /// <summary>The assemblies that the compiler is given when it builds the project, as restore worked them out.</summary>
     static IEnumerable<string> CompileAssets(string project)
     {
-        var assets = Path.Combine(Metadata("ArtifactsPath"), "obj", project, "project.assets.json");
-        using var json = JsonDocument.Parse(File.ReadAllText(assets));
+        using var json = Assets(project);
         return json.RootElement.GetProperty("targets").EnumerateObject().Single().Value.EnumerateObject()
             .Where(library => library.Value.TryGetProperty("compile", out _))
             .SelectMany(library => library.Value.GetProperty("compile").EnumerateObject())
@@ -99,6 +102,16 @@ public sealed class ReferenceTests
             .Select(Path.GetFileNameWithoutExtension)
             .ToList()!;
     }
+
+    /// <summary>The names of the packages and projects that restore brought to the project, its analyzers included.</summary>
+    static List<string> Libraries(string project)
+    {
+        using var json = Assets(project);
+        return [.. json.RootElement.GetProperty("libraries").EnumerateObject().Select(library => library.Name.Split('/')[0])];
+    }
+
+    static JsonDocument Assets(string project) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(Metadata("ArtifactsPath"), "obj", project, "project.assets.json")));
 
     static string Metadata(string key) =>
         typeof(ReferenceTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(entry => entry.Key == key).Value!;

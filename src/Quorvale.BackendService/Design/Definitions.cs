@@ -35,4 +35,12 @@ sealed record QuestKind(int Rarity, int Weight, IReadOnlyList<string> Tables);
 sealed record QuestTables(IReadOnlyList<QuestSlot> Slots, IReadOnlyDictionary<string, IReadOnlyList<WeightedReward>> Tables);
 
 [JsonObject(ItemRequired = Required.Always)]
-sealed record NewPlayer(IReadOnlyList<Reward> Rewards, IReadOnlyDictionary<string, JToken> Data);
+sealed record NewPlayerFile(IReadOnlyList<Reward> Rewards, IReadOnlyDictionary<string, JToken> Data);
+
+/// <summary>What a new player starts with: rewards, and records already written as they are stored.</summary>
+sealed record NewPlayer(IReadOnlyList<Reward> Rewards, IReadOnlyDictionary<string, string> Data);
+
+sealed record NewsEntry(string Title, string Body)
+{
+    public TitleNewsItem ToModel() => new() { Title = Title, Body = Body };
+}

@@ -38,15 +38,19 @@ sealed record DesignData
         var store = Data("store");
         OnetimeOffers = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
             .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
-        Store = [.. WithCustomDataAsText<StoreItem>(store)];
-        var catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId);
-        foreach (var listing in Store) catalog[listing.ItemId].VirtualCurrencyPrices = listing.VirtualCurrencyPrices;
+        Store = [.. WithCustomDataAsText<StoreItem>(store).Select(StoreListing.Of)];
+        var catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId, CatalogEntry.Of);
+        // An item on sale costs what the store asks.
+        foreach (var listing in Store)
+            catalog[listing.ItemId] = catalog[listing.ItemId] with { VirtualCurrencyPrices = listing.VirtualCurrencyPrices };
         Catalog = catalog.AsReadOnly();
 
         Ads = Own<AdSettings>(Data("ads"));
         Quests = Own<QuestTables>(Data("quests"));
-        NewPlayer = Own<NewPlayer>(Data("new_player"));
-        News = [.. Own<List<TitleNewsItem>>(Data("news"))];
+        var start = Own<NewPlayerFile>(Data("new_player"));
+        var records = start.Data.ToDictionary(entry => entry.Key, entry => WireJson.Write(entry.Value));
+        NewPlayer = new(start.Rewards, records.AsReadOnly());
+        News = [.. Own<List<TitleNewsItem>>(Data("news")).Select(item => new NewsEntry(item.Title, item.Body))];
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));
@@ -59,17 +63,17 @@ sealed record DesignData
     public FrozenDictionary<string, UnlockLadder> Unlocks { get; }
     public int MaxPlayerLevel { get; }
     public int QuestAdSeconds { get; }
-    public IReadOnlyDictionary<string, CatalogItem> Catalog { get; }
-    public ImmutableArray<StoreItem> Store { get; }
+    public IReadOnlyDictionary<string, CatalogEntry> Catalog { get; }
+    public ImmutableArray<StoreListing> Store { get; }
     public FrozenSet<string> OnetimeOffers { get; }
     public AdSettings Ads { get; }
     public QuestTables Quests { get; }
     public NewPlayer NewPlayer { get; }
-    public ImmutableArray<TitleNewsItem> News { get; }
+    public ImmutableArray<NewsEntry> News { get; }
 
     public static DesignData Load(string folder) => Loaded.GetOrAdd(folder, _ => new(() => new DesignData(folder))).Value;
 
-    public CatalogItem Item(string itemId) => Catalog.GetValueOrDefault(itemId) ?? throw RefusalException.Unknown("item");
+    public CatalogEntry Item(string itemId) => Catalog.GetValueOrDefault(itemId) ?? throw RefusalException.Unknown("item");
 
     public Dictionary<string, string> SelectTitleData(IReadOnlyList<string>? keys) =>
         TitleData.Where(entry => keys?.Contains(entry.Key) ?? true).ToDictionary();

@@ -28,11 +28,11 @@ static class Grants
             if (item.Bundle is { } bundle)
             {
                 foreach (var (currency, amount) in bundle.BundledVirtualCurrencies) player.Wallet.Add(currency, amount);
-                bundle.BundledItems.ForEach(Open);
+                foreach (var bundled in bundle.BundledItems) Open(bundled);
             }
             else if (item.Container is { } pack)
             {
-                pack.ItemContents.ForEach(Open);
+                foreach (var content in pack.ItemContents) Open(content);
                 for (var draw = 0; draw < pack.Draws; draw++) Open(player.Scope.Pick(pack.ResultTableContents));
             }
             else

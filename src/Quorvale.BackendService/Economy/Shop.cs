@@ -9,11 +9,11 @@ static class Shop
 
     public static GetCatalogItemsResult GetCatalog(Player player, GetCatalogItemsRequest request) =>
         request.CatalogVersion == CatalogVersion
-            ? new() { Catalog = [.. player.Design.Catalog.Values] }
+            ? new() { Catalog = [.. player.Design.Catalog.Values.Select(item => item.ToModel())] }
             : throw RefusalException.Unknown("catalog");
 
     public static GetStoreItemsResult GetStore(Player player, GetStoreItemsRequest request) =>
-        new() { StoreId = StoreId, Store = [.. Store(player, request.CatalogVersion, request.StoreId)] };
+        new() { StoreId = StoreId, Store = [.. Store(player, request.CatalogVersion, request.StoreId).Select(listing => listing.ToModel())] };
 
     public static PurchaseItemResult Purchase(Player player, PurchaseItemRequest request)
     {
@@ -38,6 +38,6 @@ static class Shop
         return Grants.Unpack(player, itemId);
     }
 
-    static ImmutableArray<StoreItem> Store(Player player, string catalogVersion, string storeId) =>
+    static ImmutableArray<StoreListing> Store(Player player, string catalogVersion, string storeId) =>
         (catalogVersion, storeId) == (CatalogVersion, StoreId) ? player.Design.Store : throw RefusalException.Unknown("store");
 }

@@ -13,7 +13,7 @@ static class PlayerSetup
         if (isNew) Grants.Pay(player, player.Design.NewPlayer.Rewards);
         foreach (var (key, start) in player.Design.NewPlayer.Data)
         {
-            if (player.Data.Get(key) is null) player.Data.Write(key, start);
+            if (player.Data.Get(key) is null) player.Data.Set(key, start);
         }
         QuestScripts.OfferIfEmpty(player);
         DailyLoginScript.Settle(player);

@@ -94,7 +94,9 @@ public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Fu
     Product WithReceipt(Product product)
     {
         // Not from the seeded numbers: two games with one seed may share a backend, which pays each token once.
+#pragma warning disable RS0030
         var (orderId, purchaseToken) = ($"TEST.{Guid.NewGuid():N}", $"{Guid.NewGuid():N}");
+#pragma warning restore RS0030
         var json = JsonConvert.SerializeObject(new
         {
             orderId,

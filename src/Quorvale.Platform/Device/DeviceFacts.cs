@@ -29,7 +29,10 @@ public sealed class DeviceFacts(AppSettings settings, IKeyValueStore store)
     static string StoredId(IKeyValueStore store)
     {
         if (store.GetChecked(IdKey, id => id.Length == IdLength && id.All(char.IsAsciiHexDigit)) is { Length: > 0 } known) return known;
+        // Not from the seeded numbers: the id is the device account's credential, and two games with one seed may share a backend.
+#pragma warning disable RS0030
         var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+#pragma warning restore RS0030
         store.SetString(IdKey, id);
         // An account made with an id that never reached the disk could not be found again.
         store.Flush();

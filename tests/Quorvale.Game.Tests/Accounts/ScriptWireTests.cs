@@ -30,6 +30,7 @@ public sealed class ScriptWireTests : IDisposable
             ValueList = [1, 2],
             AchievementDefinition = new() { Id = 7, Type = AchievementType.BuildingUpgradesShaft, Rewards = [reward] },
         };
+        var local = new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Local);
         (object? Arguments, string? Sent)[] cases =
         [
             (null, null),
@@ -38,6 +39,10 @@ public sealed class ScriptWireTests : IDisposable
             (new { CollectedLevel = 3, Gold = Math.Floor(Math.Log10(12345.0)) }, """{"CollectedLevel":3,"Gold":4.0}"""),
             (new { Seconds = 0.1f, Share = 1 / 3.0, Big = long.MaxValue },
                 """{"Seconds":0.1,"Share":0.3333333333333333,"Big":9223372036854775807}"""),
+            (new { Price = 1.10m, Whole = 2m, Far = 1e10f }, """{"Price":1.1,"Whole":2.0,"Far":10000000000.0}"""),
+            (new { Plain = new DateTime(2024, 5, 6, 7, 8, 9), Utc = new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc), Local = local,
+                Offset = new DateTimeOffset(2024, 5, 6, 7, 8, 9, TimeSpan.FromHours(2)) },
+                $$"""{"Plain":"2024-05-06T07:08:09","Utc":"2024-05-06T07:08:09Z","Local":"2024-05-06T07:08:09{{local:zzz}}","Offset":"2024-05-06T07:08:09+02:00"}"""),
             (new { BuildingType = BuildingType.Elevator, Type = DeluxeUpgradeType.ShaftSpeed, Missing = (string?)null },
                 """{"BuildingType":"Elevator","Type":"ShaftSpeed","Missing":null}"""),
             (new { Mines = """[{"Number":0,"When":"2024-05-06T07:08:09Z"}]""", Name = "Zoë \"\\\" \u0001" },

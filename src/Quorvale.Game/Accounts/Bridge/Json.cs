@@ -32,8 +32,14 @@ public static class Json
         return buffer.ToString();
     }
 
-    /// <summary>The value as a tree, as <see cref="Write"/> would write it; nothing for null.</summary>
-    public static JToken? Tree(object? value) => value is null ? null : JToken.FromObject(value, JsonSerializer.Create(Writing));
+    /// <summary>The value as the tree that <see cref="Parse"/> makes of what <see cref="Write"/> writes; nothing for null.</summary>
+    public static JToken? Tree(object? value)
+    {
+        if (value is null) return null;
+        using var tree = new WrittenTree();
+        JsonSerializer.Create(Writing).Serialize(tree, value);
+        return tree.Token;
+    }
 
     /// <summary>The record, or nothing for a text that is empty, malformed or of another shape. A bad member costs only itself.</summary>
     public static T? Read<T>(string? text) => Parse(text) is { } tree ? ReadOwn<T>(tree) : default;
@@ -78,6 +84,39 @@ public static class Json
         {
             Log.Error(exception.Message);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Text makes strings of dates and digits of decimals and floats, which are read back as strings and doubles. So these
+    /// values are written and read again: a tree of their own kind would go out in another form.
+    /// </summary>
+    sealed class WrittenTree : JTokenWriter
+    {
+        public override void WriteValue(DateTime value) => Reread(writer => writer.WriteValue(value));
+
+        public override void WriteValue(DateTimeOffset value) => Reread(writer => writer.WriteValue(value));
+
+        public override void WriteValue(decimal value) => Reread(writer => writer.WriteValue(value));
+
+        public override void WriteValue(float value) => Reread(writer => writer.WriteValue(value));
+
+        void Reread(Action<JsonWriter> write)
+        {
+            var text = new StringWriter(CultureInfo.InvariantCulture);
+            using (var writer = new JsonTextWriter(text)
+            {
+                DateFormatHandling = DateFormatHandling,
+                DateFormatString = DateFormatString,
+                DateTimeZoneHandling = DateTimeZoneHandling,
+                FloatFormatHandling = FloatFormatHandling,
+                StringEscapeHandling = StringEscapeHandling,
+                Culture = Culture,
+            })
+            {
+                write(writer);
+            }
+            JsonConvert.DeserializeObject<JToken>(text.ToString(), Parsing)!.WriteTo(this);
         }
     }
 

@@ -45,7 +45,10 @@ public sealed class MockDeviceIdentification : IDeviceIdentificationAdapter
     {
         if (Phone.Store.GetString(Key).Length == 0)
         {
+            // Not from the seeded numbers: two games with one seed may share a backend, where the id names an account.
+#pragma warning disable RS0030
             Phone.Store.SetString(Key, Guid.NewGuid().ToString());
+#pragma warning restore RS0030
             Phone.Store.Flush();
         }
         return Phone.Store.GetString(Key);

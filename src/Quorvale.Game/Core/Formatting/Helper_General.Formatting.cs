@@ -40,7 +40,7 @@ public static partial class Helper_General
     }
 
     /// <summary>The local sign of a currency with this ISO 4217 code, or null when no region uses it.</summary>
-#pragma warning disable IDE1006 // The parameter keeps the name by which the game's documents know it.
+#pragma warning disable IDE1006 // Named as RegionInfo names the code that it is matched against.
     public static string? GetCurrencySymbol(string ISOCurrencySymbol)
 #pragma warning restore IDE1006
     {

@@ -11,7 +11,7 @@ public static class Helper_Localization
     public static void LocaParameter(Node? target, string name, string value) => Helper_General.LocaParameter(target, name, value);
     public static void LocaParameter(Node? target, string name, int value) => Helper_General.LocaParameter(target, name, value);
     public static void LocaParameter(Node? target, string name, float value) => Helper_General.LocaParameter(target, name, value);
-#pragma warning disable IDE1006 // The parameter keeps the name by which the game's documents know it.
+#pragma warning disable IDE1006 // Named as RegionInfo names the code that it is matched against.
     public static string? GetCurrencySymbol(string ISOCurrencySymbol) => Helper_General.GetCurrencySymbol(ISOCurrencySymbol);
 #pragma warning restore IDE1006
 }

@@ -7,7 +7,7 @@ public sealed class BigNumberTest : Component
 {
     const string Rule = "-----------------------";
 
-    // Keeps its lower-case name, by which the game's documents know it.
+    // Lower-case, as the other test script's fields are.
 #pragma warning disable IDE1006
     public BigInteger value;
 #pragma warning restore IDE1006

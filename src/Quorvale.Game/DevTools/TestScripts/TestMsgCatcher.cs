@@ -3,7 +3,7 @@ namespace Quorvale.Game.DevTools;
 /// <summary>Tries the backend's push registration without the game's own login.</summary>
 public sealed class TestMsgCatcher : View
 {
-    // Keeps its lower-case name, by which the game's documents know it.
+    // Keep the lower-case names by which the code that sets them knows them.
 #pragma warning disable IDE1006
     public string pushToken = "", playFabId = "", lastMsg = "";
 #pragma warning restore IDE1006

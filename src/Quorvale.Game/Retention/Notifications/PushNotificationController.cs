@@ -4,7 +4,7 @@ namespace Quorvale.Game.Retention;
 public sealed class PushNotificationController : Singleton<PushNotificationController>
 {
     /// <summary>Never log or show it.</summary>
-    // Keeps its lower-case name, by which the game's documents know it.
+    // Keeps the lower-case name by which the code that sets it knows it.
 #pragma warning disable IDE1006
     public string pushToken = "";
 #pragma warning restore IDE1006

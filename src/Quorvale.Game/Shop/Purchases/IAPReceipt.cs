@@ -20,7 +20,10 @@ public sealed class IAPReceipt
     public void Initialize(
         string catalogItemId, IAPProvider provider, string currencyCode, uint purchasePrice, string receiptJson, string signature)
     {
+        // Not from the seeded numbers: a game started again with its seed would draw the id of a receipt that still waits.
+#pragma warning disable RS0030
         (Guid, CatalogItemId, IAPProvider) = (Guid.NewGuid(), catalogItemId, provider);
+#pragma warning restore RS0030
         (CurrencyCode, PurchasePrice, ReceiptJson, Signature) = (currencyCode, purchasePrice, receiptJson, signature);
         GooglePurchaseData.Initialize(receiptJson);
     }

@@ -73,6 +73,33 @@ public sealed class AdFeatureTests
         Assert.False(ChestShows);
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("logged in again")]
+    [InlineData("gone to a mine of another gold type")]
+    public void AChestWhoseClaimIsAnsweredAfterItsTimeOutPaysWhatItOfferedOnce(string meanwhile)
+    {
+        using var game = TestGame.Start(Stage.Late);
+        Helper_Managers.UnassignManager(game.Warehouse);
+        game.Restart();
+        var (offered, standard, green) = (AdCastleBasementChestView.GetGoldReward(), Gold(GoldType.GoldStandard), Gold(GoldType.GoldGreen));
+        game.OpenChest().WatchAdAnsweredLate(AdTrigger.ad_basement_chest);
+        Assert.Equal(standard, Gold(GoldType.GoldStandard));
+
+        if (meanwhile == "logged in again") game.LogInAgainSlowly();
+        if (meanwhile == "gone to a mine of another gold type") game.Tap("close").Tap("menu/map").TapMine(24);
+        game.Run(12).WaitForTheMine();
+
+        // Only a few seconds of other income come with it.
+        Assert.InRange((Gold(GoldType.GoldStandard) - standard) / offered, 1, 1.001);
+        Assert.True(Gold(GoldType.GoldGreen) - green < AdCastleBasementChestView.GetGoldReward() / 100);
+        Assert.False(game.Shows<AdCastleBasementChestView>() || ChestShows);
+        game.Run(5);
+        Assert.InRange((Gold(GoldType.GoldStandard) - standard) / offered, 1, 1.001);
+
+        static double Gold(GoldType type) => Helper_Currencies.GetPlayerGold(type);
+    }
+
     [Fact]
     public void TheChestHidesForItsFourMinutesEvenWhenItWasOpenedWithTheClockAYearAhead()
     {

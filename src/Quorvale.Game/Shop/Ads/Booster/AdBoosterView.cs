@@ -50,7 +50,10 @@ public sealed class AdBoosterView() : AdPopup(AdTrigger.ad_booster)
 
     protected override void OnUpdate() => SetStatus();
 
-    protected override void Apply(List<CustomReward> rewards)
+    // A booster runs for every mine, so it depends on nothing that an ad's late answer could find changed.
+    protected override Action<List<CustomReward>> Offer() => Boost;
+
+    void Boost(List<CustomReward> rewards)
     {
         if (!AdResult.HasToken(rewards)) return;
         Helper_Boosters.CreateAdBooster();

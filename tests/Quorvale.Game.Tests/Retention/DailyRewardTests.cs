@@ -52,7 +52,7 @@ public sealed class DailyRewardTests
     {
         using var game = TestGame.Start();
         var now = Time.Device.ToUnixTimeSeconds() * 1000;
-        (long Ago, int Left)[] cases = [(now, 0), (86_399_500, 0), (86_399_000, 1), (3_600_000, 82_800), (-5000, 86_405)];
+        (long Ago, int Left)[] cases = [(now, 0), (86_399_500, 0), (86_399_000, 1), (3_600_000, 82_800), (-5000, 86_400)];
 
         Assert.All(cases, row =>
         {

@@ -46,6 +46,16 @@ public sealed class OfflineGoldTests : IDisposable
     }
 
     [Fact]
+    public void AClockPutBackAYearPaysNothingAndTheNextAbsenceCountsFromThere()
+    {
+        _game.Restart(TimeSpan.FromDays(-365)).Settle();
+        Assert.Equal((0, false), (SecondsPaid, _game.Shows<OfflineView>()));
+
+        _game.Restart(TimeSpan.FromHours(2)).Settle().Tap("offline/collect");
+        Assert.InRange(SecondsPaid, 7200, 7203);
+    }
+
+    [Fact]
     public void ClosingTheGameOverTheDialogKeepsTheGold()
     {
         _game.Restart(TimeSpan.FromHours(1)).Restart();
@@ -117,7 +127,9 @@ public sealed class OfflineGoldTests : IDisposable
 
     [Theory]
     [InlineData("nothing")]
+    [InlineData("logged in again")]
     [InlineData("collected")]
+    [InlineData("collected and logged in again")]
     [InlineData("collected and gone to another mine")]
     [InlineData("tripled it with another ad")]
     public void ATripleAnsweredAfterItsTimeOutIsPaidOnce(string meanwhile)
@@ -128,6 +140,7 @@ public sealed class OfflineGoldTests : IDisposable
         Assert.Equal(0, SecondsPaid);
 
         if (meanwhile.StartsWith("collected", StringComparison.Ordinal)) _game.Tap("offline/collect");
+        if (meanwhile.EndsWith("logged in again", StringComparison.Ordinal)) _game.LogInAgainSlowly();
         if (meanwhile == "collected and gone to another mine")
         {
             _game.Gold += MineController.GetMineCost(1);
@@ -139,7 +152,8 @@ public sealed class OfflineGoldTests : IDisposable
         if (_game.Shows<OfflineView>()) _game.Tap("offline/collect");
 
         var paid = (Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected - _collectedBefore) / idle;
-        Assert.InRange(paid / 3, 3600, 3615);
+        // A login offers the unpaid absence again, grown by the time that the login took.
+        Assert.InRange(paid / 3, 3600, meanwhile == "logged in again" ? 3640 : 3615);
         // The price of the other mine takes the last digits.
         Assert.True(Helper_Currencies.GetPlayerGold(type) - gold >= paid * idle * 0.999999);
     }

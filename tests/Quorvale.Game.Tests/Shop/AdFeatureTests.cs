@@ -100,17 +100,21 @@ public sealed class AdFeatureTests
         static double Gold(GoldType type) => Helper_Currencies.GetPlayerGold(type);
     }
 
-    [Fact]
-    public void TheChestHidesForItsFourMinutesEvenWhenItWasOpenedWithTheClockAYearAhead()
+    [Theory]
+    [InlineData(AdTrigger.ad_basement_chest, 240)]
+    [InlineData(AdTrigger.ad_secret_admirer, 360)]
+    public void AGiftHidesForItsCoolDownEvenWhenItWasPaidWithTheClockAYearAhead(AdTrigger gift, int coolDown)
     {
         using var game = TestGame.Start(Stage.Early).Restart(TimeSpan.FromDays(365)).Settle().Tap("offline/collect");
-        game.OpenChest().WatchAd(AdTrigger.ad_basement_chest);
+        var chest = gift == AdTrigger.ad_basement_chest;
+        (chest ? game.OpenChest() : game.Tap("mail")).WatchAd(gift);
+        bool Shows() => chest ? ChestShows : AdmirerShows(game);
 
         game.Restart(TimeSpan.FromDays(-365));
-        Assert.False(ChestShows);
-        game.Restart(TimeSpan.FromSeconds(230));
-        Assert.False(ChestShows);
-        game.RunUntil(() => ChestShows);
+        Assert.False(Shows());
+        game.Restart(TimeSpan.FromSeconds(coolDown - 10));
+        Assert.False(Shows());
+        game.RunUntil(Shows);
     }
 
     [Fact]

@@ -46,6 +46,17 @@ public sealed class OfflineGoldTests : IDisposable
     }
 
     [Fact]
+    public void ATripleWhoseClaimIsRefusedAfterItsTimeOutIsOfferedAgain()
+    {
+        _game.Restart(TimeSpan.FromHours(1)).Settle().FailOnce("RewardAdActivity", new(BackendErrorCode.ServiceUnavailable, 600));
+        _game.WatchAd(AdTrigger.ad_offline_gold).RunUntil(_game.Shows<ErrorPromptController>, 12).Tap("prompt/ok");
+        Assert.False(_game.AdButton(AdTrigger.ad_offline_gold).Interactable);
+
+        _game.RunUntil(_game.Shows<ErrorPromptController>, 12).Tap("prompt/ok").WatchAd(AdTrigger.ad_offline_gold).Tap("offline/collect");
+        Assert.InRange(SecondsPaid / 3, 3600, 3630);
+    }
+
+    [Fact]
     public void AClockPutBackAYearPaysNothingAndTheNextAbsenceCountsFromThere()
     {
         _game.Restart(TimeSpan.FromDays(-365)).Settle();
@@ -131,13 +142,14 @@ public sealed class OfflineGoldTests : IDisposable
     [InlineData("collected")]
     [InlineData("collected and logged in again")]
     [InlineData("collected and gone to another mine")]
-    [InlineData("tripled it with another ad")]
     public void ATripleAnsweredAfterItsTimeOutIsPaidOnce(string meanwhile)
     {
         var idle = Helper_Mines.GetIdleGold(_game.Restart(TimeSpan.FromHours(1)).Settle().Mine);
         var (type, gold) = (MineController.Instance.GoldType, _game.Gold);
         _game.WatchAdAnsweredLate(AdTrigger.ad_offline_gold);
         Assert.Equal(0, SecondsPaid);
+        // A second ad would pay nothing.
+        Assert.False(_game.AdButton(AdTrigger.ad_offline_gold).Interactable);
 
         if (meanwhile.StartsWith("collected", StringComparison.Ordinal)) _game.Tap("offline/collect");
         if (meanwhile.EndsWith("logged in again", StringComparison.Ordinal)) _game.LogInAgainSlowly();
@@ -146,7 +158,6 @@ public sealed class OfflineGoldTests : IDisposable
             _game.Gold += MineController.GetMineCost(1);
             _game.Tap("menu/map").TapMine(1);
         }
-        if (meanwhile == "tripled it with another ad") _game.WatchAd(AdTrigger.ad_offline_gold);
         _game.Run(10).WaitForTheMine();
         Assert.Equal(!meanwhile.StartsWith("collected", StringComparison.Ordinal), _game.ShowsText(ScriptLocalization.offline.success));
         if (_game.Shows<OfflineView>()) _game.Tap("offline/collect");

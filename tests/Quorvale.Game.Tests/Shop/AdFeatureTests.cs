@@ -24,6 +24,21 @@ public sealed class AdFeatureTests
     }
 
     [Fact]
+    public void TheLastAdBoosterWhoseClaimIsAnsweredLateKeepsItsPlaceMeanwhile()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        for (var ads = 0; ads < 3; ads++) Helper_Boosters.CreateAdBooster();
+        game.Tap<ThessanButtonView>().WatchAdAnsweredLate(AdTrigger.ad_booster);
+        // A fifth would find no room, and its ad would pay nothing.
+        Assert.Equal([ScriptLocalization.misc.max], game.Texts(game.AdButton(AdTrigger.ad_booster)));
+        Assert.False(game.AdButton(AdTrigger.ad_booster).Interactable);
+
+        game.Run(10);
+        Assert.Equal(4, Helper_Boosters.GetAdBoosterCount());
+        Assert.False(game.AdButton(AdTrigger.ad_booster).Interactable);
+    }
+
+    [Fact]
     public void TheReminderLeadsBackToThessanOnlyWhileHeIsOutOfSightAndNoBoosterRuns()
     {
         using var game = TestGame.Start(Stage.Late).Settle();

@@ -9,6 +9,9 @@ public abstract class AdPopup : PopupBase, IAdButton
 
     protected AdButton AdsButton { get; }
 
+    /// <summary>The ads watched here whose claims the backend has yet to answer. Each may still pay, however late.</summary>
+    protected int PendingClaims { get; private set; }
+
     protected sealed override bool ClosesOnCloseDialog => !_busy;
 
     public new void Close()
@@ -24,7 +27,8 @@ public abstract class AdPopup : PopupBase, IAdButton
     {
         _busy = true;
         var gift = Offer();
-        adButton.WatchAd(rewards => OnAdWatched(gift, rewards), () => _busy = false);
+        PendingClaims++;
+        adButton.WatchAd(rewards => OnAdWatched(gift, rewards), () => _busy = false, OnClaimSettled);
     }
 
     public abstract void SetValues();
@@ -39,6 +43,12 @@ public abstract class AdPopup : PopupBase, IAdButton
     void OnAdWatched(Action<List<CustomReward>> gift, List<CustomReward>? rewards)
     {
         if (AdResult.Accept(rewards)) gift(rewards);
+        if (GameController.IsPlaying) SetValues();
+    }
+
+    void OnClaimSettled()
+    {
+        PendingClaims--;
         if (GameController.IsPlaying) SetValues();
     }
 

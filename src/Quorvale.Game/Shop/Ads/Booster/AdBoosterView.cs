@@ -12,9 +12,10 @@ public sealed class AdBoosterView() : AdPopup(AdTrigger.ad_booster)
         TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
     }
 
+    // An ad whose claim timed out may still bring its booster, and one more would then find no room.
     public override void SetValues()
     {
-        AdsButton.EnableMaxState(!Helper_Boosters.CheckAdBoosterAvailable());
+        AdsButton.EnableMaxState(Helper_Boosters.GetAdBoosterCount() + PendingClaims >= Helper_Boosters.GetAdBoosterMaxCount());
         SetStatus();
     }
 

@@ -166,12 +166,15 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         const UnixFileMode ForAll = (UnixFileMode)0b111_101_101;
         if (OperatingSystem.IsWindows()) return;
         Directory.CreateDirectory(_folder.File("logs"));
-        File.WriteAllText(_folder.File("logs/quorvale.log"), "An earlier game.\n");
-        File.SetUnixFileMode(_folder.File("logs/quorvale.log"), ForAll & ~UnixFileMode.UserExecute);
+        // A log too full for more, which is rolled over, and a damaged file, which is set aside.
+        File.WriteAllText(_folder.File("logs/quorvale.log"), new string('.', 2 << 20) + "\n");
+        File.WriteAllText(_folder.File("local.db"), "An earlier game.");
+        foreach (var file in (string[])["logs/quorvale.log", "local.db"])
+            File.SetUnixFileMode(_folder.File(file), ForAll & ~UnixFileMode.UserExecute);
         foreach (var folder in (string[])[_folder.Path, _folder.File("logs")]) File.SetUnixFileMode(folder, ForAll);
         _play = options =>
         {
-            using var game = TestGame.Start(options: new() { Folder = options.Folder, Log = options.Log });
+            using var game = TestGame.Start(options: new() { Folder = options.Folder, Log = options.Log, Durable = true });
             game.Run(11);
         };
 
@@ -182,6 +185,8 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         Assert.Equal(["analytics", "logs"], folders.Select(Path.GetFileName).Where(name => name != Path.GetFileName(_folder.Path)).Order());
         Assert.Contains(files, file => file.EndsWith("notifications.bin", StringComparison.Ordinal));
         Assert.Contains(files, file => file.EndsWith(".jsonl", StringComparison.Ordinal));
+        foreach (var made in (string[])["logs/quorvale_001.log", "local.db.damaged-1", "local.db.good", "backend.db.good"])
+            Assert.Contains(_folder.File(made), files);
         List<(string Path, UnixFileMode Mode)> seen = [];
         foreach (var path in folders.Concat(files)) seen.Add((path, File.GetUnixFileMode(path)));
         const UnixFileMode Own = UnixFileMode.UserRead | UnixFileMode.UserWrite;

@@ -22,6 +22,39 @@ public sealed class LifecycleTests
         Assert.InRange(Helper_Time.GetUtcTimestampNowSeconds() - Time.Device.ToUnixTimeSeconds(), -1, 1);
     }
 
+    // The backend sets right the stamps that a clock put back leaves ahead when the player logs in. A step of seconds is not
+    // worth a login; and a backend whose clock runs ahead of the device's must not have the game log in again and again.
+    [Theory]
+    [InlineData("a quest started", 30)]
+    [InlineData("a daily reward collected", 30)]
+    [InlineData("a quest started", 365 * 24 * 3600)]
+    [InlineData("a daily reward collected", 365 * 24 * 3600)]
+    public void AClockPutBackLogsInAgainOnlyForMoreThanAMinuteAndOnce(string stamped, int secondsBack)
+    {
+        using var game = TestGame.Start(Stage.Early);
+        var quest = stamped == "a quest started";
+        if (quest) game.OpenQuests().Tap("quest/start").Tap("close");
+        else game.OpenDailyReward().Tap("daily/collect").TapThroughRewards().Tap("close");
+        var starts = 0;
+        Helper_MenuEvents.OnMainMenuStart.Subscribe(() => starts++);
+
+        game.Skip(TimeSpan.FromSeconds(-secondsBack)).Run(3).WaitForTheMine();
+        Assert.Equal(secondsBack > 60 ? 1 : 0, starts);
+        AssertWaitsAtMostItsLength(seconds => Assert.InRange(seconds, -5, 0));
+
+        var yearAhead = Time.Device.AddDays(365);
+        if (quest) Helper_Quests.GetRunningQuest()!.StartTimestamp = yearAhead.ToUnixTimeSeconds();
+        else Helper_DailyLogin.DailyLoginData.LastTimestamp = yearAhead.ToUnixTimeMilliseconds();
+        game.Run(3).WaitForTheMine();
+        Assert.Equal(1, starts);
+        AssertWaitsAtMostItsLength(seconds => Assert.InRange(seconds, int.MinValue, 0));
+
+        // Compared with the whole wait.
+        void AssertWaitsAtMostItsLength(Action<double> check) => check(quest
+            ? Helper_Quests.GetQuestSecondsLeft(Helper_Quests.GetRunningQuest()!) - Helper_Quests.GetRunningQuest()!.Duration
+            : Helper_DailyLogin.GetCollectSecondsLeft() - 86400);
+    }
+
     [Fact]
     public void TheGameClockRunsOnFramesWhenTheServerIsSilentAndIgnoresTheDevice()
     {

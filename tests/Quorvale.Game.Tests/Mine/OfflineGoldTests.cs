@@ -46,6 +46,27 @@ public sealed class OfflineGoldTests : IDisposable
     }
 
     [Fact]
+    public void ATripleWhoseClaimIsRefusedAfterItsTimeOutIsOfferedAgain()
+    {
+        _game.Restart(TimeSpan.FromHours(1)).Settle().FailOnce("RewardAdActivity", new(BackendErrorCode.ServiceUnavailable, 600));
+        _game.WatchAd(AdTrigger.ad_offline_gold).RunUntil(_game.Shows<ErrorPromptController>, 12).Tap("prompt/ok");
+        Assert.False(_game.AdButton(AdTrigger.ad_offline_gold).Interactable);
+
+        _game.RunUntil(_game.Shows<ErrorPromptController>, 12).Tap("prompt/ok").WatchAd(AdTrigger.ad_offline_gold).Tap("offline/collect");
+        Assert.InRange(SecondsPaid / 3, 3600, 3630);
+    }
+
+    [Fact]
+    public void AClockPutBackAYearPaysNothingAndTheNextAbsenceCountsFromThere()
+    {
+        _game.Restart(TimeSpan.FromDays(-365)).Settle();
+        Assert.Equal((0, false), (SecondsPaid, _game.Shows<OfflineView>()));
+
+        _game.Restart(TimeSpan.FromHours(2)).Settle().Tap("offline/collect");
+        Assert.InRange(SecondsPaid, 7200, 7203);
+    }
+
+    [Fact]
     public void ClosingTheGameOverTheDialogKeepsTheGold()
     {
         _game.Restart(TimeSpan.FromHours(1)).Restart();
@@ -117,29 +138,33 @@ public sealed class OfflineGoldTests : IDisposable
 
     [Theory]
     [InlineData("nothing")]
+    [InlineData("logged in again")]
     [InlineData("collected")]
+    [InlineData("collected and logged in again")]
     [InlineData("collected and gone to another mine")]
-    [InlineData("tripled it with another ad")]
     public void ATripleAnsweredAfterItsTimeOutIsPaidOnce(string meanwhile)
     {
         var idle = Helper_Mines.GetIdleGold(_game.Restart(TimeSpan.FromHours(1)).Settle().Mine);
         var (type, gold) = (MineController.Instance.GoldType, _game.Gold);
         _game.WatchAdAnsweredLate(AdTrigger.ad_offline_gold);
         Assert.Equal(0, SecondsPaid);
+        // A second ad would pay nothing.
+        Assert.False(_game.AdButton(AdTrigger.ad_offline_gold).Interactable);
 
         if (meanwhile.StartsWith("collected", StringComparison.Ordinal)) _game.Tap("offline/collect");
+        if (meanwhile.EndsWith("logged in again", StringComparison.Ordinal)) _game.LogInAgainSlowly();
         if (meanwhile == "collected and gone to another mine")
         {
             _game.Gold += MineController.GetMineCost(1);
             _game.Tap("menu/map").TapMine(1);
         }
-        if (meanwhile == "tripled it with another ad") _game.WatchAd(AdTrigger.ad_offline_gold);
         _game.Run(10).WaitForTheMine();
         Assert.Equal(!meanwhile.StartsWith("collected", StringComparison.Ordinal), _game.ShowsText(ScriptLocalization.offline.success));
         if (_game.Shows<OfflineView>()) _game.Tap("offline/collect");
 
         var paid = (Helper_Statistics.PlayerStatistics.TotalOfflineGoldCollected - _collectedBefore) / idle;
-        Assert.InRange(paid / 3, 3600, 3615);
+        // A login offers the unpaid absence again, grown by the time that the login took.
+        Assert.InRange(paid / 3, 3600, meanwhile == "logged in again" ? 3640 : 3615);
         // The price of the other mine takes the last digits.
         Assert.True(Helper_Currencies.GetPlayerGold(type) - gold >= paid * idle * 0.999999);
     }

@@ -23,13 +23,16 @@ public sealed class ItemUseTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ABoosterStartedWithTheClockAYearAheadRunsOnlyItsOwnTimeOnceTheClockIsPutRight(bool restarted)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ABoosterStartedWithTheClockAYearAheadRunsOnlyItsOwnTimeOnceTheClockIsPutRight(bool ad, bool restarted)
     {
         using var game = TestGame.Start().GiveItems("booster_11", "booster_11").Skip(TimeSpan.FromDays(365));
-        game.Tap<BoosterCastleView>().Tap(Offered(game, "2x")).Tap("boost/use").Tap(Offered(game, "2x")).Tap("boost/use").Tap("close");
-        var length = 2 * Helper_Boosters.GetBoosterDefinition(11)!.Duration;
+        if (ad) game.Tap<ThessanButtonView>().WatchAd(AdTrigger.ad_booster).WatchAd(AdTrigger.ad_booster).Tap("close");
+        else game.Tap<BoosterCastleView>().Tap(Offered(game, "2x")).Tap("boost/use").Tap(Offered(game, "2x")).Tap("boost/use").Tap("close");
+        var length = 2 * (ad ? Helper_Boosters.GetAdBoosterDefinition()! : Helper_Boosters.GetBoosterDefinition(11)!).Duration;
 
         var back = TimeSpan.FromDays(-365);
         (restarted ? game.Restart(back) : game.Skip(back)).Run(1.1f);
@@ -38,6 +41,7 @@ public sealed class ItemUseTests
 
         game.Skip(TimeSpan.FromSeconds(length)).Run(1.1f);
         Assert.Empty(game.Texts(game.Find<BoosterMultiplierView>()));
+        Assert.Equal(0, Helper_Boosters.GetAdBoosterCount());
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
 namespace Quorvale.Game.Tests;
 
 public sealed class DailyRewardTests
@@ -49,7 +52,7 @@ public sealed class DailyRewardTests
     {
         using var game = TestGame.Start();
         var now = Time.Device.ToUnixTimeSeconds() * 1000;
-        (long Ago, int Left)[] cases = [(now, 0), (86_399_500, 0), (86_399_000, 1), (3_600_000, 82_800), (-5000, 86_405)];
+        (long Ago, int Left)[] cases = [(now, 0), (86_399_500, 0), (86_399_000, 1), (3_600_000, 82_800), (-5000, 86_400)];
 
         Assert.All(cases, row =>
         {
@@ -58,24 +61,34 @@ public sealed class DailyRewardTests
         });
     }
 
-    // Without an answer the backend could not carry the collection out: a full disk fails its write, and the request with it.
+    // A backend that can't write, as on a full disk, refuses the whole collection, whichever write fails: the progress or the
+    // gems after it. An answer without rewards is no collection either.
     [Theory]
-    [InlineData(null)]
-    [InlineData("{}")]
-    [InlineData("""{ "FunctionResult": { "LastNumber": 4, "LastTimestamp": 5, "Rewards": null } }""")]
-    public void AFailedCollectionChangesNothingAndCanBeTriedAgain(string? answer)
+    [InlineData("player_data", "NEW.key = 'DailyLogin'", null)]
+    [InlineData("balances", "NEW.currency = 'HC'", null)]
+    [InlineData(null, null, "{}")]
+    [InlineData(null, null, """{ "FunctionResult": { "LastNumber": 4, "LastTimestamp": 5, "Rewards": null } }""")]
+    public void AFailedCollectionChangesNothingAndCanBeTriedAgain(string? unwritable, string? rows, string? answer)
     {
         using var game = TestGame.Start(Stage.Early).OpenDailyReward();
         var gems = Helper_Currencies.GetPlayerGems();
 
-        game.FailOnce("CollectDailyLogin", answer is null ? CallFault.Fail() : CallFault.Answer(answer)).Tap("daily/collect");
+        const string Full = "BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END";
+        if (answer is null) Backend(game, $"CREATE TRIGGER full BEFORE INSERT ON {unwritable} WHEN {rows} {Full}");
+        else game.FailOnce("CollectDailyLogin", CallFault.Answer(answer));
+        game.Tap("daily/collect");
         Assert.Equal(-1, Helper_DailyLogin.GetHighestNumberCollected());
         Assert.Equal(answer is null, game.Shows<ErrorPromptController>());
-        if (answer is null) game.Tap("prompt/ok");
+        Assert.Equal((gems, gems), (Helper_Currencies.GetPlayerGems(), BackendGems(game)));
+        if (answer is null)
+        {
+            game.Tap("prompt/ok");
+            Backend(game, "DROP TRIGGER full");
+        }
 
         game.Tap("daily/collect").TapThroughRewards();
         Assert.Equal(0, Helper_DailyLogin.GetHighestNumberCollected());
-        Assert.Equal((gems + 20, gems + 20), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
+        Assert.Equal((gems + 20, gems + 20), (Helper_Currencies.GetPlayerGems(), BackendGems(game)));
     }
 
     [Theory]
@@ -106,5 +119,14 @@ public sealed class DailyRewardTests
 
         Assert.Equal(gems + 20, Helper_Currencies.GetPlayerGems());
         Assert.False(game.Shows<LoadingPromptController>() || game.Shows<ErrorPromptController>());
+    }
+
+    static int BackendGems(TestGame game) => game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems;
+
+    /// <summary>Changes the backend's file behind its back, as the disk or another program would.</summary>
+    static void Backend(TestGame game, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.Folder, "backend.db")};Pooling=False");
+        connection.Execute(sql);
     }
 }

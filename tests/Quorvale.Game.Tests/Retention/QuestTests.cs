@@ -213,6 +213,23 @@ public sealed class QuestTests
         Assert.Equal([4, 5, 6], Numbers());
     }
 
+    // The backend keeps the view unspent while a quest runs, when it refreshes nothing.
+    [Fact]
+    public void ARefreshAnsweredLateWhileAQuestRunsFollowsThatQuestsCollectionOnce()
+    {
+        using var game = TestGame.Start(Stage.Early).OpenQuests().WatchAdAnsweredLate(AdTrigger.ad_quest_refresh).Tap("quest/start");
+        var quest = Helper_Quests.GetRunningQuest()!;
+        game.Run(12);
+        Assert.Equal([1, 2, 3], Numbers());
+
+        game.Skip(TimeSpan.FromSeconds(quest.Duration)).Tap("quest/collect").TapThroughRewards();
+        Assert.Equal([7, 8, 9], Numbers());
+        game.Tap("close").OpenQuests();
+        Assert.Equal([7, 8, 9], Numbers());
+        game.Restart().Settle().Tap("offline/collect").OpenQuests();
+        Assert.Equal([7, 8, 9], Numbers());
+    }
+
     /// <summary>How far a quest is on, in seconds, counting what the ads took off.</summary>
     static double Shortened(int number) =>
         Helper_Quests.GetQuestProgress(number) is { } quest ? quest.Duration - Helper_Quests.GetQuestSecondsLeft(quest) : -1;

@@ -24,6 +24,21 @@ public sealed class AdFeatureTests
     }
 
     [Fact]
+    public void TheLastAdBoosterWhoseClaimIsAnsweredLateKeepsItsPlaceMeanwhile()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        for (var ads = 0; ads < 3; ads++) Helper_Boosters.CreateAdBooster();
+        game.Tap<ThessanButtonView>().WatchAdAnsweredLate(AdTrigger.ad_booster);
+        // A fifth would find no room, and its ad would pay nothing.
+        Assert.Equal([ScriptLocalization.misc.max], game.Texts(game.AdButton(AdTrigger.ad_booster)));
+        Assert.False(game.AdButton(AdTrigger.ad_booster).Interactable);
+
+        game.Run(10);
+        Assert.Equal(4, Helper_Boosters.GetAdBoosterCount());
+        Assert.False(game.AdButton(AdTrigger.ad_booster).Interactable);
+    }
+
+    [Fact]
     public void TheReminderLeadsBackToThessanOnlyWhileHeIsOutOfSightAndNoBoosterRuns()
     {
         using var game = TestGame.Start(Stage.Late).Settle();
@@ -73,17 +88,48 @@ public sealed class AdFeatureTests
         Assert.False(ChestShows);
     }
 
-    [Fact]
-    public void TheChestHidesForItsFourMinutesEvenWhenItWasOpenedWithTheClockAYearAhead()
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("logged in again")]
+    [InlineData("gone to a mine of another gold type")]
+    public void AChestWhoseClaimIsAnsweredAfterItsTimeOutPaysWhatItOfferedOnce(string meanwhile)
+    {
+        using var game = TestGame.Start(Stage.Late);
+        Helper_Managers.UnassignManager(game.Warehouse);
+        game.Restart();
+        var (offered, standard, green) = (AdCastleBasementChestView.GetGoldReward(), Gold(GoldType.GoldStandard), Gold(GoldType.GoldGreen));
+        game.OpenChest().WatchAdAnsweredLate(AdTrigger.ad_basement_chest);
+        Assert.Equal(standard, Gold(GoldType.GoldStandard));
+
+        if (meanwhile == "logged in again") game.LogInAgainSlowly();
+        if (meanwhile == "gone to a mine of another gold type") game.Tap("close").Tap("menu/map").TapMine(24);
+        game.Run(12).WaitForTheMine();
+
+        // Only a few seconds of other income come with it.
+        Assert.InRange((Gold(GoldType.GoldStandard) - standard) / offered, 1, 1.001);
+        Assert.True(Gold(GoldType.GoldGreen) - green < AdCastleBasementChestView.GetGoldReward() / 100);
+        Assert.False(game.Shows<AdCastleBasementChestView>() || ChestShows);
+        game.Run(5);
+        Assert.InRange((Gold(GoldType.GoldStandard) - standard) / offered, 1, 1.001);
+
+        static double Gold(GoldType type) => Helper_Currencies.GetPlayerGold(type);
+    }
+
+    [Theory]
+    [InlineData(AdTrigger.ad_basement_chest, 240)]
+    [InlineData(AdTrigger.ad_secret_admirer, 360)]
+    public void AGiftHidesForItsCoolDownEvenWhenItWasPaidWithTheClockAYearAhead(AdTrigger gift, int coolDown)
     {
         using var game = TestGame.Start(Stage.Early).Restart(TimeSpan.FromDays(365)).Settle().Tap("offline/collect");
-        game.OpenChest().WatchAd(AdTrigger.ad_basement_chest);
+        var chest = gift == AdTrigger.ad_basement_chest;
+        (chest ? game.OpenChest() : game.Tap("mail")).WatchAd(gift);
+        bool Shows() => chest ? ChestShows : AdmirerShows(game);
 
         game.Restart(TimeSpan.FromDays(-365));
-        Assert.False(ChestShows);
-        game.Restart(TimeSpan.FromSeconds(230));
-        Assert.False(ChestShows);
-        game.RunUntil(() => ChestShows);
+        Assert.False(Shows());
+        game.Restart(TimeSpan.FromSeconds(coolDown - 10));
+        Assert.False(Shows());
+        game.RunUntil(Shows);
     }
 
     [Fact]

@@ -5,6 +5,12 @@ public static class Helper_Time
 {
     internal const string LeaveTimesKey = "y25uejw9";
 
+    /// <summary>
+    /// How far a stamp that the backend set may lie ahead of the device clock and still be counted from now, without a login to
+    /// set it right: two clocks never quite agree, and a clock put back a second is not worth a login.
+    /// </summary>
+    public const int SlackSeconds = 60;
+
     sealed class State
     {
         public DateTimeOffset Clock = DateTimeOffset.MinValue;

@@ -7,7 +7,7 @@ public sealed class GameController : Singleton<GameController>
     const float NotificationInterval = 10;
     const int FrameRate = 30;
 
-    bool _inForeground;
+    bool _inForeground, _loggingInForClock, _loggedInForClock;
     long _lastTimestamp;
     float _notificationTimer;
 
@@ -27,8 +27,10 @@ public sealed class GameController : Singleton<GameController>
     static string LocalTimeText => $"{Time.DeviceLocal:HH:mm:ss.fff}";
 
     // Only when the clock was put back since they were made. The quest and daily-reward stamps are the backend's to set right,
-    // which its login does, so the game logs in again as after a long absence.
-    static bool BackendStampsAhead => Helper_Quests.IsAnyStartAhead() || Helper_DailyLogin.IsCollectionAhead();
+    // which its login does, so the game logs in again as after a long absence. Once only: a backend whose clock runs ahead
+    // sends them ahead again, and the game then counts them from now.
+    bool BackendStampsAhead =>
+        !_loggedInForClock && (Helper_Quests.IsAnyStartAhead() || Helper_DailyLogin.IsCollectionAhead());
 
     public void Login()
     {
@@ -36,7 +38,11 @@ public sealed class GameController : Singleton<GameController>
         LoginController.Instance.InitializeLogin(Helper_PlayerData.CurrentLoginMethod);
     }
 
-    public void LoginComplete() => RoutineHandler.StartStaticRoutine(LoginCompleteRoutine());
+    public void LoginComplete()
+    {
+        (_loggedInForClock, _loggingInForClock) = (_loggingInForClock, false);
+        RoutineHandler.StartStaticRoutine(LoginCompleteRoutine());
+    }
 
     public void PlaySound(AudioClip? audioClip)
     {
@@ -68,6 +74,7 @@ public sealed class GameController : Singleton<GameController>
         {
             Log.Info("<color=magenta>Clock put back</color>");
             SavegameController.Instance.Save(false);
+            _loggingInForClock = true;
             Login();
         }
         else if (IsPlaying && _inForeground)

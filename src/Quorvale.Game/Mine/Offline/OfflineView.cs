@@ -41,6 +41,7 @@ public sealed class OfflineView : PopupBase, IAdButton
         (absence.Mine, absence.Seconds) = (mine, secondsOffline);
         if (absence.Multiplier > 1) ShowAdOutcome(absence);
         else (_adButton.Active, _time.Text) = (true, $"{ScriptLocalization.offline.idle}: {Helper_General.SecondsToTime(secondsOffline)}");
+        _adButton.EnableWaitingState(absence.IsClaimPending);
         UpdateValues();
         Open();
     }
@@ -54,12 +55,13 @@ public sealed class OfflineView : PopupBase, IAdButton
         _tripled.Active = multiplier > 1;
     }
 
-    /// <summary>Holds the gold back while the ad plays.</summary>
+    /// <summary>Holds the gold back while the ad plays, and the offer of another ad until the backend has answered.</summary>
     public void WatchAd(AdButton adButton)
     {
         _busy = true;
         var absence = _absence;
-        adButton.WatchAd(rewards => OnAdWatched(absence, rewards), () => _busy = false);
+        HoldAdOffer(absence, true);
+        adButton.WatchAd(rewards => OnAdWatched(absence, rewards), () => _busy = false, () => HoldAdOffer(absence, false));
     }
 
     public void Collect()
@@ -109,6 +111,14 @@ public sealed class OfflineView : PopupBase, IAdButton
         }
     }
 
+    // A claim that timed out may still triple the gold, and then a second ad would pay nothing.
+    void HoldAdOffer(Absence? absence, bool claimPending)
+    {
+        if (absence is null) return;
+        absence.IsClaimPending = claimPending;
+        if (absence == _absence) _adButton.EnableWaitingState(claimPending);
+    }
+
     void ShowAdOutcome(Absence absence)
     {
         _time.Text = absence.Multiplier > 1 ? ScriptLocalization.offline.success : ScriptLocalization.offline.fail;
@@ -121,6 +131,9 @@ public sealed class OfflineView : PopupBase, IAdButton
         public MineInstance Mine { get; set; } = null!;
         public int Seconds { get; set; }
         public float Multiplier { get; set; } = 1;
+
+        /// <summary>Whether an ad was watched for it whose claim the backend has yet to answer.</summary>
+        public bool IsClaimPending { get; set; }
 
         /// <summary>The gold credited for it, and of which type, once it has been paid.</summary>
         public (GoldType Type, double Gold)? Paid { get; set; }

@@ -50,7 +50,8 @@ public static partial class Helper_Boosters
     /// <summary>One record for each family: its first active one, else the one that ended last.</summary>
     static Dictionary<int, BoosterProgress>.ValueCollection GetCountingBoosters()
     {
-        Dictionary<int, BoosterProgress> families = [];
+        var families = S.CountingBoosters;
+        families.Clear();
         foreach (var booster in SettledBoosters())
         {
             var kind = booster.BoosterDefinition;

@@ -8,7 +8,14 @@ public static partial class Helper_Boosters
     sealed class State : IAccountState
     {
         public readonly List<BoosterProgress> PlayerBoosters = [];
+
+        /// <summary>Refilled by every multiplier, which comes with every delivery.</summary>
+        public readonly Dictionary<int, BoosterProgress> CountingBoosters = [];
+
         public float Timer;
+
+        /// <summary>The device second at the last look at the list, by which a clock put back is noticed.</summary>
+        public long SeenAt;
     }
 
     static State S => World.Current.Get<State>();
@@ -94,17 +101,22 @@ public static partial class Helper_Boosters
         Helper_MenuEvents.RaiseBoostersUpdatedEvent();
     }
 
+    /// <summary>The list, settled first when the device clock has gone back since the last look.</summary>
+    /// <remarks>A booster queued behind another starts after now by right, so that is no sign: every delivery asks.</remarks>
+    static List<BoosterProgress> SettledBoosters()
+    {
+        var now = Time.Device.ToUnixTimeSeconds();
+        if (now < S.SeenAt) Settle(now);
+        S.SeenAt = now;
+        return PlayerBoosters;
+    }
+
     /// <summary>
     /// A booster started or queued with the clock set ahead would, once the clock is put right, run until it caught up again. So no
     /// start may lie after now or the end of the one before it in its family, and one that does is moved in to that.
     /// </summary>
-    static List<BoosterProgress> SettledBoosters()
+    static void Settle(long now)
     {
-        // Every delivery asks, and mostly nothing starts later, so that is found out without allocating.
-        var (now, later) = (Time.Device.ToUnixTimeSeconds(), false);
-        foreach (var booster in PlayerBoosters) later |= booster.StartTimestamp > now;
-        if (!later) return PlayerBoosters;
-
         Dictionary<int, long> queueEnds = [];
         var moved = false;
         foreach (var booster in PlayerBoosters)
@@ -115,7 +127,6 @@ public static partial class Helper_Boosters
             queueEnds[kind.BaseId] = Math.Max(latest, booster.End);
         }
         if (moved && GameController.IsPlaying) SavegameController.Instance.Save(false);
-        return PlayerBoosters;
     }
 
     static BoosterProgress? Start(BoosterDefinition? kind)
@@ -160,7 +171,9 @@ public static partial class Helper_Boosters
             }
             PlayerBoosters.Add(booster);
         }
-        SettledBoosters();
+        // Saved with the clock set ahead, perhaps, and read with it put right.
+        S.SeenAt = Time.Device.ToUnixTimeSeconds();
+        Settle(S.SeenAt);
         Log.Info("Booster in list: " + PlayerBoosters.Count);
     }
 }

@@ -24,16 +24,19 @@ public static class Helper_DailyLogin
 
     public static int GetHighestNumberCollected() => DailyLoginData.LastNumber;
 
+    /// <summary>Never more than a day, even while the last collection lies ahead of the device clock.</summary>
     public static int GetCollectSecondsLeft()
     {
-        var due = DailyLoginData.LastTimestamp + TimeSpan.MillisecondsPerDay;
-        return (int)Math.Clamp((due - Helper_Time.GetClientUtcTimestampNowSeconds() * 1000) / 1000, 0, int.MaxValue);
+        var now = Helper_Time.GetClientUtcTimestampNowSeconds() * 1000;
+        var due = Math.Min(DailyLoginData.LastTimestamp, now) + TimeSpan.MillisecondsPerDay;
+        return (int)Math.Clamp((due - now) / 1000, 0, int.MaxValue);
     }
 
     public static bool CanCollectNext() => GetCollectSecondsLeft() <= 0;
 
-    /// <summary>Whether the last reward was collected later than now, which a clock put back since then makes wait on and on.</summary>
-    public static bool IsCollectionAhead() => DailyLoginData.LastTimestamp > Helper_Time.GetClientUtcTimestampNowMilliseconds();
+    /// <summary>Whether the last reward was collected much later than now, which a clock put back makes wait on and on.</summary>
+    public static bool IsCollectionAhead() =>
+        DailyLoginData.LastTimestamp > Helper_Time.GetClientUtcTimestampNowMilliseconds() + Helper_Time.SlackSeconds * 1000L;
 
     public static void Collect()
     {

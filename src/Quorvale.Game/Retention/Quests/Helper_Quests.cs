@@ -44,8 +44,8 @@ public static partial class Helper_Quests
 
     public static bool IsAnyQuestReady() => GetRunningQuest() is { } quest && IsQuestFinished(quest);
 
-    /// <summary>Whether a quest started later than now, which a clock put back since then makes seem to run on and on.</summary>
-    public static bool IsAnyStartAhead() => Quests.QuestList.Exists(quest => quest.StartTimestamp > Now);
+    /// <summary>Whether a quest started much later than now, which a clock put back since then makes seem to run on and on.</summary>
+    public static bool IsAnyStartAhead() => Quests.QuestList.Exists(quest => quest.StartTimestamp > Now + Helper_Time.SlackSeconds);
 
     public static bool IsQuestFinished(QuestProgress quest) =>
         quest.StartTimestamp != 0 && Now >= quest.StartTimestamp + quest.Duration;
@@ -53,7 +53,9 @@ public static partial class Helper_Quests
     public static bool IsQuestRunning(QuestProgress quest) =>
         quest.StartTimestamp > 0 && Now < quest.StartTimestamp + quest.Duration;
 
-    public static float GetQuestSecondsLeft(QuestProgress quest) => MathF.Max(0, quest.Duration - (float)(Now - quest.StartTimestamp));
+    /// <summary>Never more than its duration, even while its start lies ahead of the device clock.</summary>
+    public static float GetQuestSecondsLeft(QuestProgress quest) =>
+        MathF.Max(0, quest.Duration - (float)(Now - Math.Min(quest.StartTimestamp, Now)));
 
     public static Color GetRarityColor(int rarity) => rarity switch
     {

@@ -21,10 +21,13 @@ public sealed class QuestsView : PopupBase, IAdButton
 
     bool Busy => _watchingAd || _runningQuest.Busy;
 
+    static PaidRefresh Paid => World.Current.Get<PaidRefresh>();
+
     public new void Open()
     {
         Initialize();
         base.Open();
+        RefreshIfPaid();
     }
 
     public void Initialize()
@@ -65,13 +68,13 @@ public sealed class QuestsView : PopupBase, IAdButton
         adButton.WatchAd(OnAdWatched, () => _watchingAd = false);
     }
 
-    /// <summary>Also when the answer comes late, and the dialog has been closed meanwhile.</summary>
+    /// <summary>Also when the answer comes late, and the dialog has been closed meanwhile or a quest started.</summary>
     public void OnAdWatched(List<CustomReward>? rewards)
     {
         if (!AdResult.Accept(rewards) || !AdResult.HasToken(rewards)) return;
-        // The backend refreshes no list with a quest under way, and that quest's collection brings a fresh one anyway.
-        if (Helper_Quests.IsAnyQuestRunning()) Log.Info("A quest runs. No refresh...");
-        else RefreshQuestCloudscript();
+        Paid.IsDue = true;
+        if (Helper_Quests.IsAnyQuestRunning()) Log.Info("A quest runs. The refresh follows its collection...");
+        RefreshIfPaid();
     }
 
     public void RefreshQuestCloudscript()
@@ -109,6 +112,7 @@ public sealed class QuestsView : PopupBase, IAdButton
         if (!eventFinished) return;
         CreateQuests();
         SetStateChoose();
+        RefreshIfPaid();
     }
 
     void OnQuestUpdated()
@@ -138,5 +142,15 @@ public sealed class QuestsView : PopupBase, IAdButton
         CloudScript.ReportError(RefreshQuests);
     }
 
+    void RefreshIfPaid()
+    {
+        if (!Paid.IsDue || Helper_Quests.IsAnyQuestRunning() || !GameController.IsPlaying) return;
+        Paid.IsDue = false;
+        RefreshQuestCloudscript();
+    }
+
     void ShowRefreshing(bool refreshing) => (_waitingButton.Active, _adsButton.Active) = (refreshing, !refreshing);
+
+    /// <summary>A refresh that an ad paid for while a quest ran, when the backend refreshes nothing and keeps the view.</summary>
+    sealed class PaidRefresh : IAccountState { public bool IsDue; }
 }

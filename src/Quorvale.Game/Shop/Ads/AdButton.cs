@@ -11,8 +11,8 @@ public sealed class AdButton : View
     readonly Widget _readyContainer, _waitingContainer, _maxContainer, _countdownContainer;
     readonly Shine _shiny = new();
     Action<List<CustomReward>?>? _callback;
-    Action? _done;
-    bool _maxed, _showFakeAd, _watchingFakeAd, _hasViews, _countdownRunning;
+    Action? _done, _settled;
+    bool _maxed, _awaitingAnswer, _showFakeAd, _watchingFakeAd, _hasViews, _countdownRunning;
 
     /// <param name="small">Whether it is for a row of a list, and not a dialog's main action.</param>
     public AdButton(AdTrigger adTrigger, IAdButton owner, bool small = false)
@@ -43,12 +43,14 @@ public sealed class AdButton : View
     /// Plays the ad. <paramref name="done"/> runs exactly once, as soon as the view need wait no longer. The callback runs
     /// then with no list when the ad didn't pay, or its claim failed or timed out; and once with what the backend paid,
     /// however late that answer comes. The reward is the player's whether or not the view is still open.
+    /// <paramref name="settled"/> runs last, once no reward can follow any more: for a claim that timed out, when the backend
+    /// answers after all.
     /// </summary>
-    public void WatchAd(Action<List<CustomReward>?> callback, Action? done = null)
+    public void WatchAd(Action<List<CustomReward>?> callback, Action? done = null, Action? settled = null)
     {
         Log.Info($"ShowRewardedVideoAd - _showFakeAd={_showFakeAd}, adTrigger={_adTrigger}");
         Log.Info(_showFakeAd ? "Show fake ad" : "Show real ad");
-        (_callback, _done, _watchingFakeAd) = (callback, done, _showFakeAd);
+        (_callback, _done, _settled, _watchingFakeAd) = (callback, done, settled, _showFakeAd);
         var ads = AdController.Instance;
         if (_showFakeAd ? ads.ShowFakeVideoAd(_adTrigger) : ads.ShowRewardedVideoAd(_adTrigger))
         {
@@ -70,6 +72,14 @@ public sealed class AdButton : View
         SetState();
     }
 
+    /// <summary>For an owner that waits for the answer to an ad already watched, which another ad would make worthless.</summary>
+    public void EnableWaitingState(bool enabled)
+    {
+        if (_awaitingAnswer == enabled) return;
+        _awaitingAnswer = enabled;
+        SetState();
+    }
+
     /// <summary>The seconds until a placement without views has some again.</summary>
     public float GetCountdown() =>
         Helper_RewardedAds.IsViewAvailable(_placement) ? 0 : Math.Max(0, Helper_RewardedAds.GetWaitTime(_placement));
@@ -84,6 +94,7 @@ public sealed class AdButton : View
 
         _showFakeAd = state is AdsState.Fail or AdsState.NotAvailable;
         if (_maxed) SetMaxedState();
+        else if (_awaitingAnswer) Show(_waitingContainer);
         else if (_countdownRunning) SetCountdownState();
         else Show(_hasViews && state != AdsState.Waiting ? _readyContainer : _waitingContainer);
     }
@@ -147,17 +158,20 @@ public sealed class AdButton : View
 
     void Claim()
     {
-        var callback = _callback;
-        Helper_RewardedAds.GetReward(_placement, Callback, late => Pay(callback, late));
+        var (callback, settled) = (_callback, _settled);
+        _settled = null;
+        Helper_RewardedAds.GetReward(_placement, Callback, late => Pay(callback, late), () => WhenPlaying(() => settled?.Invoke()));
     }
 
     void Callback(List<CustomReward>? list)
     {
-        var (callback, done) = (_callback, _done);
-        (_callback, _done) = (null, null);
+        // A claim takes the settled callback with it; one that is still here is owed now.
+        var (callback, done, settled) = (_callback, _done, _settled);
+        (_callback, _done, _settled) = (null, null, null);
         done?.Invoke();
         if (list is null) callback?.Invoke(null);
         else Pay(callback, list);
+        settled?.Invoke();
         if (IsEnabled) SetState();
     }
 

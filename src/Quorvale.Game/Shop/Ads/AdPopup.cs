@@ -9,6 +9,9 @@ public abstract class AdPopup : PopupBase, IAdButton
 
     protected AdButton AdsButton { get; }
 
+    /// <summary>The ads watched here whose claims the backend has yet to answer. Each may still pay, however late.</summary>
+    protected int PendingClaims { get; private set; }
+
     protected sealed override bool ClosesOnCloseDialog => !_busy;
 
     public new void Close()
@@ -16,26 +19,38 @@ public abstract class AdPopup : PopupBase, IAdButton
         if (!_busy) base.Close();
     }
 
+    /// <remarks>
+    /// The answer may come late, after a switch of mine or a new login, so the gift is taken as it is offered when the ad
+    /// starts.
+    /// </remarks>
     public void WatchAd(AdButton adButton)
     {
         _busy = true;
-        adButton.WatchAd(OnAdWatched, () => _busy = false);
-    }
-
-    // Also when the answer comes late, whether the popup is closed by then or busy with the next ad: the gift is the
-    // player's, and its cool-down starts.
-    public void OnAdWatched(List<CustomReward>? rewards)
-    {
-        if (AdResult.Accept(rewards)) Apply(rewards);
-        if (GameController.IsPlaying) SetValues();
+        var gift = Offer();
+        PendingClaims++;
+        adButton.WatchAd(rewards => OnAdWatched(gift, rewards), () => _busy = false, OnClaimSettled);
     }
 
     public abstract void SetValues();
 
-    /// <summary>Gives the player what the backend paid for the ad.</summary>
-    protected abstract void Apply(List<CustomReward> rewards);
+    /// <summary>What an ad would pay for now: a way to give it once the backend has paid, with what the backend paid.</summary>
+    protected abstract Action<List<CustomReward>> Offer();
 
     protected override void OnEnable() => SetValues();
+
+    // Also when the answer comes late, whether the popup is closed by then or busy with the next ad: the gift is the
+    // player's, and its cool-down starts.
+    void OnAdWatched(Action<List<CustomReward>> gift, List<CustomReward>? rewards)
+    {
+        if (AdResult.Accept(rewards)) gift(rewards);
+        if (GameController.IsPlaying) SetValues();
+    }
+
+    void OnClaimSettled()
+    {
+        PendingClaims--;
+        if (GameController.IsPlaying) SetValues();
+    }
 
     /// <summary>Whoever or whatever makes the offer, in a glow.</summary>
     protected static Widget Portrait(string picture, float height) =>

@@ -12,9 +12,10 @@ public sealed class AdBoosterView() : AdPopup(AdTrigger.ad_booster)
         TutorialController.Instance.RaiseTutorialDynamicSubStepEvent();
     }
 
+    // An ad whose claim timed out may still bring its booster, and one more would then find no room.
     public override void SetValues()
     {
-        AdsButton.EnableMaxState(!Helper_Boosters.CheckAdBoosterAvailable());
+        AdsButton.EnableMaxState(Helper_Boosters.GetAdBoosterCount() + PendingClaims >= Helper_Boosters.GetAdBoosterMaxCount());
         SetStatus();
     }
 
@@ -50,7 +51,10 @@ public sealed class AdBoosterView() : AdPopup(AdTrigger.ad_booster)
 
     protected override void OnUpdate() => SetStatus();
 
-    protected override void Apply(List<CustomReward> rewards)
+    // A booster runs for every mine, so it depends on nothing that an ad's late answer could find changed.
+    protected override Action<List<CustomReward>> Offer() => Boost;
+
+    void Boost(List<CustomReward> rewards)
     {
         if (!AdResult.HasToken(rewards)) return;
         Helper_Boosters.CreateAdBooster();

@@ -22,14 +22,19 @@ public sealed class AdCastleBasementChestView() : AdPopup(AdTrigger.ad_basement_
             Ui.Well(_gold),
             AdsButton);
 
-    protected override void Apply(List<CustomReward> rewards)
+    /// <summary>The gold on show, of the mine that was open.</summary>
+    protected override Action<List<CustomReward>> Offer()
     {
-        if (AdResult.HasToken(rewards))
+        var (type, gold) = (GoldType, GetGoldReward());
+        return rewards =>
         {
-            Helper_Currencies.AddGold(GoldType, GetGoldReward());
-            CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gold);
-        }
-        AdGift.BasementChest.StartCooldown();
-        Close();
+            if (AdResult.HasToken(rewards))
+            {
+                Helper_Currencies.AddGold(type, gold);
+                CurrencyAnimationController.Instance.Spawn(CurrencyAnimationController.Mode.Gold);
+            }
+            AdGift.BasementChest.StartCooldown();
+            Close();
+        };
     }
 }

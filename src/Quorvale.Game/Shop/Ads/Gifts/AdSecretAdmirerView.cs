@@ -15,7 +15,10 @@ public sealed class AdSecretAdmirerView() : AdPopup(AdTrigger.ad_secret_admirer)
             Ui.Row(Ui.Icon("gift", 72), Ui.Text("ads/admirer_gift")),
             AdsButton);
 
-    protected override void Apply(List<CustomReward> rewards)
+    // Gems and items, which belong to no mine.
+    protected override Action<List<CustomReward>> Offer() => Give;
+
+    void Give(List<CustomReward> rewards)
     {
         Helper_Rewards.GrantRewards(rewards);
         AdGift.SecretAdmirer.StartCooldown();

@@ -9,15 +9,17 @@ public static partial class Helper_RewardedAds
     /// <summary>
     /// The callback runs exactly once, with no list when the claim failed or its answer didn't come in time. An answer that
     /// comes later all the same goes to <paramref name="late"/>: the backend has paid, though the view has given up.
+    /// <paramref name="settled"/> runs last, once the backend has answered, in time or not, or at once when it was not asked.
     /// </summary>
     public static void GetReward(
-        string placementName, Action<List<CustomReward>?>? callback, Action<List<CustomReward>>? late = null)
+        string placementName, Action<List<CustomReward>?>? callback, Action<List<CustomReward>>? late = null, Action? settled = null)
     {
         var answered = false;
         if (FindOrLog(placementName) is not { } placement)
         {
             ReportClaimError();
             callback?.Invoke(null);
+            settled?.Invoke();
             return;
         }
 
@@ -35,6 +37,7 @@ public static partial class Helper_RewardedAds
             else if (rewards is not null) late?.Invoke(rewards);
             if (rewards is null) ReportClaimError();
             else Helper_Bridge.RaiseCallbackSuccess("", PlayFabAPIMethods.RewardAdActivity, MessageDisplayStyle.none);
+            settled?.Invoke();
         }
 
         void OnRefused(PlayFabError error)
@@ -46,6 +49,7 @@ public static partial class Helper_RewardedAds
 
             // The count of views was out of date. Left so, the button would offer one ad after another for nothing.
             if (error.Error == BackendErrorCode.NoAdViewsLeft) GetAllRewardedAds();
+            settled?.Invoke();
         }
 
         void Answer(List<CustomReward>? rewards)

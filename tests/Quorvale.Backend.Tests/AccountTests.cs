@@ -43,6 +43,21 @@ public sealed class AccountTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("my title", "")]
+    [InlineData(BackendTitles.Live, "{\"title\"")]
+    [InlineData(BackendTitles.Live, BackendTitles.Live + "-of-a-length-that-no-title-id-may-ever-have-at-all-not-even-one")]
+    public void ATitleIdOfAnotherFormIsRefusedAndMakesNoAccount(string envelope, string inRequest)
+    {
+        var game = _backend.Connect(envelope);
+        var login = new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = "phone", CreateAccount = true, TitleId = inRequest };
+
+        game.Refused(UnknownTitle, login);
+
+        _backend.Connect().Refused(AccountNotFound, new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = "phone" });
+    }
+
     [Fact]
     public void OnlyTokensOfThisBackendAndThisProviderSignIn()
     {

@@ -98,14 +98,16 @@ public sealed class AccountTests : IDisposable
         player.Script("SaveDataLevel", new { CollectedLevel = 1, CurrentLevel = 1, Gold = double.NegativeInfinity });
         Assert.DoesNotContain("SaveTime", player.Info().UserReadOnlyData!);
 
-        player.Do(new UpdateUserDataRequest { Data = { ["Gold"] = "2030-01-01T00:00:00+02:00" } });
-        Assert.Equal("2030-01-01T00:00:00+02:00", player.Info().UserData!["Gold"].Value);
+        player.Do(new UpdateUserDataRequest { Data = { ["Gold"] = "\"2030-01-01T00:00:00+02:00\"" } });
+        Assert.Equal("\"2030-01-01T00:00:00+02:00\"", player.Info().UserData!["Gold"].Value);
         Assert.Equal(_backend.Clock.GetUtcNow().ToUnixTimeSeconds(), (long)player.ReadOnlyData("SaveTime"));
 
         _backend.Clock.Advance(TimeSpan.FromMinutes(1));
+        // A text that is no whole JSON value would be taken for damage.
+        player.Refused(MalformedRequest, new UpdateUserDataRequest { Data = { ["Gold"] = "[1" } });
         foreach (var key in "SaveTime AchievementsClaimed CollectedUnlocks DailyLogin DeluxeUpgrades Quests Dev".Split())
         {
-            player.Refused(ReadOnlyKey, new UpdateUserDataRequest { Data = { ["Gold"] = "lost", [key] = "1" } });
+            player.Refused(ReadOnlyKey, new UpdateUserDataRequest { Data = { ["Gold"] = "[0]", [key] = "1" } });
             player.Refused(ReadOnlyKey, new UpdateUserDataRequest { KeysToRemove = [key] });
         }
     }

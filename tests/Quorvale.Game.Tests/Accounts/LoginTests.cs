@@ -42,12 +42,16 @@ public sealed class LoginTests
     }
 
     [Theory]
-    [InlineData(DevicePlatform.Android)]
-    [InlineData(DevicePlatform.IPhone)]
-    [InlineData(DevicePlatform.Other)]
-    public void ARestartFindsTheSameGame(DevicePlatform platform)
+    [InlineData(DevicePlatform.Android, false, BackendTitles.Live)]
+    [InlineData(DevicePlatform.IPhone, false, BackendTitles.Live)]
+    [InlineData(DevicePlatform.Other, false, BackendTitles.Live)]
+    [InlineData(DevicePlatform.Android, false, "my-own-title")]
+    [InlineData(DevicePlatform.Android, true, BackendTitles.Dev)]
+    [InlineData(DevicePlatform.Android, true, "my.dev_title")]
+    public void ARestartFindsTheSameGame(DevicePlatform platform, bool dev, string title)
     {
-        using var game = TestGame.Start(options: new() { Settings = new() { Platform = platform } });
+        var settings = dev ? new AppSettings { UseDevBackend = true, DevTitleId = title } : new AppSettings { LiveTitleId = title };
+        using var game = TestGame.Start(options: new() { Settings = settings with { Platform = platform } });
         var player = Helper_PlayerData.PlayfabId;
         game.Gold = 1234.5;
 

@@ -102,13 +102,13 @@ public sealed class DamageTests : IDisposable
     {
         // These hold nothing that could be mended or would be missed.
         string[] passing = ["LastPlayfabIdUsed", "LastPlayfabNameUsed", "SaveBackend"];
-        foreach (var (key, kind) in Sql<(string, int)>("local.db", "SELECT key, kind FROM entries"))
+        foreach (var key in Sql<string>("local.db", "SELECT key FROM entries"))
         {
             Restore();
             Sql<int>("local.db", "UPDATE entries SET value = @rubbish WHERE key = @key", new { key, rubbish });
 
             Assert.Equal((key, _belongings), (key, Play()));
-            if (rubbish == Rubbish && kind != 0 && !passing.Contains(key)) AssertKept("local.db", "entries", key);
+            if (rubbish == Rubbish && !passing.Contains(key)) AssertKept("local.db", "entries", key);
         }
     }
 

@@ -5,13 +5,13 @@ namespace Quorvale.BackendService;
 
 /// <summary>
 /// Finds the rows that hold a value that can't be read, so that it costs no more than its row. Each is kept in set_aside, never
-/// deleted, and the last-good copy's row in its place takes it over when that is the same row and reads.
+/// deleted, and the last-good copy's row of the same key takes its place when that reads.
 /// </summary>
 static class DamagedRows
 {
-    const string Titles = $"'{BackendTitles.Live}', '{BackendTitles.Dev}'";
     const string Owner = "account IN (SELECT id FROM accounts)";
-    const string Providers = $"'{nameof(IdentityKind.Google)}', '{nameof(IdentityKind.Facebook)}'";
+    const string Devices = $"'{nameof(IdentityKind.Android)}', '{nameof(IdentityKind.Ios)}', '{nameof(IdentityKind.Custom)}'";
+    const string WholeJson = "whole_json";
 
     /// <summary>
     /// A column's test, and what the column is given when it fails and the copy can't help; without that, the row is left out.
@@ -28,14 +28,16 @@ static class DamagedRows
     }
 
     // What the backend writes itself is held to what it writes. What the game or a provider chose, such as names, the keys of
-    // player data and the ids of providers' users, can only be held to being a text. Every table that names an account is
-    // here, so that none is left naming one that was set aside; accounts come first.
+    // player data and the ids of providers' users, can only be held to being a text. Titles, currencies, kinds of identity
+    // and ids of design data are held to their form, not to this build's list: a file may be shared with other titles and
+    // other builds. Every table that names an account is here, so that none is left naming one that was set aside; accounts
+    // come first.
     static readonly Table[] Tables =
     [
         new("accounts",
             Key("id", PlayerId("id")),
-            new("title", $"title IN ({Titles})", $"""
-                COALESCE((SELECT title FROM identities WHERE account = accounts.id AND title IN ({Titles})), '{BackendTitles.Live}')
+            new("title", Title("title"), $"""
+                COALESCE((SELECT title FROM identities WHERE account = accounts.id AND {Title("title")}), '{BackendTitles.Live}')
                 """),
             new("name", "typeof(name) IN ('text', 'null')", "NULL"),
             new("push_token", "typeof(push_token) IN ('text', 'null')", "NULL"),
@@ -45,27 +47,36 @@ static class DamagedRows
             new("exp", Count("exp", 0), "0"),
             new("exp_since", "typeof(exp_since) = 'integer'", "@milliseconds")),
         new("identities",
-            Key("title", "title = (SELECT title FROM accounts WHERE id = identities.account)"),
-            Key("kind", $"kind IN ({List(Enum.GetNames<IdentityKind>())})"),
-            Key("key", $"typeof(key) = 'text' AND key <> '' AND (kind IN ({Providers}) OR {Hash("key")})"),
+            // An identity is only ever made in its account's title.
+            Key("title", $"{Title("title")} AND title = (SELECT title FROM accounts WHERE id = identities.account)"),
+            Key("kind", "typeof(kind) = 'text' AND length(kind) <= 32 AND kind GLOB '[A-Z]*' AND kind NOT GLOB '*[^A-Za-z]*'"),
+            Key("key", $"typeof(key) = 'text' AND key <> '' AND (kind NOT IN ({Devices}) OR {Hash("key")})"),
             new("account", Owner)),
         new("sessions", Key("ticket_hash", Hash("ticket_hash")), new("account", Owner)),
         new("player_data",
-            Key("account", Owner), Key("key", "typeof(key) = 'text' AND key <> ''"), new("value", "typeof(value) = 'text'")),
+            Key("account", Owner), Key("key", "typeof(key) = 'text' AND key <> ''"),
+            // The game saves only JSON, and so does the backend, but for a text that it set aside itself. An operator sets the
+            // developer flag as any text of a boolean.
+            new("value", $"typeof(value) = 'text' AND ({WholeJson}(value) OR key = '{PlayerData.Dev}' OR key GLOB '*.Unreadable')")),
         new("balances",
-            Key("account", Owner), Key("currency", $"currency IN ({List(Currency.Held)})"), new("amount", Count("amount", 0))),
+            Key("account", Owner),
+            Key("currency", "typeof(currency) = 'text' AND length(currency) BETWEEN 1 AND 8 AND currency NOT GLOB '*[^A-Z0-9]*'"),
+            new("amount", Count("amount", 0))),
         new("items", Key("account", Owner), Key("item", Name("item")), new("uses", Count("uses", 1))),
         new("ad_views",
             Key("account", Owner), Key("placement", Name("placement")), new("views", Count("views", 0)),
             new("resets_at", "typeof(resets_at) = 'integer'")),
         new("ad_rewards", Key("account", Owner), Key("placement", Name("placement")), new("unspent", Count("unspent", 0))),
         new("receipts", Key("token_hash", Hash("token_hash")), new("account", Owner), new("product", Name("product"))),
-        new("events", new("account", Owner), new("name", "typeof(name) = 'text'"), new("at", "typeof(at) = 'integer'")),
+        new("events",
+            Key("id", "typeof(id) = 'integer'"), new("account", Owner), new("name", "typeof(name) = 'text'"),
+            new("at", "typeof(at) = 'integer'")),
     ];
 
     /// <param name="path">The database file, whose last-good copy has not been renewed yet.</param>
     public static void SetAside(SqliteConnection db, string path, DateTimeOffset now, Action<string> warn)
     {
+        AddFunctions(db);
         using var transaction = db.BeginTransaction();
         // An account set aside is still named by rows of other tables until they are set aside too, or it is made again.
         db.Execute("PRAGMA defer_foreign_keys = ON");
@@ -83,27 +94,21 @@ static class DamagedRows
     {
         var damaged = db.Query<long>($"SELECT rowid FROM {table.Name} WHERE ({table.Sound}) IS NOT 1").ToList();
         if (damaged.Count == 0) return null;
-        var sql = new Sql(table.Name, db.Query<string>("SELECT name FROM pragma_table_info(@Name)", table).ToList());
+        var sql = new Sql(table, db.Query<string>("SELECT name FROM pragma_table_info(@Name)", table).ToList());
 
         db.Execute(
             $"INSERT INTO set_aside (at, source, row) SELECT @seconds, @Name, {sql.AsText} FROM {table.Name} WHERE rowid IN @damaged",
             new { seconds = now.ToUnixTimeSeconds(), table.Name, damaged });
 
         // What the damaged rows say of themselves that can still be read: null where it can't.
-        var keys = table.Columns.Where(column => column.Key).ToList();
-        var readable = keys.Select(key => $", CASE WHEN ({key.Sound}) IS 1 THEN {key.Name} END AS {key.Name}");
-        var known = db.Query($"SELECT rowid AS rowid{string.Concat(readable)} FROM {table.Name} WHERE rowid IN @damaged", new { damaged })
+        var known = db.Query($"SELECT rowid AS rowid{sql.Readable} FROM {table.Name} WHERE rowid IN @damaged", new { damaged })
             .Cast<IDictionary<string, object?>>()
-            .ToDictionary(row => (long)row["rowid"]!);
-        var copied = SqliteFile.ReadCopy(path, copy => copy
-            .Query($"SELECT rowid AS rowid, * FROM {table.Name} WHERE rowid IN @damaged AND ({table.Sound}) IS 1", new { damaged })
-            .Cast<IDictionary<string, object?>>()
-            .Where(row => keys.TrueForAll(key => known[(long)row["rowid"]!][key.Name] is not { } seen || seen.Equals(row[key.Name])))
-            .ToList()) ?? [];
-
-        var taken = copied.ConvertAll(row => (long)row["rowid"]!);
-        db.Execute($"DELETE FROM {table.Name} WHERE rowid IN @taken", new { taken });
-        foreach (var row in copied) db.Execute(sql.Insert, new DynamicParameters(row));
+            .ToList();
+        var taken = SqliteFile.ReadCopy(path, copy =>
+        {
+            AddFunctions(copy);
+            return known.Where(row => TakeFromCopy(db, copy, sql, row)).Select(row => (long)row["rowid"]!).ToList();
+        }) ?? [];
 
         var left = damaged.Except(taken).ToList();
         var mends = table.Columns.Where(column => column.Mended is not null)
@@ -115,7 +120,7 @@ static class DamagedRows
                 $"UPDATE {table.Name} SET {string.Join(", ", mends)} WHERE rowid IN @left",
                 new { left, milliseconds = now.ToUnixTimeMilliseconds() });
         }
-        // What still fails, and a row of the copy that no longer fits beside the others.
+        // What still fails, and a row of the copy that names what the file no longer holds.
         db.Execute($"DELETE FROM {table.Name} WHERE rowid IN @damaged AND ({table.Sound}) IS NOT 1", new { damaged });
 
         var served = db.Query<long>($"SELECT rowid FROM {table.Name} WHERE rowid IN @damaged", new { damaged }).ToHashSet();
@@ -125,16 +130,43 @@ static class DamagedRows
     }
 
     /// <summary>
+    /// Puts the copy's row in the damaged one's place: the one that agrees with it wherever it can be read, and whose key no
+    /// sound row of the file holds. Most writes replace their row, so the copy's may lie elsewhere; where several rows could
+    /// be it, only the one in the same place is.
+    /// </summary>
+    static bool TakeFromCopy(SqliteConnection db, SqliteConnection copy, Sql sql, IDictionary<string, object?> damaged)
+    {
+        var rowid = (long)damaged["rowid"]!;
+        var fitting = copy.Query(sql.Agreeing, new DynamicParameters(damaged))
+            .Cast<IDictionary<string, object?>>()
+            .Where(row => !db.ExecuteScalar<bool>(sql.Held, new DynamicParameters(row)))
+            .Take(2)
+            .ToList();
+        if (fitting is not [var found, ..] || fitting.Count > 1 && (long)found["rowid"]! != rowid) return false;
+
+        found["rowid"] = rowid;
+        db.Execute("SAVEPOINT take");
+        db.Execute($"DELETE FROM {sql.Table.Name} WHERE rowid = @rowid", new { rowid });
+        // A row that no longer fits beside the others stays out.
+        var fits = db.Execute(sql.Insert, new DynamicParameters(found)) > 0;
+        db.Execute(fits ? "RELEASE take" : "ROLLBACK TO take; RELEASE take");
+        return fits;
+    }
+
+    /// <summary>
     /// Gives back its account to a way in whose account's own row was set aside: set up, so that its start is not paid twice.
     /// </summary>
     static int Remake(SqliteConnection db, DateTimeOffset now) => db.Execute(
         $"""
         INSERT INTO accounts (id, title, is_set_up, exp_since)
         SELECT account, MIN(title), 1, @milliseconds FROM identities
-        WHERE {PlayerId("account")} AND title IN ({Titles}) AND account NOT IN (SELECT id FROM accounts)
+        WHERE {PlayerId("account")} AND {Title("title")} AND account NOT IN (SELECT id FROM accounts)
         GROUP BY account
         """,
         new { milliseconds = now.ToUnixTimeMilliseconds() });
+
+    static void AddFunctions(SqliteConnection connection) =>
+        connection.CreateFunction(WholeJson, (object? value) => value is string text && WireJson.IsWhole(text), isDeterministic: true);
 
     static Column Key(string name, string sound) => new(name, sound) { Key = true };
 
@@ -142,24 +174,43 @@ static class DamagedRows
     static string PlayerId(string column) =>
         $"typeof({column}) = 'text' AND length({column}) = 16 AND {column} NOT GLOB '*[^0-9A-F]*'";
 
+    static string Title(string column) =>
+        $"typeof({column}) = 'text' AND length({column}) BETWEEN 1 AND 64 AND {column} NOT GLOB '*[^-A-Za-z0-9_.]*'";
+
     // What the backend signs.
     static string Hash(string column) =>
         $"typeof({column}) = 'text' AND length({column}) = 64 AND {column} NOT GLOB '*[^0-9a-f]*'";
 
-    // The ids of the design data: items, products and ad placements.
+    // The ids of the design data: items, products and ad placements, of this catalog or an older one.
     static string Name(string column) => $"typeof({column}) = 'text' AND {column} <> '' AND {column} NOT GLOB '*[^-A-Za-z0-9_.]*'";
 
     static string Count(string column, int least) => $"typeof({column}) = 'integer' AND {column} BETWEEN {least} AND {int.MaxValue}";
 
-    static string List(params IEnumerable<string> values) => string.Join(", ", values.Select(value => $"'{value}'"));
-
-    sealed record Sql(string Table, List<string> Columns)
+    sealed record Sql(Table Table, List<string> Columns)
     {
+        readonly List<Column> _keys = [.. Table.Columns.Where(column => column.Key)];
+
         /// <summary>Every column as an SQL literal, which keeps a blob and a text apart.</summary>
         public string AsText => string.Join(" || ', ' || ", Columns.Select(column => $"'{column} = ' || quote({column})"));
 
+        /// <summary>The keys of a row where they read, else null.</summary>
+        public string Readable => string.Concat(_keys.Select(key => $", CASE WHEN ({key.Sound}) IS 1 THEN {key.Name} END AS {key.Name}"));
+
+        /// <summary>The sound rows that agree with a damaged one on every key that it can still be read by, its own place first.</summary>
+        public string Agreeing => $"""
+            SELECT rowid AS rowid, * FROM {Table.Name}
+            WHERE ({Table.Sound}) IS 1{string.Concat(_keys.Select(key => $" AND (@{key.Name} IS NULL OR {key.Name} = @{key.Name})"))}
+            ORDER BY rowid = @rowid DESC
+            """;
+
+        /// <summary>Whether a sound row holds the key.</summary>
+        public string Held => $"""
+            SELECT EXISTS (SELECT 1 FROM {Table.Name}
+                WHERE ({Table.Sound}) IS 1{string.Concat(_keys.Select(key => $" AND {key.Name} IS @{key.Name}"))})
+            """;
+
         public string Insert => $"""
-            INSERT OR IGNORE INTO {Table} (rowid, {string.Join(", ", Columns)})
+            INSERT OR IGNORE INTO {Table.Name} (rowid, {string.Join(", ", Columns)})
             VALUES (@rowid, {string.Join(", ", Columns.Select(column => $"@{column}"))})
             """;
     }

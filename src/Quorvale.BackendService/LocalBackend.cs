@@ -52,7 +52,7 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
             var request = Input.Read<RequestEnvelope>(requestJson);
             var route = Routes.Find(request.Call);
             call = request.Call;
-            if (string.IsNullOrEmpty(request.TitleId)) throw new RefusalException(UnknownTitle, "The request names no title.");
+            if (!BackendTitles.IsWellFormed(request.TitleId)) throw Routes.NoTitle();
             var result = Transact(request.TitleId, scope => WireJson.ToToken(route(scope, request)));
             return WireJson.Write(new AnswerEnvelope((JObject)result, null));
         }

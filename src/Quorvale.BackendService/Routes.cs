@@ -51,13 +51,17 @@ static class Routes
         Ask<GetFriendLeaderboardAroundPlayerRequest>((p, r) => Leaderboards.Page(p, r, start: null, friendsOnly: true)),
     ]);
 
+    /// <summary>A title of another form would be stored, and then taken for damage.</summary>
+    public static RefusalException NoTitle() => new(UnknownTitle, "The request names no title, or one of another form.");
+
     public static Route Find(string? call) => Table.GetValueOrDefault(call ?? "") ?? throw RefusalException.Malformed();
 
     static KeyValuePair<string, Route> Login<T>(IdentityKind kind, Func<T, string> credential) where T : LoginRequest =>
         Entry<T>((scope, envelope) =>
         {
             var request = Input.Read<T>(envelope.Body);
-            if (!string.IsNullOrEmpty(request.TitleId)) scope = scope with { Title = request.TitleId };
+            if (!string.IsNullOrEmpty(request.TitleId))
+                scope = scope with { Title = BackendTitles.IsWellFormed(request.TitleId) ? request.TitleId : throw NoTitle() };
             return Logins.LogIn(scope, Identity.Prove(scope, kind, credential(request)), request);
         });
 

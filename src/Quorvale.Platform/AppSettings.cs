@@ -5,6 +5,10 @@ namespace Quorvale.Platform;
 /// <summary>Every setting with its default. Each is set by its name in settings.json or with --set NAME=VALUE.</summary>
 public sealed record AppSettings
 {
+    // The only form of title id that the backend takes.
+    const string TitleForm = "[-A-Za-z0-9_.]{1,64}";
+    const string TitleAdvice = "It must be 1 to 64 letters, digits, '-', '_' or '.'.";
+
     // Build switches
     public bool EnableDevMode { get; init; }
     public bool AlwaysShowOffline { get; init; }
@@ -12,8 +16,8 @@ public sealed record AppSettings
 
     // Backend
     public bool UseDevBackend { get; init; }
-    [Required] public string LiveTitleId { get; init; } = "quorvale-live";
-    [Required] public string DevTitleId { get; init; } = "quorvale-dev";
+    [Required, RegularExpression(TitleForm, ErrorMessage = TitleAdvice)] public string LiveTitleId { get; init; } = "quorvale-live";
+    [Required, RegularExpression(TitleForm, ErrorMessage = TitleAdvice)] public string DevTitleId { get; init; } = "quorvale-dev";
 
     /// <summary>Relative to the data folder. Data folders that name the same file share one backend.</summary>
     [Required] public string BackendFile { get; init; } = "backend.db";

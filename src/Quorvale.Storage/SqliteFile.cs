@@ -83,7 +83,8 @@ public sealed class SqliteFile : IDisposable
     public static bool IsFileFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException or StorageException;
 
     /// <summary>Renews the last-good copy, as opening and closing do unless the owner copies. When that fails, the earlier copy stays.</summary>
-    public void SaveCopy()
+    /// <param name="adjust">Changes the new copy before it takes the earlier one's place.</param>
+    public void SaveCopy(Action<SqliteConnection>? adjust = null)
     {
         if (!_durable) return;
         var draft = $"{CopyPath(_path)}.{Environment.ProcessId}.tmp";
@@ -96,6 +97,7 @@ public sealed class SqliteFile : IDisposable
             {
                 Connection.BackupDatabase(copy);
                 copy.Execute("PRAGMA journal_mode = DELETE");
+                adjust?.Invoke(copy);
                 if (!IsSound(copy)) throw new StorageException("the file is damaged");
             }
             File.Move(draft, CopyPath(_path), overwrite: true);

@@ -43,6 +43,21 @@ public sealed class AccountTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("my title", "")]
+    [InlineData(BackendTitles.Live, "{\"title\"")]
+    [InlineData(BackendTitles.Live, BackendTitles.Live + "-of-a-length-that-no-title-id-may-ever-have-at-all-not-even-one")]
+    public void ATitleIdOfAnotherFormIsRefusedAndMakesNoAccount(string envelope, string inRequest)
+    {
+        var game = _backend.Connect(envelope);
+        var login = new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = "phone", CreateAccount = true, TitleId = inRequest };
+
+        game.Refused(UnknownTitle, login);
+
+        _backend.Connect().Refused(AccountNotFound, new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = "phone" });
+    }
+
     [Fact]
     public void OnlyTokensOfThisBackendAndThisProviderSignIn()
     {
@@ -83,14 +98,16 @@ public sealed class AccountTests : IDisposable
         player.Script("SaveDataLevel", new { CollectedLevel = 1, CurrentLevel = 1, Gold = double.NegativeInfinity });
         Assert.DoesNotContain("SaveTime", player.Info().UserReadOnlyData!);
 
-        player.Do(new UpdateUserDataRequest { Data = { ["Gold"] = "2030-01-01T00:00:00+02:00" } });
-        Assert.Equal("2030-01-01T00:00:00+02:00", player.Info().UserData!["Gold"].Value);
+        player.Do(new UpdateUserDataRequest { Data = { ["Gold"] = "\"2030-01-01T00:00:00+02:00\"" } });
+        Assert.Equal("\"2030-01-01T00:00:00+02:00\"", player.Info().UserData!["Gold"].Value);
         Assert.Equal(_backend.Clock.GetUtcNow().ToUnixTimeSeconds(), (long)player.ReadOnlyData("SaveTime"));
 
         _backend.Clock.Advance(TimeSpan.FromMinutes(1));
+        // A text that is no whole JSON value would be taken for damage.
+        player.Refused(MalformedRequest, new UpdateUserDataRequest { Data = { ["Gold"] = "[1" } });
         foreach (var key in "SaveTime AchievementsClaimed CollectedUnlocks DailyLogin DeluxeUpgrades Quests Dev".Split())
         {
-            player.Refused(ReadOnlyKey, new UpdateUserDataRequest { Data = { ["Gold"] = "lost", [key] = "1" } });
+            player.Refused(ReadOnlyKey, new UpdateUserDataRequest { Data = { ["Gold"] = "[0]", [key] = "1" } });
             player.Refused(ReadOnlyKey, new UpdateUserDataRequest { KeysToRemove = [key] });
         }
     }

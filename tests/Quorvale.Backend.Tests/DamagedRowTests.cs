@@ -65,6 +65,7 @@ public sealed class DamagedRowTests : IDisposable
     [InlineData("player_data", "account", "'{\"rubbish'", "Gold")]
     [InlineData("player_data", "key", "x'00'", "Gold")]
     [InlineData("player_data", "value", "x'00'", "Gold")]
+    [InlineData("player_data", "value", "'[1'", "Gold")]
     [InlineData("ad_views", "account", "'{\"rubbish'", "views")]
     [InlineData("ad_views", "placement", "'{\"rubbish'", "views")]
     [InlineData("ad_views", "views", "'{\"rubbish'", "views")]
@@ -88,9 +89,7 @@ public sealed class DamagedRowTests : IDisposable
         var report = Assert.Single(_warnings);
         Assert.Contains($"1 row(s) of {table}", report);
         Assert.Contains("1 taken from the last-good copy", report);
-        var (source, row) = Assert.Single(Sql<(string, string)>("SELECT source, row FROM set_aside"));
-        Assert.Equal(table, source);
-        Assert.Contains($"{column} = {Sql<string>($"SELECT quote({rubbish})").Single()}", row);
+        AssertSetAside(table, column, rubbish);
 
         _warnings.Clear();
         Facts();
@@ -104,6 +103,54 @@ public sealed class DamagedRowTests : IDisposable
         report = Assert.Single(_warnings);
         Assert.Contains($"1 row(s) of {table}", report);
         Assert.Contains("0 taken from the last-good copy", report);
+        AssertSetAside(table, column, rubbish);
+    }
+
+    [Theory]
+    [InlineData("HC", "UPDATE balances SET amount = 'rubbish' WHERE currency = 'HC'")]
+    [InlineData("Gold", "UPDATE player_data SET value = x'00' WHERE key = 'Gold'")]
+    public void ACopyThatPredatesAChangeStillGivesBackItsRow(string fact, string damage)
+    {
+        var copied = Facts()[fact];
+        var copy = File.ReadAllBytes(DatabasePath + ".good");
+        // Most writes replace their row, which then lies elsewhere than in the copy.
+        using (var backend = new TestBackend(DatabasePath))
+        {
+            var player = backend.Play("phone");
+            player.Admin.Gems = 1300;
+            player.Do(new UpdateUserDataRequest { Data = { ["Gold"] = "[2]" } });
+        }
+        File.WriteAllBytes(DatabasePath + ".good", copy);
+        Sql($"PRAGMA foreign_keys = OFF; {damage}");
+
+        Assert.Equal(copied, Facts()[fact]);
+        Assert.Contains("1 taken from the last-good copy", Assert.Single(_warnings));
+    }
+
+    /// <param name="change">What another build, or a game of another title that shares the file, wrote into it.</param>
+    [Theory]
+    [InlineData(BackendTitles.Dev, "")]
+    [InlineData("my-own-title", "")]
+    [InlineData(BackendTitles.Live, "INSERT INTO items SELECT id, 'booster_of_an_older_catalog', 3 FROM accounts")]
+    [InlineData(BackendTitles.Live, "INSERT INTO balances SELECT id, 'R6', 5 FROM accounts")]
+    [InlineData(BackendTitles.Live, "INSERT INTO identities SELECT title, 'Apple', 'apple-user-7', id FROM accounts")]
+    [InlineData(BackendTitles.Live, "INSERT INTO player_data SELECT id, 'Quests.Unreadable', '{\"Counter\":' FROM accounts")]
+    [InlineData(BackendTitles.Live, "INSERT INTO player_data SELECT id, 'Dev', 'True' FROM accounts")]
+    public void ASoundRowOfAnotherTitleOrBuildIsServedAndLeftAsItIs(string title, string change)
+    {
+        Facts(title);
+        if (change != "") Sql(change);
+        var sound = Facts(title);
+        var rows = Stored();
+
+        Assert.Equal(sound, Facts(title));
+        Assert.Equal(rows, Stored());
+        Assert.Empty(_warnings);
+
+        List<string> Stored() => Sql<string>(
+            "SELECT 'accounts ' || id || ' ' || title FROM accounts UNION ALL SELECT 'identities ' || title || ' ' || kind FROM identities "
+            + "UNION ALL SELECT 'items ' || item FROM items UNION ALL SELECT 'balances ' || currency FROM balances "
+            + "UNION ALL SELECT 'player_data ' || key FROM player_data UNION ALL SELECT 'set_aside ' || row FROM set_aside");
     }
 
     [Theory]
@@ -119,11 +166,18 @@ public sealed class DamagedRowTests : IDisposable
         Assert.Equal((gems, energy), (facts["HC"], facts["EN"]));
     }
 
+    void AssertSetAside(string table, string column, string rubbish)
+    {
+        var (source, row) = Assert.Single(Sql<(string, string)>("SELECT source, row FROM set_aside"));
+        Assert.Equal(table, source);
+        Assert.Contains($"{column} = {Sql<string>($"SELECT quote({rubbish})").Single()}", row);
+    }
+
     /// <summary>What the device's player has, as the game reads it after logging in.</summary>
-    Dictionary<string, string> Facts()
+    Dictionary<string, string> Facts(string title = BackendTitles.Live)
     {
         using var backend = new TestBackend(DatabasePath, _warnings.Add);
-        var player = backend.Connect();
+        var player = backend.Connect(title);
         var login = player.LogIn("phone");
         player.Script("Login");
         var info = player.Ask<GetPlayerCombinedInfoResult>(new GetPlayerCombinedInfoRequest

@@ -46,6 +46,7 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     [InlineData("--set SafeAreaTop=-1", null, "between 0 and 400")]
     [InlineData("--set AppVersion=1.x", null, "1.2.3")]
     [InlineData("--set BackendFile=", null, "BackendFile")]
+    [InlineData("--set LiveTitleId=quorvale/live", null, "letters, digits")]
     [InlineData("--dev", "[1]", "settings.json")]
     [InlineData("--dev", """{ "AdNoFill": true, "adnofill": false }""", "settings.json")]
     [InlineData("--dev", """{ "DeviceModel": { "a": 1 } }""", "DeviceModel")]

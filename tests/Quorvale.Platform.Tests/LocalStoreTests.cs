@@ -35,7 +35,7 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal("007", again.GetString("digits"));
         Assert.Equal(["a,b", "", "2020-01-01T00:00:00Z", Awkward], again.GetStringArray("list"));
         Assert.False(again.HasKey("gone"));
-        Assert.Equal((5, "none"), (again.GetInt("digits", 5), again.GetString("int", "none")));
+        Assert.Equal("none", again.GetString("int", "none"));
         Assert.Empty(again.GetStringArray("text"));
         Assert.Empty(_warnings);
     }
@@ -137,6 +137,58 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal(["seven"], again.GetStringArray("level.Unreadable"));
     }
 
+    [Theory]
+    [InlineData(0, "on")]
+    [InlineData(0, "")]
+    [InlineData(0, "1.0")]
+    [InlineData(0, "99999999999")]
+    [InlineData(1, "0")]
+    [InlineData(2, "[0]")]
+    [InlineData(7, "0")]
+    public void ANumberOfAnotherFormOrKindIsKeptAndTheCopysTakesItsPlace(int kind, string value)
+    {
+        using (var store = Open()) store.SetInt("Music", 0);
+        System.IO.File.Copy(File, Storage.SqliteFile.CopyPath(File), overwrite: true);
+        Sql($"UPDATE entries SET kind = {kind}, value = '{value}' WHERE key = 'Music'");
+
+        using var again = Open();
+        Assert.Equal(0, again.GetInt("Music", 1));
+        Assert.Equal([value], again.GetStringArray("Music.Unreadable"));
+        Assert.Contains(_warnings, warning => warning.Contains("Music can't be read"));
+    }
+
+    [Fact]
+    public void NoCopyIsRenewedWithAValueThatNothingHasReadAsSound()
+    {
+        using (var first = Open())
+        {
+            first.SetStringArray("profiles", ["Ada", "Bo"]);
+            first.SetString("name", "Ada");
+            first.SetInt("gold", 1);
+        }
+        System.IO.File.Copy(File, Storage.SqliteFile.CopyPath(File), overwrite: true);
+        Sql("""UPDATE entries SET value = '["Ada"' WHERE key = 'profiles'; UPDATE entries SET value = 'Zed' WHERE key = 'name'""");
+
+        using var store = Open();
+        for (var gold = 2; gold <= 3; gold++)
+        {
+            store.SetInt("gold", gold);
+            store.ConfirmSound();
+            store.Flush();
+        }
+
+        Assert.Equal(
+            ("Ada, Bo", "[\"Ada\"", "Ada", 3),
+            AfterAKill(copy => (string.Join(", ", copy.GetStringArray("profiles")), copy.GetStringArray("profiles.Unreadable").Single(),
+                copy.GetString("name"), copy.GetInt("gold")), only: "local.db.good"));
+        // Read, it counts as sound.
+        Assert.Equal("Zed", store.GetString("name"));
+        _time.Advance(Storage.SqliteFile.CopyInterval);
+        store.SetInt("gold", 4);
+        store.Flush();
+        Assert.Equal("Zed", AfterAKill(copy => copy.GetString("name"), only: "local.db.good"));
+    }
+
     [Fact]
     public void TheDeviceIdIsMadeOnceAndSavedAtOnce()
     {
@@ -159,12 +211,14 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     /// <summary>What a new start would find in the files as they are now.</summary>
-    (int Gold, int Level) AfterAKill(string only = "*")
+    (int Gold, int Level) AfterAKill(string only = "*") => AfterAKill(store => (store.GetInt("gold"), store.GetInt("level")), only);
+
+    T AfterAKill<T>(Func<LocalStore, T> read, string only = "*")
     {
         using var left = new TempFolder();
         foreach (var file in new DirectoryInfo(_folder.Path).GetFiles(only).Where(f => !f.Name.EndsWith("-shm")))
             file.CopyTo(left.File(file.Name));
         using var store = new LocalStore(left.File("local.db"), new FakeTimeProvider(), _ => { }, durable: false);
-        return (store.GetInt("gold"), store.GetInt("level"));
+        return read(store);
     }
 }

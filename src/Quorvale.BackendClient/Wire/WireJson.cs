@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -27,6 +29,27 @@ public static class WireJson
     {
         using var reader = new JsonTextReader(new StringReader(json));
         return Serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException($"Expected a {typeof(T).Name}.");
+    }
+
+    /// <summary>Whether the text is one JSON value with everything in it closed, and nothing after it but white space.</summary>
+    /// <remarks>The tolerant readers close whatever a cut left open, so a text cut after a number or a member would pass them.</remarks>
+    public static bool IsWhole(string text)
+    {
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+            while (reader.Read()) { }
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     public static JToken ToToken(object value) => JToken.FromObject(value, Serializer);

@@ -18,8 +18,10 @@ sealed class Player(RequestScope scope, string id)
     public string? Name => scope.Db.ExecuteScalar<string>("SELECT name FROM accounts WHERE id = @id", new { id });
     public int Exp => scope.Db.ExecuteScalar<int>("SELECT exp FROM accounts WHERE id = @id", new { id });
 
+    /// <summary>Those of a kind that a later build added are kept, but mean nothing here.</summary>
     public Dictionary<IdentityKind, string> Identities() => scope.Db
         .Query<(string Kind, string Key)>("SELECT kind, key FROM identities WHERE account = @id", new { id })
+        .Where(row => Enum.GetNames<IdentityKind>().Contains(row.Kind))
         .ToDictionary(row => Enum.Parse<IdentityKind>(row.Kind), row => row.Key);
 
     /// <summary>

@@ -60,7 +60,9 @@ readonly struct PlayerData(Player player)
 
     void SetForGame(string? key, string? value)
     {
-        if (key is not { Length: > 0 and <= LongestKey } || value?.Length > LongestValue) throw RefusalException.Malformed();
+        // The game saves only JSON here, and a text of any other kind is taken for damage when the file is next opened.
+        if (key is not { Length: > 0 and <= LongestKey } || value?.Length > LongestValue || value is not null && !WireJson.IsWhole(value))
+            throw RefusalException.Malformed();
         if (ReadOnlyKeys.Contains(key)) throw new RefusalException(ReadOnlyKey, $"\"{key}\" is written by the backend only.");
         Set(key, value);
     }

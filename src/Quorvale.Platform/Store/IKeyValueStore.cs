@@ -2,7 +2,8 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// The phone's local store. Reads and writes are in memory and cheap; changes reach the disk by themselves. A key holds one
-/// value, and reading it as another kind gives the fallback.
+/// value, and reading it as another kind gives the fallback; but a number that reads as no number is damage, as a text that
+/// fails its check is.
 /// </summary>
 public interface IKeyValueStore
 {
@@ -21,7 +22,8 @@ public interface IKeyValueStore
 
     /// <summary>
     /// Says that the game's state was read from sound texts, or from what took the place of damaged ones, and has been written
-    /// back. Until then, and again after any text fails its check, the last-good copy is left as it was.
+    /// back. Until then, and again after any text fails its check, the last-good copy is left as it was. A value that nothing
+    /// has read is checked as the kind of value that it is, and a text that nothing has read keeps what the copy holds.
     /// </summary>
     void ConfirmSound();
 

@@ -39,6 +39,12 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     readonly Lock _handover = new();
     readonly Dictionary<string, Entry?> _finished = [];
 
+    // The keys that differ from the last-good copy and that nothing has yet read as sound, written or deleted, with what the
+    // copy holds (null for nothing). A renewed copy keeps that, so that it takes no value that nobody has looked at. Only the
+    // game's thread changes it, under the handover's lock.
+    readonly Dictionary<string, Entry?> _unread;
+    bool _swept;
+
     readonly Lock _disk = new();
     readonly Dictionary<string, Entry?> _unsaved = [];
     long? _copiedAt;
@@ -60,15 +66,31 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         _file = SqliteFile.Open(path, Schema, warn, durable, copiesItself: false);
         _entries = ReadEntries(_file.Connection);
         _lastGood = copied.Except(_entries).ToDictionary();
+        _unread = _entries.Where(entry => copied.GetValueOrDefault(entry.Key) != entry.Value)
+            .ToDictionary(entry => entry.Key, entry => copied.GetValueOrDefault(entry.Key));
         _writer = time.CreateTimer(_ => Write(), null, WriteInterval, WriteInterval);
     }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) =>
-        int.TryParse(Get(key, Kind.Int), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+    /// <remarks>Only numbers are ever written under a number's key, so a value of another kind or form comes from damage.</remarks>
+    public int GetInt(string key, int fallback = 0)
+    {
+        if (!_entries.TryGetValue(key, out var entry)) return fallback;
+        if (entry.Kind == Kind.Int && ParseInt(entry.Value) is { } value)
+        {
+            Vouch(key);
+            return value;
+        }
+        return ParseInt(SetAside(key, entry.Value, earlier => earlier.Kind == Kind.Int && ParseInt(earlier.Value) is not null)) ?? fallback;
+    }
 
-    public string GetString(string key, string fallback = "") => Get(key, Kind.String) ?? fallback;
+    public string GetString(string key, string fallback = "")
+    {
+        if (Get(key, Kind.String) is not { } text) return fallback;
+        Vouch(key);
+        return text;
+    }
 
     public string[] GetStringArray(string key) =>
         ParseArray(GetChecked(key, Kind.StringArray, text => ParseArray(text) is not null)) ?? [];
@@ -82,7 +104,33 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     public void SetStringArray(string key, IEnumerable<string> values) =>
         Set(key, new(Kind.StringArray, JsonConvert.SerializeObject(values)));
 
-    public void ConfirmSound() => _confirmed = true;
+    /// <remarks>
+    /// What nothing has read yet is checked as the kind of value that it is, so that no number or list that was cut reaches the
+    /// copy unseen. A text that nothing has read keeps what the copy holds.
+    /// </remarks>
+    public void ConfirmSound()
+    {
+        // Once swept, only texts are left unread, and whatever took the place of damage is written.
+        if (_swept)
+        {
+            _confirmed = true;
+            return;
+        }
+        _swept = true;
+        var sound = true;
+        foreach (var key in _unread.Keys.ToList())
+        {
+            if (!_entries.TryGetValue(key, out var entry) || entry.Kind == Kind.String || _frame.ContainsKey(key)) continue;
+            if (IsOfItsKind(entry))
+            {
+                Vouch(key);
+                continue;
+            }
+            SetAside(key, entry.Value, IsOfItsKind);
+            sound = false;
+        }
+        _confirmed = sound;
+    }
 
     public void DeleteKey(string key)
     {
@@ -93,7 +141,11 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     /// <summary>Releases this frame's changes for writing.</summary>
     public void EndFrame()
     {
-        lock (_handover) Move(_frame, _finished);
+        lock (_handover)
+        {
+            foreach (var key in _frame.Keys) _unread.Remove(key);
+            Move(_frame, _finished);
+        }
     }
 
     public bool Flush()
@@ -109,7 +161,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         {
             if (_closed) return;
             if (!Flush()) _warn("The latest changes could not be saved before closing.");
-            if (_confirmed) _file.SaveCopy();
+            if (_confirmed) SaveCopy(Unread());
             _closed = true;
             _file.Dispose();
         }
@@ -124,19 +176,37 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         if (isSound(text))
         {
             _sound[key] = (text, isSound);
+            Vouch(key);
             return text;
         }
+        return SetAside(key, text, earlier => earlier.Kind == kind && isSound(earlier.Value));
+    }
 
+    /// <summary>Keeps the text under "KEY.Unreadable", and gives the copy's value its place when that passes.</summary>
+    string SetAside(string key, string text, Func<Entry, bool> isSound)
+    {
         var (asideKey, earlier) = ($"{key}.Unreadable", _lastGood.GetValueOrDefault(key));
         _warn($"The stored {key} can't be read. Its text is kept under {asideKey}.");
         _confirmed = false;
         SetStringArray(asideKey, GetStringArray(asideKey).Append(text));
         DeleteKey(key);
-        if (earlier?.Kind != kind || !isSound(earlier.Value)) return "";
+        if (earlier is null || !isSound(earlier)) return "";
 
         _warn($"Restored {key} from the last-good copy.");
         Set(key, earlier);
         return earlier.Value;
+    }
+
+    /// <summary>Marks the key's stored value as read as sound; a value still to be written counts once it is.</summary>
+    void Vouch(string key)
+    {
+        if (!_unread.ContainsKey(key) || _frame.ContainsKey(key)) return;
+        lock (_handover) _unread.Remove(key);
+    }
+
+    Dictionary<string, Entry?> Unread()
+    {
+        lock (_handover) return new(_unread);
     }
 
     void Set(string key, Entry entry)
@@ -150,7 +220,12 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         lock (_disk)
         {
             if (_closed) return false;
-            lock (_handover) Move(_finished, _unsaved);
+            Dictionary<string, Entry?> unread;
+            lock (_handover)
+            {
+                Move(_finished, _unsaved);
+                unread = new(_unread);
+            }
             if (_unsaved.Count == 0) return true;
             try
             {
@@ -165,7 +240,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
             if (_failing) _warn("Saving works again.");
             _failing = false;
             _unsaved.Clear();
-            RenewCopyWhenDue();
+            RenewCopyWhenDue(unread);
             return true;
         }
     }
@@ -181,24 +256,45 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         transaction.Commit();
     }
 
-    void RenewCopyWhenDue()
+    void RenewCopyWhenDue(Dictionary<string, Entry?> unread)
     {
         if (!_confirmed || _copiedAt is { } copiedAt && _time.GetElapsedTime(copiedAt) < SqliteFile.CopyInterval) return;
         _copiedAt = _time.GetTimestamp();
-        _file.SaveCopy();
+        SaveCopy(unread);
     }
+
+    void SaveCopy(Dictionary<string, Entry?> unread) => _file.SaveCopy(copy =>
+    {
+        foreach (var (key, entry) in unread)
+        {
+            var sql = entry is null ? "DELETE FROM entries WHERE key = @key" : "REPLACE INTO entries VALUES (@key, @Kind, @Value)";
+            copy.Execute(sql, new { key, entry?.Kind, entry?.Value });
+        }
+    });
+
+    static bool IsOfItsKind(Entry entry) => entry.Kind switch
+    {
+        Kind.Int => ParseInt(entry.Value) is not null,
+        Kind.String => true,
+        Kind.StringArray => ParseArray(entry.Value) is not null,
+        _ => false,
+    };
+
+    static int? ParseInt(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     static Dictionary<string, Entry> ReadEntries(IDbConnection file) =>
         file.Query<(string Key, Kind Kind, string Value)>("SELECT key, kind, CAST(value AS TEXT) FROM entries")
             .ToDictionary(row => row.Key, row => new Entry(row.Kind, row.Value));
 
+    /// <remarks>Read strictly: a tolerant reader would close a list that was cut short.</remarks>
     static string[]? ParseArray(string text)
     {
         try
         {
-            return JsonConvert.DeserializeObject<string?[]>(text)?.OfType<string>().ToArray();
+            return System.Text.Json.JsonSerializer.Deserialize<string?[]>(text)?.OfType<string>().ToArray();
         }
-        catch (JsonException)
+        catch (System.Text.Json.JsonException)
         {
             return null;
         }

@@ -16,9 +16,7 @@ public sealed class CutTextTests : IDisposable
     [InlineData("late")]
     public void NoStoredTextCutAnywhereOrBlankedCostsWhatTheCopyHeld(string stageName)
     {
-        var stage = stageName == "early" ? Stage.Early : Stage.Late;
-        var (sound, left) = Leave(stage);
-        File.Copy(PathOf("local.db"), PathOf("local.db.good"));
+        var (sound, left) = Leave(stageName == "early" ? Stage.Early : Stage.Late, Furnish);
         var files = _folder.GetFiles().ToDictionary(file => file.FullName, file => File.ReadAllBytes(file.FullName));
 
         List<string> faults = [];
@@ -29,9 +27,12 @@ public sealed class CutTextTests : IDisposable
                 Restore(files);
                 Sql<int>("UPDATE entries SET value = @cut WHERE key = @key", new { key, cut });
 
-                var played = Play(left);
-                if (!played.IsNoLowerThan(sound)) faults.Add($"{key} cut to {cut}: {played}, while the copy held {sound}");
-                if (!Kept(key, cut) && !IsPassedOver(key, cut)) faults.Add($"{key} cut to {cut} is not kept.");
+                if (Play(left) is not { } played) faults.Add($"{key} cut to {cut} brings up a prompt.");
+                else if (!played.IsNoLowerThan(sound)) faults.Add($"{key} cut to {cut}: {played}, while the copy held {sound}");
+                if (IsPassedOver(key, cut)) continue;
+                if (!Kept(key, cut)) faults.Add($"{key} cut to {cut} is not kept.");
+                if (Sql<string>("SELECT value FROM entries WHERE key = @key", new { key }, "local.db.good").Contains(cut))
+                    faults.Add($"{key} cut to {cut} is in the last-good copy.");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -40,19 +41,18 @@ public sealed class CutTextTests : IDisposable
     [Fact]
     public void TheCopyIsRenewedOnlyOnceTheStateHasBeenReadWholeAndSavedAgain()
     {
-        TestOptions durable = new() { Folder = _folder.FullName, Durable = true };
-        var (sound, left) = Leave(Stage.Early, durable);
+        var (sound, left) = Leave(Stage.Early);
         var level = Sql<string>("SELECT value FROM entries WHERE key = 'SavePlayerLevel'").Single();
         Sql<int>("""UPDATE entries SET value = '{"Exp":72' WHERE key = 'SavePlayerLevel'""");
 
         // Closed on the login screen, before the login read the save.
-        using (var game = TestGame.Launch(options: durable with { Clock = new(left.AddMinutes(1)) }))
+        using (var game = TestGame.Launch(options: Durable with { Clock = new(left.AddMinutes(1)) }))
         {
             Assert.False(game.Step(3).Log.Contains("SavePlayerLevel"));
             game.Session.Quit();
         }
 
-        using (var game = TestGame.Launch(options: durable with { Clock = new(left.AddMinutes(2)) }))
+        using (var game = TestGame.Launch(options: Durable with { Clock = new(left.AddMinutes(2)) }))
         {
             Assert.True(Progress.Of(game.WaitForTheMine()).IsNoLowerThan(sound));
             game.Session.Quit();
@@ -63,25 +63,58 @@ public sealed class CutTextTests : IDisposable
         Assert.Equal([level], Sql<string>("SELECT value FROM entries WHERE key = 'SavePlayerLevel'"));
     }
 
-    // A blank text holds nothing to keep, a stamp cut short is an earlier stamp, and the player's id is written anew at every login
-    // before anything goes by it.
-    static bool IsPassedOver(string key, string cut) => cut.Length == 0 || key is "SaveTimestamp" or "LastPlayfabIdUsed";
+    // As the player's files are: forced to the disk, and with last-good copies.
+    TestOptions Durable => new() { Folder = _folder.FullName, Durable = true };
 
-    (Progress, DateTimeOffset) Leave(Stage stage, TestOptions? options = null)
+    // A blank text holds nothing to keep, a stamp cut short is an earlier stamp, and the player's id and name are written anew
+    // at every login before anything goes by them.
+    static bool IsPassedOver(string key, string cut) =>
+        cut.Length == 0 || key is "SaveTimestamp" or "LastPlayfabIdUsed" or "LastPlayfabNameUsed";
+
+    /// <summary>
+    /// Gives the stage something of every kind that the game stores: a running booster, an ad's time, a fired offer and a
+    /// bought limit, a receipt still to be traded in, settings changed from their defaults, a name, and a Facebook profile
+    /// that was linked and unlinked again.
+    /// </summary>
+    static void Furnish(TestGame game)
     {
-        using var game = TestGame.Start(stage, options ?? new() { Folder = _folder.FullName });
+        game.Tap("menu/boost").Tap("boost/use", game.Find<UseBoosterView>()).Tap("boost/use").Settle().Press(Key.Escape);
+        Helper_RewardedAds.SetAdTime("chest");
+        Helper_ShopOffers.CheckTriggerLevelUp(9);
+        game.Billing.Script.Enqueue(PurchaseOutcome.Paid);
+        IAPController.Instance.BuyProductID("offer_gems");
+        game.Settle().TapThroughRewards();
+        game.FailOnce("ValidateGooglePlayPurchase").Billing.Script.Enqueue(PurchaseOutcome.Paid);
+        IAPController.Instance.BuyProductID("bundle_hc_1");
+        game.RunUntil(game.Shows<ErrorPromptController>).Tap("prompt/ok");
+
+        var settings = GameController.Instance.GameSettings;
+        (settings.NotificationsOther, settings.ReminderEnergy, settings.ReminderGrind) = (false, false, false);
+        game.Switch("settings/sound", on: false).Switch("settings/music", on: false);
+        game.Switch("settings/facebook", on: true).Type("Ada").Press(Key.Enter).Settle();
+        game.Switch("settings/facebook", on: false).Settle().Press(Key.Escape);
+        Helper_PlayerData.SetPlayerNamePlayfab("Aldric");
+        game.Settle();
+    }
+
+    (Progress, DateTimeOffset) Leave(Stage stage, Action<TestGame>? furnish = null)
+    {
+        using var game = TestGame.Start(stage, Durable);
+        furnish?.Invoke(game);
         var progress = Progress.Of(game);
         game.Session.Quit();
         return (progress, game.Clock.GetUtcNow());
     }
 
-    /// <summary>What the player has at the second start, when whatever the first start made of the damage has been saved.</summary>
-    Progress Play(DateTimeOffset left)
+    /// <summary>
+    /// What the player has at the second start, when whatever the first start made of the damage has been saved; nothing when
+    /// the first start brought up a prompt.
+    /// </summary>
+    Progress? Play(DateTimeOffset left)
     {
-        using var game = TestGame.Launch(options: new() { Folder = _folder.FullName, Clock = new(left.AddMinutes(1)) });
+        using var game = TestGame.Launch(options: Durable with { Clock = new(left.AddMinutes(1)) });
         game.RunUntil(() => game.IsInTheMine || game.Shows<ErrorPromptController>());
-        if (!game.IsInTheMine) game.Settle().Tap("prompt/ok");
-        return Progress.Of(game.WaitForTheMine().Restart());
+        return game.IsInTheMine ? Progress.Of(game.Restart()) : null;
     }
 
     /// <summary>Blank, and cut inside a number, a string and a name, after a comma, after a whole member, and half way.</summary>
@@ -120,21 +153,25 @@ public sealed class CutTextTests : IDisposable
         return [.. connection.Query<T>(sql, values)];
     }
 
-    sealed record Progress(int Level, int Buildings, int BuildingLevels, double[] Gold, int Gems)
+    sealed record Progress(int Level, int Buildings, int BuildingLevels, double[] Gold, int Gems, int Boosters, string Settings)
     {
         public static Progress Of(TestGame game)
         {
             var buildings = Helper_Mines.PlayerMines.SelectMany(mine => mine.Buildings).ToList();
             var gold = Enum.GetValues<GoldType>().Select(type => Helper_Currencies.Gold.GetValueOrDefault(type)).ToArray();
+            var settings = GameController.Instance.GameSettings;
+            bool[] switches = [settings.Music, settings.Sound, settings.NotificationsOther, settings.ReminderEnergy, settings.ReminderGrind];
             return new(Helper_PlayerLevel.GetLevel(), buildings.Count, buildings.Sum(building => building.Level), gold,
-                Helper_Currencies.GetPlayerGems());
+                Helper_Currencies.GetPlayerGems(), Helper_Boosters.PlayerBoosters.Count, string.Concat(switches.Select(on => on ? 1 : 0)));
         }
 
         public bool IsNoLowerThan(Progress other) =>
             Level >= other.Level && Buildings >= other.Buildings && BuildingLevels >= other.BuildingLevels
-            && Gold.Zip(other.Gold).All(pair => pair.First >= pair.Second) && Gems >= other.Gems;
+            && Gold.Zip(other.Gold).All(pair => pair.First >= pair.Second) && Gems >= other.Gems && Boosters >= other.Boosters
+            && Settings == other.Settings;
 
         public override string ToString() =>
-            $"level {Level}, {Buildings} buildings of {BuildingLevels} levels, gold {string.Join('/', Gold)}, gems {Gems}";
+            $"level {Level}, {Buildings} buildings of {BuildingLevels} levels, gold {string.Join('/', Gold)}, gems {Gems}, "
+            + $"{Boosters} boosters, settings {Settings}";
     }
 }

@@ -102,13 +102,13 @@ public sealed class DamageTests : IDisposable
     {
         // These hold nothing that could be mended or would be missed.
         string[] passing = ["LastPlayfabIdUsed", "LastPlayfabNameUsed", "SaveBackend"];
-        foreach (var (key, kind) in Sql<(string, int)>("local.db", "SELECT key, kind FROM entries"))
+        foreach (var key in Sql<string>("local.db", "SELECT key FROM entries"))
         {
             Restore();
             Sql<int>("local.db", "UPDATE entries SET value = @rubbish WHERE key = @key", new { key, rubbish });
 
             Assert.Equal((key, _belongings), (key, Play()));
-            if (rubbish == Rubbish && kind != 0 && !passing.Contains(key)) AssertKept("local.db", "entries", key);
+            if (rubbish == Rubbish && !passing.Contains(key)) AssertKept("local.db", "entries", key);
         }
     }
 
@@ -168,17 +168,19 @@ public sealed class DamageTests : IDisposable
         else Assert.Equal(_belongings, played);
     }
 
+    /// <param name="shaft">Of the game's own first mine, or of a new player's, which the backend gives for a text it set aside.</param>
     [Theory]
-    [InlineData("""[{"Number":999}]""")]
-    [InlineData("""[{"Number":-1}]""")]
-    [InlineData(Rubbish)]
-    public void MinesThatAreLostInEveryCopyLeaveTheRestAndAFirstMine(string mines)
+    [InlineData("""[{"Number":999}]""", "shaft 0")]
+    [InlineData("""[{"Number":-1}]""", "shaft 0")]
+    [InlineData(Rubbish, "shaft none")]
+    public void MinesThatAreLostInEveryCopyLeaveTheRestAndAFirstMine(string mines, string shaft)
     {
         File.Delete(PathOf("local.db.good"));
+        File.Delete(PathOf("backend.db.good"));
         Sql<int>("local.db", "UPDATE entries SET value = @mines WHERE key = 'SaveMines'", new { mines });
         Sql<int>("backend.db", "UPDATE player_data SET value = @mines WHERE key = 'Mines'", new { mines });
 
-        Assert.Equal(_belongings.Replace("shaft 30", "shaft 0"), Play());
+        Assert.Equal(_belongings.Replace("shaft 30", shaft), Play());
         var kept = Sql<string>("local.db", "SELECT value FROM entries WHERE key = 'SaveMines.Unreadable'");
         Assert.Equal([Json.Write(new[] { mines })], kept);
     }
@@ -218,8 +220,11 @@ public sealed class DamageTests : IDisposable
         return (Files.ToDictionary(file => file, File.ReadAllBytes), Belongings(game));
     }
 
-    void AssertKept(string database, string table, string key) => Assert.True(
-        Sql<string>(database, $"SELECT value FROM {table}").Exists(text => text.Contains("rubbish")), $"The damaged {key} is gone.");
+    void AssertKept(string database, string table, string key)
+    {
+        var kept = database == "backend.db" ? $"SELECT value FROM {table} UNION ALL SELECT row FROM set_aside" : $"SELECT value FROM {table}";
+        Assert.True(Sql<string>(database, kept).Exists(text => text.Contains("rubbish")), $"The damaged {key} is gone.");
+    }
 
     void Restore(Dictionary<string, byte[]>? files = null)
     {

@@ -8,6 +8,7 @@ public sealed class LoginTests
     const string DeviceLogin = "LoginWithAndroidDeviceID";
     const string NoService = "can't be reached";
     const string WentWrong = "went wrong while signing in";
+    const string HalfTheId = "half of the device's own id";
 
     static readonly Dictionary<string, Action<TestGame>> Troubles = new()
     {
@@ -42,12 +43,16 @@ public sealed class LoginTests
     }
 
     [Theory]
-    [InlineData(DevicePlatform.Android)]
-    [InlineData(DevicePlatform.IPhone)]
-    [InlineData(DevicePlatform.Other)]
-    public void ARestartFindsTheSameGame(DevicePlatform platform)
+    [InlineData(DevicePlatform.Android, false, BackendTitles.Live)]
+    [InlineData(DevicePlatform.IPhone, false, BackendTitles.Live)]
+    [InlineData(DevicePlatform.Other, false, BackendTitles.Live)]
+    [InlineData(DevicePlatform.Android, false, "my-own-title")]
+    [InlineData(DevicePlatform.Android, true, BackendTitles.Dev)]
+    [InlineData(DevicePlatform.Android, true, "my.dev_title")]
+    public void ARestartFindsTheSameGame(DevicePlatform platform, bool dev, string title)
     {
-        using var game = TestGame.Start(options: new() { Settings = new() { Platform = platform } });
+        var settings = dev ? new AppSettings { UseDevBackend = true, DevTitleId = title } : new AppSettings { LiveTitleId = title };
+        using var game = TestGame.Start(options: new() { Settings = settings with { Platform = platform } });
         var player = Helper_PlayerData.PlayfabId;
         game.Gold = 1234.5;
 
@@ -84,17 +89,22 @@ public sealed class LoginTests
         Assert.Equal(storedAfterwards, Helper_PlayerData.CurrentLoginMethod);
     }
 
+    /// <param name="method">Undefined tries Google first, and a cancelled Google sign-in goes on to a login that makes accounts.</param>
     [Theory]
-    [InlineData(" ")]
-    [InlineData("\t\r\n")]
-    [InlineData("\0\0\0\0")]
-    public void AStoredDeviceIdThatCanNeverLogInIsPassedOverAndKept(string stored)
+    [InlineData(" ", DeviceId)]
+    [InlineData("\t\r\n", DeviceId)]
+    [InlineData("\0\0\0\0", DeviceId)]
+    [InlineData(HalfTheId, DeviceId)]
+    [InlineData(HalfTheId, Undefined)]
+    public void AStoredDeviceIdThatCanNeverLogInIsPassedOverAndKept(string stored, UserLoginMethod method)
     {
         using var game = TestGame.Start();
         var player = Helper_PlayerData.PlayfabId;
         game.Gold = 4321;
         game.Relaunch();
+        if (stored == HalfTheId) stored = Phone.Device.Id[..(Phone.Device.Id.Length / 2)];
         Phone.Store.SetString("LastDeviceIdUsed", stored);
+        Helper_PlayerData.CurrentLoginMethod = method;
 
         game.WaitForTheMine();
 

@@ -1,9 +1,7 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using StrictReader = System.Text.Json.Utf8JsonReader;
 
 namespace Quorvale.Game.Accounts;
 
@@ -71,7 +69,7 @@ public static class Json
     {
         if (!Helper_General.CheckJson(text)) return null;
         // The tree's own reader closes whatever a cut left open, so a text cut after a number or a member would make a tree.
-        if (!IsWhole(text))
+        if (!WireJson.IsWhole(text))
         {
             Log.Error($"A text of {text.Length} characters is not one whole JSON value.");
             return null;
@@ -117,26 +115,6 @@ public static class Json
                 write(writer);
             }
             JsonConvert.DeserializeObject<JToken>(text.ToString(), Parsing)!.WriteTo(this);
-        }
-    }
-
-    /// <summary>Whether the text is one JSON value with everything in it closed, and nothing after it but white space.</summary>
-    static bool IsWhole(string text)
-    {
-        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
-        try
-        {
-            var reader = new StrictReader(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
-            while (reader.Read()) { }
-            return true;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return false;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 }

@@ -13,6 +13,10 @@ public static class Helper_LoginDeviceId
     static void Login(bool createAccount, string id)
     {
         Log.Info($"<color=green>LoginLoginDeviceId</color> - Create account: {createAccount}");
+        // A stored id other than the device's own may be damaged, and an account made for it would hide the player's game: it
+        // is only tried, and only the device's own id makes an account.
+        var own = DeviceIdentificationSystem.GetIdentifier();
+        var mayCreate = createAccount && id == own;
         switch (Phone.Device.Platform)
         {
             case DevicePlatform.IPhone:
@@ -30,15 +34,13 @@ public static class Helper_LoginDeviceId
         void Send<T>(string name, Action<T, Action<LoginResult>, Action<PlayFabError>> send, T request) where T : LoginRequest
         {
             Log.Info($"<color=green>{name}...</color> {Time.Running:F2}");
-            send(Helper_Login.Complete(request, createAccount), Helper_Login.OfThisAttempt<LoginResult>(result =>
+            send(Helper_Login.Complete(request, mayCreate), Helper_Login.OfThisAttempt<LoginResult>(result =>
             {
                 Log.Info($"<color=green>{name} success</color> {Time.Running:F2}");
                 Helper_PlayerData.ReplaceDeviceId(id);
                 Helper_Login.RaiseLoginSuccessEvent(result, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.success);
             }), Helper_Login.OfThisAttempt<PlayFabError>(error =>
             {
-                // The stored id may be damaged, and a new account would then hide the player's game.
-                var own = DeviceIdentificationSystem.GetIdentifier();
                 if (error.Error == BackendErrorCode.AccountNotFound && id != own) Login(createAccount, own);
                 else Helper_Login.RaiseLoginFailedEvent(error, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.none);
             }));

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.Versioning;
 
 namespace Quorvale.Platform.Tests;
@@ -33,9 +35,11 @@ public sealed class LinkOpenerTests
         Assert.Equal(launched && handled ? 0 : 1, failures);
     }
 
-    [Theory, SupportedOSPlatform("linux")]
+    [UnixTheory, UnsupportedOSPlatform("windows")]
     [InlineData("exit 0", true)]
     [InlineData("exit 3", false)]
+    // A browser that it starts may keep its output open for as long as it runs.
+    [InlineData("sleep 600 & echo $! >\"$0.child\"; exit 3", false)]
     [InlineData(null, false)]
     public async Task WhatTheHandlerSaysGoesToTheLogAndItsExitTellsWhetherItTookTheLink(string? ending, bool took)
     {
@@ -48,9 +52,16 @@ public sealed class LinkOpenerTests
         }
         var log = new MemoryLog();
 
-        Assert.Equal(took, await SystemLinkOpener.Launch(handler, "https://example.org/?a=b c", log));
+        Assert.Equal(took, await SystemLinkOpener.Launch(handler, "https://example.org/?a=b c", log).WaitAsync(TimeSpan.FromSeconds(60)));
+        if (File.Exists(handler + ".child"))
+        {
+            using var child = Process.GetProcessById(int.Parse(File.ReadAllText(handler + ".child"), CultureInfo.InvariantCulture));
+            Assert.False(child.HasExited, "The answer came only once the handler's child had ended.");
+            child.Kill();
+        }
 
         string[] said = ending is null ? [] : ["opener: giving up", "opener: no browser for https://example.org/?a=b c"];
+        SpinWait.SpinUntil(() => log.Lines.Count >= said.Length, TimeSpan.FromSeconds(60));
         Assert.Equal(said, log.Lines.Select(line => line.Message).Order());
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Info, line.Level));
     }

@@ -1,0 +1,7 @@
+namespace Quorvale.Platform.Tests;
+
+/// <summary>A theory that needs a Unix shell and file modes, skipped elsewhere.</summary>
+public sealed class UnixTheoryAttribute : TheoryAttribute
+{
+    public UnixTheoryAttribute() => Skip = OperatingSystem.IsWindows() ? "Needs a Unix shell." : null;
+}

@@ -65,4 +65,21 @@ public sealed class LinkOpenerTests
         Assert.Equal(said, log.Lines.Select(line => line.Message).Order());
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Info, line.Level));
     }
+
+    [UnixFact, UnsupportedOSPlatform("windows")]
+    public async Task AHandlerThatSaysTooMuchTakesNoMoreThanItsShareOfTheLog()
+    {
+        using var folder = new TempFolder();
+        var handler = folder.File("opener");
+        File.WriteAllText(handler, "#!/bin/sh\nseq 100000\n");
+        File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var log = new MemoryLog();
+
+        Assert.True(await SystemLinkOpener.Launch(handler, "https://example.org", log).WaitAsync(TimeSpan.FromSeconds(60)));
+
+        SpinWait.SpinUntil(() => log.Lines.Count > SystemLinkOpener.LinesKept, TimeSpan.FromSeconds(60));
+        var lines = log.Lines.Select(line => line.Message).ToList();
+        Assert.Equal(Enumerable.Range(1, SystemLinkOpener.LinesKept).Select(n => $"opener: {n}"), lines[..^1]);
+        Assert.Contains("left out", lines[^1]);
+    }
 }

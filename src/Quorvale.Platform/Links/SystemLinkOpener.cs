@@ -8,6 +8,9 @@ namespace Quorvale.Platform;
 /// <param name="launch">Starts the handler, with the log for what it says, and tells whether it took the link.</param>
 public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) : ILinkOpener
 {
+    /// <summary>How many lines of what one launch of the handler prints reach the log.</summary>
+    public const int LinesKept = 100;
+
     public SystemLinkOpener() : this(OperatingSystem.IsWindows()
         ? (link, _) => Task.FromResult(ShellOpen(link))
         : (link, log) => Launch(OperatingSystem.IsMacOS() ? "open" : "xdg-open", link, log))
@@ -36,6 +39,7 @@ public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) 
         var exited = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         process.Exited += (_, _) => exited.TrySetResult(process.ExitCode);
         var name = Path.GetFileName(handler);
+        var lines = 0;
         process.OutputDataReceived += (_, line) => Note(line.Data);
         process.ErrorDataReceived += (_, line) => Note(line.Data);
         try
@@ -57,7 +61,11 @@ public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) 
 
         void Note(string? line)
         {
-            if (!string.IsNullOrWhiteSpace(line)) log.Write(LogLevel.Info, $"{name}: {line}");
+            if (string.IsNullOrWhiteSpace(line)) return;
+            // A browser that runs as its child could otherwise push the game's own lines out of the bounded log.
+            var count = Interlocked.Increment(ref lines);
+            if (count <= LinesKept) log.Write(LogLevel.Info, $"{name}: {line}");
+            else if (count == LinesKept + 1) log.Write(LogLevel.Info, $"{name}: the rest of what it says is left out of the log.");
         }
     }
 

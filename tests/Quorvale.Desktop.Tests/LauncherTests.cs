@@ -1,3 +1,4 @@
+using System.Reflection.PortableExecutable;
 using Quorvale.Testing;
 
 namespace Quorvale.Desktop.Tests;
@@ -194,6 +195,14 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         Assert.Equal(0, Run("--help"));
         Assert.Contains(nameof(AppSettings.BackendFile), _output.ToString());
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [Fact]
+    public void OnWindowsTheGameOpensNoConsoleOfItsOwn()
+    {
+        // The program on Windows takes this field from the game's assembly.
+        using var assembly = new PEReader(File.OpenRead(typeof(Launcher).Assembly.Location));
+        Assert.Equal(Subsystem.WindowsGui, assembly.PEHeaders.PEHeader!.Subsystem);
     }
 
     [Theory]

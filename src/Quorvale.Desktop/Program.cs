@@ -7,5 +7,5 @@ QuietStart.Begin();
 MainScene.PreloadArt();
 Renderer.Rehearse();
 LocalBackend.Preload();
-var (output, error) = StartupConsole.ForThisSystem();
-return new Launcher(new SdlWindowSystem(), output, error).Run(args);
+var (output, error, warnings) = StartupConsole.ForThisSystem();
+return new Launcher(new SdlWindowSystem(), output, error, warnings).Run(args);

@@ -1,3 +1,4 @@
+using System.Reflection.PortableExecutable;
 using Quorvale.Testing;
 
 namespace Quorvale.Desktop.Tests;
@@ -42,6 +43,12 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     [InlineData("--set AdNoFill=perhaps", null, "true or false")]
     [InlineData("--set Platform=Toaster", null, "Android, IPhone, Other")]
     [InlineData("--set Platform=7", null, "Platform")]
+    [InlineData("--set Platform=1", null, "Android, IPhone, Other")]
+    [InlineData("--set Drawing=7", null, "Auto, Gpu, Cpu")]
+    [InlineData("--set Drawing=Auto,Cpu", null, "Auto, Gpu, Cpu")]
+    [InlineData("--dev", """{ "Drawing": 5 }""", "Auto, Gpu, Cpu")]
+    [InlineData("--dev", """{ "Drawing": -1 }""", "Auto, Gpu, Cpu")]
+    [InlineData("--dev", """{ "Drawing": "2" }""", "Auto, Gpu, Cpu")]
     [InlineData("--set SafeAreaTop=99999999999", null, "whole number")]
     [InlineData("--set SafeAreaTop=-1", null, "between 0 and 400")]
     [InlineData("--set AppVersion=1.x", null, "1.2.3")]
@@ -202,39 +209,65 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(false, false)]
-    public void OnWindowsABadStartSaysItsLineOnTheConsoleItCameFromOrElseInAMessageBox(bool redirected, bool console)
+    [Fact]
+    public void OnWindowsTheGameOpensNoConsoleOfItsOwn()
     {
-        var windows = new StandInWindows(redirected, console);
-        var (output, error) = StartupConsole.ForWindows(windows);
-
-        Assert.Equal(Launcher.BadUsage, new Launcher(this, output, error).Run("--data-dir", _folder.Path, "--frobnicate"));
-
-        string[] line = ["quorvale: Unrecognized command or argument '--frobnicate'. Try --help."];
-        Assert.Equal(redirected || console ? line : [], windows.Said.Error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(redirected || console ? [] : line, windows.Boxes);
-        Assert.Equal(!redirected && console, windows.Attached);
+        // The program on Windows takes this field from the game's assembly.
+        using var assembly = new PEReader(File.OpenRead(typeof(Launcher).Assembly.Location));
+        Assert.Equal(Subsystem.WindowsGui, assembly.PEHeaders.PEHeader!.Subsystem);
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    public void OnWindowsAGoodStartJoinsTheConsoleOnlyForTheLogAndShowsNoBox(bool verbose, bool console)
+    [InlineData("--frobnicate", false, true, false, "error")]
+    [InlineData("--frobnicate", true, false, true, "error")]
+    [InlineData("--frobnicate", false, false, true, "error")]
+    [InlineData("--frobnicate", false, false, false, "box")]
+    [InlineData("--help", false, true, true, "output")]
+    [InlineData("--help", true, false, false, "output")]
+    public void OnWindowsWhatABadStartOrTheHelpSaysGoesToItsFileOrTheConsoleItCameFromOrElseIntoABox(
+        string option, bool outputRedirected, bool errorsRedirected, bool console, string seenIn)
     {
-        var windows = new StandInWindows(redirected: false, console);
-        var (output, error) = StartupConsole.ForWindows(windows);
+        var windows = new StandInWindows(outputRedirected, errorsRedirected, console);
+        var (output, error, warnings) = StartupConsole.ForWindows(windows);
+
+        var exitCode = new Launcher(this, output, error, warnings).Run("--data-dir", _folder.Path, option);
+
+        var help = option == "--help";
+        Assert.Equal(help ? 0 : Launcher.BadUsage, exitCode);
+        string[] line = ["quorvale: Unrecognized command or argument '--frobnicate'. Try --help."];
+        Assert.Equal(seenIn == "error" ? line : [], windows.Said.Error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(seenIn == "output", windows.Said.Output.ToString().Contains("--data-dir"));
+        // Whoever sees the box has no console to type --help into.
+        (string, MessageBoxKind)[] box =
+            [("Unrecognized command or argument '--frobnicate'. Start the game from a command prompt with --help to see its options.",
+                MessageBoxKind.Error)];
+        Assert.Equal(seenIn == "box" ? box : [], windows.Boxes);
+        Assert.Equal(console && !(help ? outputRedirected : errorsRedirected), windows.Attached);
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, true)]
+    public void OnWindowsAGoodStartJoinsTheConsoleOnlyForTheLogOrAWarningAndAWarningBoxLetsTheGamePlay(
+        bool verbose, bool console, bool settingsNotJson)
+    {
+        var windows = new StandInWindows(outputRedirected: false, errorsRedirected: false, console);
+        var (output, error, warnings) = StartupConsole.ForWindows(windows);
+        if (settingsNotJson) File.WriteAllText(_folder.File("settings.json"), "{ \"Drawing\": ");
         _play = options => options.Log.Write(LogLevel.Info, "Playing.");
 
         string[] args = ["--data-dir", _folder.Path, .. verbose ? ["--verbose"] : Array.Empty<string>()];
-        Assert.Equal(0, new Launcher(this, output, error).Run(args));
+        Assert.Equal(0, new Launcher(this, output, error, warnings).Run(args));
 
-        Assert.Equal(verbose && console, windows.Attached);
+        var warned = settingsNotJson && !verbose;
+        Assert.Equal((verbose || warned) && console, windows.Attached);
         Assert.Equal(verbose && console, windows.Said.Output.ToString().Contains("Playing."));
-        Assert.Empty(windows.Boxes);
+        Assert.Equal(warned && console, windows.Said.Error.ToString().Contains("settings.json is not valid JSON"));
+        Assert.Equal(warned && !console ? [MessageBoxKind.Warning] : [], windows.Boxes.Select(box => box.Kind));
+        Assert.All(windows.Boxes, box => Assert.StartsWith(_folder.File("settings.json"), box.Text));
     }
 
     int Run(params string[] args) => new Launcher(this, _output, _error).Run(["--data-dir", _folder.Path, .. args]);
@@ -248,17 +281,18 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
 }
 
 /// <summary>Windows as a window program meets it: its standard streams lead nowhere until it joins a console.</summary>
-sealed class StandInWindows(bool redirected, bool parentHasConsole) : IWindowsConsole
+sealed class StandInWindows(bool outputRedirected, bool errorsRedirected, bool parentHasConsole) : IWindowsConsole
 {
     public bool Attached { get; private set; }
     public (StringWriter Output, StringWriter Error) Said { get; } = (new(), new());
-    public List<string> Boxes { get; } = [];
+    public List<(string Text, MessageBoxKind Kind)> Boxes { get; } = [];
 
-    public bool ErrorsAreRedirected => redirected;
-    public TextWriter Output => redirected || Attached ? Said.Output : TextWriter.Null;
-    public TextWriter Error => redirected || Attached ? Said.Error : TextWriter.Null;
+    public bool OutputIsRedirected => outputRedirected;
+    public bool ErrorsAreRedirected => errorsRedirected;
+    public TextWriter Output => outputRedirected || Attached ? Said.Output : TextWriter.Null;
+    public TextWriter Error => errorsRedirected || Attached ? Said.Error : TextWriter.Null;
 
     public bool AttachToParentConsole() => Attached = parentHasConsole;
 
-    public void ShowMessageBox(string text) => Boxes.Add(text);
+    public void ShowMessageBox(string text, MessageBoxKind kind) => Boxes.Add((text, kind));
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.Versioning;
 
 namespace Quorvale.Platform.Tests;
@@ -33,9 +35,11 @@ public sealed class LinkOpenerTests
         Assert.Equal(launched && handled ? 0 : 1, failures);
     }
 
-    [Theory, SupportedOSPlatform("linux")]
+    [UnixTheory, UnsupportedOSPlatform("windows")]
     [InlineData("exit 0", true)]
     [InlineData("exit 3", false)]
+    // A browser that it starts may keep its output open for as long as it runs.
+    [InlineData("sleep 600 & echo $! >\"$0.child\"; exit 3", false)]
     [InlineData(null, false)]
     public async Task WhatTheHandlerSaysGoesToTheLogAndItsExitTellsWhetherItTookTheLink(string? ending, bool took)
     {
@@ -48,10 +52,34 @@ public sealed class LinkOpenerTests
         }
         var log = new MemoryLog();
 
-        Assert.Equal(took, await SystemLinkOpener.Launch(handler, "https://example.org/?a=b c", log));
+        Assert.Equal(took, await SystemLinkOpener.Launch(handler, "https://example.org/?a=b c", log).WaitAsync(TimeSpan.FromSeconds(60)));
+        if (File.Exists(handler + ".child"))
+        {
+            using var child = Process.GetProcessById(int.Parse(File.ReadAllText(handler + ".child"), CultureInfo.InvariantCulture));
+            Assert.False(child.HasExited, "The answer came only once the handler's child had ended.");
+            child.Kill();
+        }
 
         string[] said = ending is null ? [] : ["opener: giving up", "opener: no browser for https://example.org/?a=b c"];
+        SpinWait.SpinUntil(() => log.Lines.Count >= said.Length, TimeSpan.FromSeconds(60));
         Assert.Equal(said, log.Lines.Select(line => line.Message).Order());
         Assert.All(log.Lines, line => Assert.Equal(LogLevel.Info, line.Level));
+    }
+
+    [UnixFact, UnsupportedOSPlatform("windows")]
+    public async Task AHandlerThatSaysTooMuchTakesNoMoreThanItsShareOfTheLog()
+    {
+        using var folder = new TempFolder();
+        var handler = folder.File("opener");
+        File.WriteAllText(handler, "#!/bin/sh\nseq 100000\n");
+        File.SetUnixFileMode(handler, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var log = new MemoryLog();
+
+        Assert.True(await SystemLinkOpener.Launch(handler, "https://example.org", log).WaitAsync(TimeSpan.FromSeconds(60)));
+
+        SpinWait.SpinUntil(() => log.Lines.Count > SystemLinkOpener.LinesKept, TimeSpan.FromSeconds(60));
+        var lines = log.Lines.Select(line => line.Message).ToList();
+        Assert.Equal(Enumerable.Range(1, SystemLinkOpener.LinesKept).Select(n => $"opener: {n}"), lines[..^1]);
+        Assert.Contains("left out", lines[^1]);
     }
 }

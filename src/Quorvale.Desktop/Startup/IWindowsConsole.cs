@@ -3,6 +3,9 @@ namespace Quorvale.Desktop;
 /// <summary>What Windows offers a window program, which has no console of its own, for telling a person something.</summary>
 interface IWindowsConsole
 {
+    /// <summary>Whether the program was given a file or a pipe for its output, as by <c>&gt; file</c>.</summary>
+    bool OutputIsRedirected { get; }
+
     /// <summary>Whether the program was given a file or a pipe for its errors, as by <c>2&gt; file</c>.</summary>
     bool ErrorsAreRedirected { get; }
 
@@ -14,5 +17,12 @@ interface IWindowsConsole
 
     TextWriter Error { get; }
 
-    void ShowMessageBox(string text);
+    /// <summary>Shows a box with the text and the icon of its kind, and waits until it is closed.</summary>
+    void ShowMessageBox(string text, MessageBoxKind kind);
+}
+
+enum MessageBoxKind
+{
+    Error,
+    Warning,
 }

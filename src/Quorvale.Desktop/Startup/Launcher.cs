@@ -4,11 +4,18 @@ using Quorvale.Storage;
 namespace Quorvale.Desktop;
 
 /// <summary>Takes the program from its command line to a running game, or to one line that says why not.</summary>
-sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error)
+/// <param name="warnings">For what doesn't keep the game from starting; the errors' writer when not given.</param>
+sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error, TextWriter? warnings = null)
 {
     public const int CannotStart = 1;
     public const int BadUsage = 2;
     public const int Crashed = 3;
+
+    /// <summary>What each line to the console starts with.</summary>
+    public const string LineStart = "quorvale: ";
+
+    /// <summary>What a line about a bad command line ends in.</summary>
+    public const string TryHelp = "Try --help.";
 
     readonly Option<string> _dataDir = new("--data-dir")
     {
@@ -33,10 +40,10 @@ sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error
         var command = new RootCommand("Quorvale, an idle mining game") { _dataDir, _dev, _verbose, _set };
         command.SetAction(Start);
         var line = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (line.Errors.Count > 0) return Fail(BadUsage, $"{line.Errors[0].Message} Try --help.");
+        if (line.Errors.Count > 0) return Fail(BadUsage, $"{line.Errors[0].Message} {TryHelp}");
 
         // "--data-dir --dev" would otherwise make a folder of that name.
-        if (line.GetValue(_dataDir) is "" or ['-', ..]) return Fail(BadUsage, "Option '--data-dir' needs a folder. Try --help.");
+        if (line.GetValue(_dataDir) is "" or ['-', ..]) return Fail(BadUsage, $"Option '--data-dir' needs a folder. {TryHelp}");
         try
         {
             return line.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
@@ -51,17 +58,17 @@ sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error
     {
         // Whatever can be checked without writing comes first, so that a refusal leaves nothing behind.
         var folder = new DataFolder(Path.GetFullPath(line.GetRequiredValue(_dataDir)));
-        List<string> warnings = [];
-        var settings = SettingsReader.Read(folder.File("settings.json"), line.GetValue(_set) ?? [], warnings.Add);
+        List<string> passedOver = [];
+        var settings = SettingsReader.Read(folder.File("settings.json"), line.GetValue(_set) ?? [], passedOver.Add);
         if (line.GetValue(_dev)) settings = settings with { EnableDevMode = true };
         windows.RequireDisplay();
 
         using var claim = FolderLock.Claim(folder);
         using var log = new FileLog(folder.File("logs"), line.GetValue(_verbose) ? output : null);
-        foreach (var warning in warnings)
+        foreach (var warning in passedOver)
         {
             log.Write(LogLevel.Warning, warning);
-            if (!line.GetValue(_verbose)) error.WriteLine($"quorvale: {warning}");
+            if (!line.GetValue(_verbose)) (warnings ?? error).WriteLine(LineStart + warning);
         }
         try
         {
@@ -77,7 +84,7 @@ sealed class Launcher(IWindowSystem windows, TextWriter output, TextWriter error
 
     int Fail(int exitCode, string reason)
     {
-        error.WriteLine($"quorvale: {reason.ReplaceLineEndings(" ")}");
+        error.WriteLine(LineStart + reason.ReplaceLineEndings(" "));
         return exitCode;
     }
 }

@@ -55,8 +55,7 @@ static class SettingsReader
             throw new StartupException($"{source}: there is no setting '{name}'. --help lists them.");
         try
         {
-            var converter = TypeDescriptor.GetConverter(property.PropertyType);
-            var value = converter.ConvertFromInvariantString(text ?? throw new FormatException());
+            var value = Convert(property.PropertyType, text ?? throw new FormatException());
             Validator.ValidateProperty(value, new ValidationContext(settings) { MemberName = property.Name });
             property.SetValue(settings, value);
         }
@@ -66,6 +65,13 @@ static class SettingsReader
             throw new StartupException($"{source}: bad value for {property.Name}. {advice}");
         }
     }
+
+    // The converter would take a number, defined or not, and a list of names for their bits.
+    static object? Convert(Type type, string text) =>
+        !type.IsEnum ? TypeDescriptor.GetConverter(type).ConvertFromInvariantString(text)
+        : Enum.GetNames(type).FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } known
+            ? Enum.Parse(type, known)
+            : throw new FormatException();
 
     static string Describe(Type type) =>
         type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))}"

@@ -6,15 +6,17 @@ namespace Quorvale.Desktop;
 [SupportedOSPlatform("windows")]
 sealed partial class Win32Console : IWindowsConsole
 {
-    const int StandardError = -12;
+    const int StandardOutput = -11, StandardError = -12;
     const uint ParentProcess = uint.MaxValue;
     const uint DiskFile = 1, Pipe = 3;
-    const uint ErrorBox = 0x10;
+    const uint ErrorBox = 0x10, WarningBox = 0x20;
 
     bool _attached;
     TextWriter? _output, _error;
 
-    public bool ErrorsAreRedirected => GetFileType(GetStdHandle(StandardError)) is DiskFile or Pipe;
+    public bool OutputIsRedirected => IsRedirected(StandardOutput);
+
+    public bool ErrorsAreRedirected => IsRedirected(StandardError);
 
     public bool AttachToParentConsole() => _attached = AttachConsole(ParentProcess);
 
@@ -23,7 +25,10 @@ sealed partial class Win32Console : IWindowsConsole
 
     public TextWriter Error => _attached ? _error ??= Writer(Console.OpenStandardError()) : Console.Error;
 
-    public void ShowMessageBox(string text) => Sdl.SDL_ShowSimpleMessageBox(ErrorBox, "Quorvale", text, 0);
+    public void ShowMessageBox(string text, MessageBoxKind kind) =>
+        Sdl.SDL_ShowSimpleMessageBox(kind == MessageBoxKind.Warning ? WarningBox : ErrorBox, "Quorvale", text, 0);
+
+    static bool IsRedirected(int stream) => GetFileType(GetStdHandle(stream)) is DiskFile or Pipe;
 
     static StreamWriter Writer(Stream stream) => new(stream, Console.OutputEncoding) { AutoFlush = true };
 

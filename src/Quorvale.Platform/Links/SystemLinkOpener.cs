@@ -8,6 +8,9 @@ namespace Quorvale.Platform;
 /// <param name="launch">Starts the handler, with the log for what it says, and tells whether it took the link.</param>
 public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) : ILinkOpener
 {
+    /// <summary>How many lines of what one launch of the handler prints reach the log.</summary>
+    public const int LinesKept = 100;
+
     public SystemLinkOpener() : this(OperatingSystem.IsWindows()
         ? (link, _) => Task.FromResult(ShellOpen(link))
         : (link, log) => Launch(OperatingSystem.IsMacOS() ? "open" : "xdg-open", link, log))
@@ -26,13 +29,17 @@ public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) 
     }
 
     /// <summary>
-    /// Runs a handler with the link as its one argument. What it prints goes to the log: a launcher that finds no browser
-    /// says so at length, and the game's own prompt is what the player should see.
+    /// Runs a handler with the link as its one argument, and answers once it has ended. What it prints goes to the log: a
+    /// launcher that finds no browser says so at length, and the game's own prompt is what the player should see.
     /// </summary>
     public static async Task<bool> Launch(string handler, string link, ILogSink log)
     {
         var start = new ProcessStartInfo(handler, [link]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var process = new Process { StartInfo = start };
+        var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        var exited = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        process.Exited += (_, _) => exited.TrySetResult(process.ExitCode);
+        var name = Path.GetFileName(handler);
+        var lines = 0;
         process.OutputDataReceived += (_, line) => Note(line.Data);
         process.ErrorDataReceived += (_, line) => Note(line.Data);
         try
@@ -41,18 +48,24 @@ public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) 
         }
         catch (Win32Exception)
         {
+            process.Dispose();
             return false;
         }
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        // This also waits for the end of its output, which a browser that it started may hold open: the answer only
-        // matters when nothing was started.
-        await process.WaitForExitAsync();
-        return process.ExitCode == 0;
+        var exitCode = await exited.Task;
+        // A browser that it started may hold its output open for as long as it runs: the lines go on into the log, and the
+        // process is let go when they end.
+        _ = process.WaitForExitAsync().ContinueWith(_ => process.Dispose(), TaskScheduler.Default);
+        return exitCode == 0;
 
         void Note(string? line)
         {
-            if (!string.IsNullOrWhiteSpace(line)) log.Write(LogLevel.Info, $"{Path.GetFileName(handler)}: {line}");
+            if (string.IsNullOrWhiteSpace(line)) return;
+            // A browser that runs as its child could otherwise push the game's own lines out of the bounded log.
+            var count = Interlocked.Increment(ref lines);
+            if (count <= LinesKept) log.Write(LogLevel.Info, $"{name}: {line}");
+            else if (count == LinesKept + 1) log.Write(LogLevel.Info, $"{name}: the rest of what it says is left out of the log.");
         }
     }
 

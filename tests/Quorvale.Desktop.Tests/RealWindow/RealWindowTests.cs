@@ -71,11 +71,12 @@ public sealed class RealWindowTests : IDisposable
         WaitUntilItShows(game, model.Tap("menu/more"), 540, 960, "the menu");
         Click(OnScreen(model.Button("links/rate"), 540, 960));
         game.WaitUntil(() => game.Log.Contains("ErrorPromptController.Show"), "the game says that nothing opened the link");
+        // What the launcher says is read on its own, and may come after the answer.
+        game.WaitUntil(() => game.Log.Contains("firefox: not found") &&
+            game.Log.Contains("no method available for opening 'market://details?id=com.tandrel.quorvale'"), "the launcher's lines are in the log");
         VirtualDesktop.Signal(game.Id, "TERM");
 
         Assert.Equal((0, ""), game.WaitForExit());
-        Assert.Contains("firefox: not found", game.Log);
-        Assert.Contains("no method available for opening 'market://details?id=com.tandrel.quorvale'", game.Log);
     }
 
     [LinuxFact]

@@ -44,7 +44,7 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
 
     public void Draw()
     {
-        if (!window.IsMinimised) window.Draw(_draw ??= _renderer.Draw);
+        if (_frames.DrawsThisFrame && !window.IsMinimised) window.Draw(_draw ??= _renderer.Draw);
     }
 
     public void Wait()

@@ -14,8 +14,18 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
     public LocalBackend(BackendOptions options)
     {
         _options = options;
-        Design = DesignData.Load(options.DesignFolder);
+        // The file opens while the design data is read, which is the longer of the two, and often under way already.
+        var design = Task.Run(() => DesignData.Load(options.DesignFolder));
         _database = new Database(options);
+        try
+        {
+            Design = design.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            _database.Dispose();
+            throw;
+        }
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
         Signer = new LocalSigner(_database.SigningKey());
         Admin = new BackendAdmin(this);

@@ -38,8 +38,9 @@ sealed class SdlWindowSystem : IWindowSystem
         // The game is put together while the window opens, which some systems allow on the main thread only.
         var opening = Task.Run(() => new GameSession(options with { Audio = speaker, Notifications = notifications }));
         using var window = OpenWindow(options.Settings.Drawing, opening);
-        using var session = opening.GetAwaiter().GetResult();
+        // Made while the game is still being put together, which the first frame waits for.
         using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
+        using var session = opening.GetAwaiter().GetResult();
         new WindowLoop(window, session, options.Clock, speaker).Run(stop.Token);
         session.Quit();
 

@@ -41,6 +41,7 @@ sealed class SdlWindowSystem : IWindowSystem
         // Made while the game is still being put together, which the first frame waits for.
         using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
         using var session = opening.GetAwaiter().GetResult();
+        StartRehearsal.Begin(options.Settings, options.Log);
         new WindowLoop(window, session, options.Clock, speaker).Run(stop.Token);
         session.Quit();
 

@@ -1,0 +1,100 @@
+using Quorvale.Game.Core;
+using Quorvale.Game.Retention;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// Plays a new player's game from its start to its main menu on a thread of its own, without a window, in a folder that is then
+/// thrown away. It runs while the real game sits through the first wait of its start, so that the real login, the building of
+/// the game's state, the mine's loading and the menu find their code compiled and the JSON contracts of their records made,
+/// which otherwise the player would wait for, frame by frame.
+/// </summary>
+static class StartRehearsal
+{
+    const string FolderPrefix = "quorvale-rehearsal-";
+
+    // The rehearsal takes a fraction of a second; more than this is a game that will never get there.
+    const float MostSeconds = 60;
+
+    // The main menu is raised a frame after the login completes, and the receipts are traded in a frame after that.
+    const int MenuFrames = 3;
+
+    // A killed game leaves its rehearsal behind, for the next start to clear away.
+    static readonly TimeSpan Abandoned = TimeSpan.FromHours(1);
+
+    /// <param name="settings">The player's, so that the same phone is rehearsed; the backend's file is the rehearsal's own.</param>
+    /// <param name="log">Hears only that the rehearsal failed: what the throwaway game logs is not the player's.</param>
+    public static void Begin(AppSettings settings, ILogSink log) =>
+        new Thread(() => Run(settings with { BackendFile = new AppSettings().BackendFile }, log)) { Name = "Rehearsal", IsBackground = true }
+            .Start();
+
+    static void Run(AppSettings settings, ILogSink log)
+    {
+        string? folder = null;
+        try
+        {
+            ClearAbandoned();
+            folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
+            var clock = new ManualClock(TimeProvider.System.GetUtcNow());
+            using var session = new GameSession(new SessionOptions(folder, new Unheard())
+            {
+                Settings = settings,
+                Clock = clock,
+                Seed = 0,
+                Links = new Unheard(),
+                Notifications = new Unheard(),
+                Headless = true,
+            });
+            TutorialController.Instance.TutorialEnabled = false;
+            var host = new HeadlessHost(session.World, clock);
+            if (host.RunUntil(() => GameController.IsPlaying, MostSeconds)) host.Step(MenuFrames);
+        }
+        catch (Exception e)
+        {
+            log.Write(LogLevel.Warning, "The rehearsal of the start failed; the start only takes longer.", e);
+        }
+        finally
+        {
+            if (folder is not null) Delete(folder);
+        }
+    }
+
+    static void ClearAbandoned()
+    {
+        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(FolderPrefix + "*"))
+        {
+            if (TimeProvider.System.GetUtcNow() - folder.LastWriteTimeUtc > Abandoned) Delete(folder.FullName);
+        }
+    }
+
+    static void Delete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>Where the throwaway game's lines, links and reminders go: nowhere.</summary>
+    sealed class Unheard : ILogSink, ILinkOpener, INotificationDisplay
+    {
+        public void Write(LogLevel level, string message, Exception? exception = null, string? trace = null)
+        {
+        }
+
+        public void Open(string link, Action failed)
+        {
+        }
+
+        public void Show(LocalNotification notification, GameNotificationChannel channel, Action clicked)
+        {
+        }
+
+        public void Dismiss(int id)
+        {
+        }
+    }
+}

@@ -20,14 +20,25 @@ sealed record DesignData
 
     DesignData(string folder)
     {
-        var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
-            .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Parse);
+        // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files and
+        // their records are read side by side. The results are taken in a fixed order, which decides the fault reported.
+        var shop = Task.Run(() => ReadShop(Data("store"), Data("catalog")));
+        var ads = Task.Run(() => Own<AdSettings>(Data("ads")));
+        var quests = Task.Run(() => Own<QuestTables>(Data("quests")));
+        var start = Task.Run(() => Own<NewPlayerFile>(Data("new_player")));
+        var news = Task.Run(() => Own<List<TitleNewsItem>>(Data("news")));
+        var paths = Directory.GetFiles(Path.Combine(folder, "title"), "*.json");
+        var parsed = paths.Select(path => Task.Run(() => Parse(path))).ToList();
+        var title = paths.Zip(parsed).ToDictionary(file => Path.GetFileNameWithoutExtension(file.First), file => Result(file.Second));
+        var mines = Task.Run(() => Title<List<MineDefinition>>("Mines"));
+        var daily = Task.Run(() => Title<List<DailyLoginDefinition>>("DailyLoginDefinition"));
+        var achievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementDefinition"));
+        var playerAchievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementPlayerDefinition"));
         TitleData = title.ToDictionary(entry => entry.Key, entry => entry.Value.ToString(Formatting.None)).AsReadOnly();
 
-        Mines = [.. Title<List<MineDefinition>>("Mines")];
-        DailyLogin = [.. Title<List<DailyLoginDefinition>>("DailyLoginDefinition")];
-        Achievements = Title<List<AchievementDefinition>>("AchievementDefinition")
-            .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToFrozenDictionary(step => step.Id);
+        Mines = [.. Result(mines)];
+        DailyLogin = [.. Result(daily)];
+        Achievements = Result(achievements).Concat(Result(playerAchievements)).ToFrozenDictionary(step => step.Id);
         Unlocks = ((string[])["Shaft", "Elevator", "Warehouse"]).ToFrozenDictionary(building => building, building => new UnlockLadder(
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
@@ -35,22 +46,12 @@ sealed record DesignData
         MaxPlayerLevel = title["PlayerLevel"].Count() - 1;
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
-        var store = Data("store");
-        OnetimeOffers = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
-            .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
-        Store = [.. WithCustomDataAsText<StoreItem>(store).Select(StoreListing.Of)];
-        var catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId, CatalogEntry.Of);
-        // An item on sale costs what the store asks.
-        foreach (var listing in Store)
-            catalog[listing.ItemId] = catalog[listing.ItemId] with { VirtualCurrencyPrices = listing.VirtualCurrencyPrices };
-        Catalog = catalog.AsReadOnly();
-
-        Ads = Own<AdSettings>(Data("ads"));
-        Quests = Own<QuestTables>(Data("quests"));
-        var start = Own<NewPlayerFile>(Data("new_player"));
-        var records = start.Data.ToDictionary(entry => entry.Key, entry => WireJson.Write(entry.Value));
-        NewPlayer = new(start.Rewards, records.AsReadOnly());
-        News = [.. Own<List<TitleNewsItem>>(Data("news")).Select(item => new NewsEntry(item.Title, item.Body))];
+        (OnetimeOffers, Store, Catalog) = Result(shop);
+        Ads = Result(ads);
+        Quests = Result(quests);
+        var records = Result(start).Data.ToDictionary(entry => entry.Key, entry => WireJson.Write(entry.Value));
+        NewPlayer = new(Result(start).Rewards, records.AsReadOnly());
+        News = [.. Result(news).Select(item => new NewsEntry(item.Title, item.Body))];
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));
@@ -79,6 +80,21 @@ sealed record DesignData
         TitleData.Where(entry => keys?.Contains(entry.Key) ?? true).ToDictionary();
 
     static JToken Parse(string path) => WireJson.Read<JToken>(File.ReadAllText(path));
+
+    static T Result<T>(Task<T> part) => part.GetAwaiter().GetResult();
+
+    static (FrozenSet<string> OnetimeOffers, ImmutableArray<StoreListing> Store, IReadOnlyDictionary<string, CatalogEntry> Catalog) ReadShop(
+        JToken store, JToken catalog)
+    {
+        var onetime = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
+            .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
+        ImmutableArray<StoreListing> listings = [.. WithCustomDataAsText<StoreItem>(store).Select(StoreListing.Of)];
+        var entries = WithCustomDataAsText<CatalogItem>(catalog).ToDictionary(item => item.ItemId, CatalogEntry.Of);
+        // An item on sale costs what the store asks.
+        foreach (var listing in listings)
+            entries[listing.ItemId] = entries[listing.ItemId] with { VirtualCurrencyPrices = listing.VirtualCurrencyPrices };
+        return (onetime, listings, entries.AsReadOnly());
+    }
 
     // Designers write custom data as plain JSON; the game receives it as text.
     static List<T> WithCustomDataAsText<T>(JToken items)

@@ -20,25 +20,21 @@ sealed record DesignData
 
     DesignData(string folder)
     {
-        // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files and
-        // their records are read side by side. The results are taken in a fixed order, which decides the fault reported.
+        // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files are
+        // read in a few parts side by side. The parts are taken in the files' order, which decides the fault that is reported.
         var shop = Task.Run(() => ReadShop(Data("store"), Data("catalog")));
-        var ads = Task.Run(() => Own<AdSettings>(Data("ads")));
-        var quests = Task.Run(() => Own<QuestTables>(Data("quests")));
-        var start = Task.Run(() => Own<NewPlayerFile>(Data("new_player")));
-        var news = Task.Run(() => Own<List<TitleNewsItem>>(Data("news")));
-        var paths = Directory.GetFiles(Path.Combine(folder, "title"), "*.json");
-        var parsed = paths.Select(path => Task.Run(() => Parse(path))).ToList();
-        var title = paths.Zip(parsed).ToDictionary(file => Path.GetFileNameWithoutExtension(file.First), file => Result(file.Second));
-        var mines = Task.Run(() => Title<List<MineDefinition>>("Mines"));
-        var daily = Task.Run(() => Title<List<DailyLoginDefinition>>("DailyLoginDefinition"));
-        var achievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementDefinition"));
-        var playerAchievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementPlayerDefinition"));
+        var rest = Task.Run(() => (
+            Own<AdSettings>(Data("ads")), Own<QuestTables>(Data("quests")), Own<NewPlayerFile>(Data("new_player")),
+            Own<List<TitleNewsItem>>(Data("news"))));
+        var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
+            .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Parse);
+        var achievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementDefinition")
+            .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToFrozenDictionary(step => step.Id));
         TitleData = title.ToDictionary(entry => entry.Key, entry => entry.Value.ToString(Formatting.None)).AsReadOnly();
 
-        Mines = [.. Result(mines)];
-        DailyLogin = [.. Result(daily)];
-        Achievements = Result(achievements).Concat(Result(playerAchievements)).ToFrozenDictionary(step => step.Id);
+        Mines = [.. Title<List<MineDefinition>>("Mines")];
+        DailyLogin = [.. Title<List<DailyLoginDefinition>>("DailyLoginDefinition")];
+        Achievements = Result(achievements);
         Unlocks = ((string[])["Shaft", "Elevator", "Warehouse"]).ToFrozenDictionary(building => building, building => new UnlockLadder(
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
@@ -47,11 +43,10 @@ sealed record DesignData
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
         (OnetimeOffers, Store, Catalog) = Result(shop);
-        Ads = Result(ads);
-        Quests = Result(quests);
-        var records = Result(start).Data.ToDictionary(entry => entry.Key, entry => WireJson.Write(entry.Value));
-        NewPlayer = new(Result(start).Rewards, records.AsReadOnly());
-        News = [.. Result(news).Select(item => new NewsEntry(item.Title, item.Body))];
+        (Ads, Quests, var start, var news) = Result(rest);
+        var records = start.Data.ToDictionary(entry => entry.Key, entry => WireJson.Write(entry.Value));
+        NewPlayer = new(start.Rewards, records.AsReadOnly());
+        News = [.. news.Select(item => new NewsEntry(item.Title, item.Body))];
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Newtonsoft.Json.Linq;
 
 namespace Quorvale.BackendService;
@@ -15,7 +16,7 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
     {
         _options = options;
         // The file opens while the design data is read, which is the longer of the two, and often under way already.
-        var design = Task.Run(() => DesignData.Load(options.DesignFolder));
+        var design = Task.Factory.StartNew(() => DesignData.Load(options.DesignFolder), TaskCreationOptions.LongRunning);
         _database = new Database(options);
         try
         {
@@ -42,14 +43,19 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
 
     internal DesignData Design { get; set; }
 
-    /// <summary>Reads the design data and warms the database libraries up in the background, which is most of a first opening.</summary>
+    /// <summary>
+    /// Reads the design data and warms the database libraries up in the background, which is most of a first opening. The
+    /// system's cryptography, which the signing key needs, loads beside them, for it takes as long as the rest.
+    /// </summary>
     public static void Preload()
     {
         var inMemory = new BackendOptions();
         Task.Run(() => DesignData.Load(inMemory.DesignFolder));
+        Task.Run(() => new LocalSigner(RandomNumberGenerator.GetBytes(32)).SignReceipt(""));
         Task.Run(() =>
         {
             using var database = new Database(inMemory);
+            DamagedRows.SetAside(database.Connection, "", inMemory.Clock.GetUtcNow(), _ => { });
             database.SigningKey();
         });
     }

@@ -129,7 +129,11 @@ public static class Ui
     public static Button CloseButton(Action close) => RoundButton(Tone.Red, "cross", close).Named("close").Set(button => button.IsCancel = true);
 
     /// <summary>What stands in for a button while its request is under way.</summary>
-    public static Plate WaitingButton() => new Plate(Tone.Grey) { MinSize = new Vector2(340, 116), AlignX = Align.Center }.With(Spinner());
+    public static Button WaitingButton() => Face(OutOfUse(Spinner()), Tone.Grey, new Vector2(340, 116)).Named("waiting");
+
+    /// <summary>What stands in for a button that can't be used yet, such as a wait or a lock: a button out of use, without a face's size.</summary>
+    public static Button OutOfUse(params IEnumerable<Widget> lines) =>
+        Controls.Current.NewButton().With(Lines(lines)).Set(button => (button.Tone, button.Interactable) = (Tone.Grey, false));
 
     /// <summary>Anything as a button, without a face.</summary>
     public static Button Tappable(Action click, params IEnumerable<Widget> children)

@@ -161,6 +161,12 @@ public static class Ui
             new Panel(Palette.FrameLight).Tall(12).Aligned(Align.Fill, Align.Start).At(0, 3),
             new Row { Gap = 9, Padding = new Edges(16, 26, 16, 14) }.With(buttons.Select(button => Stack(button).Growing().Aligned(Align.Fill, Align.Fill))));
 
+    /// <summary>The wooden bar along the head of the screen, of a height, as the shelf is along its foot.</summary>
+    public static Panel Header(float height, params IEnumerable<Widget> children) =>
+        new Panel(Palette.Frame) { Outline = Palette.Ink, BlocksPointer = true, Height = height + 4, Margin = new Edges(-4, -4, -4, 0) }
+            .With(new Panel(Palette.FrameLight).Tall(12).Aligned(Align.Fill, Align.Start).At(0, 7))
+            .With(Stack(children).Spaced(new Edges(4, 4, 4, 0)));
+
     /// <summary>Dims everything behind it and keeps the pointer from it.</summary>
     public static Panel Backdrop() => new(Palette.Shade) { BlocksPointer = true };
 

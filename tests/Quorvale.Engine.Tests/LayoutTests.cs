@@ -49,6 +49,23 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(words.Size, across.Size);
         Assert.InRange(words.Width, 20, 60);
         Assert.Equal(19, left.ShownSize, 3);
+        // Drawn at half its size, it is too small to be read, though it didn't shrink to fit.
+        Assert.True(left.Overflows);
+    }
+
+    // A caption in a small tile: shrunk on one line while it stays readable, else on two lines at its own size.
+    [Theory]
+    [InlineData(34, 34, 1)]
+    [InlineData(26, 38, 2)]
+    public void AWrappingLabelShrinksOnOneLineOnlyDownToItsSize(float roomAtSize, float shownSize, int lines)
+    {
+        const string Words = "Instant gold";
+        var whole = Show(Ui.Text().Showing(Words).Aligned(Align.Start, Align.Start));
+        var caption = Ui.Text().Showing(Words).Wrapping().Set(label => label.WrapsBelow = 30);
+        Show(Ui.Column(caption).Wide(whole.Size.X * roomAtSize / 38).Aligned(Align.Start, Align.Start));
+
+        Assert.Equal(shownSize, caption.ShownSize, 0.5f);
+        Assert.Equal(lines, caption.TextBounds.Height / whole.TextBounds.Height * 38 / caption.ShownSize, 0.01f);
     }
 
     [Fact]

@@ -51,6 +51,19 @@ public sealed class RenderingTests : EngineTest
         Assert.Equal(Tone.Green.Base.ToHex(), Hex(bitmap.GetPixel((int)chosen.ScreenBounds.Center.X, face)));
     }
 
+    // It is no choice that is merely off, such as the unselected toggles that may lie beside it.
+    [Fact]
+    public void WhatStandsInForAButtonThatWaitsIsDrawnAsAButtonOutOfUse()
+    {
+        var waiting = Show(Ui.WaitingButton().Sized(600, 300).Centered());
+        Host.World.Input.PointerMove(waiting.ScreenBounds.Center);
+        Host.Step();
+
+        using var bitmap = SKBitmap.Decode(Host.Renderer.ToPng(Screen.Width, Screen.Height));
+        // Where a raised face has its gloss.
+        Assert.Equal(Tone.Grey.Base.ToHex(), Hex(bitmap.GetPixel((int)waiting.ScreenBounds.Center.X, (int)waiting.ScreenBounds.Y + 30)));
+    }
+
     // A broken path or a missing gradient draws nothing and reports nothing.
     [Fact]
     public void EverySpriteHasPixels()

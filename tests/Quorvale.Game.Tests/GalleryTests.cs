@@ -27,7 +27,7 @@ public sealed class GalleryTests
 
         Assert.DoesNotContain(game.Log.Errors, error => MissingAsset.IsMatch(error));
         Assert.DoesNotContain(game.Texts(), text => Unfinished.IsMatch(text));
-        Assert.Empty(game.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
+        Assert.Empty(game.FindAll<Label>().Where(label => label.Overflows).Select(label => $"\"{label.Text}\" {label.ShownSize:0.0} px in {label.FindAbove<View>()?.Name}"));
         Assert.Empty((List<string>)[.. GalleryChecks.CutOff(game), .. GalleryChecks.Covered(game), .. GalleryChecks.OutOfReach(game), .. GalleryChecks.NotLookingDisabled(game)]);
         Assert.Empty(game.FindAll<Image>().Where(image => image.Sprite is null).Select(image => image.FindAbove<View>()?.Name));
         // Every sprite that ships has pixels (the engine tests see to that), so a blank one is one that was never found.

@@ -129,7 +129,11 @@ public static class Ui
     public static Button CloseButton(Action close) => RoundButton(Tone.Red, "cross", close).Named("close").Set(button => button.IsCancel = true);
 
     /// <summary>What stands in for a button while its request is under way.</summary>
-    public static Plate WaitingButton() => new Plate(Tone.Grey) { MinSize = new Vector2(340, 116), AlignX = Align.Center }.With(Spinner());
+    public static Button WaitingButton() => Face(OutOfUse(Spinner()), Tone.Grey, new Vector2(340, 116)).Named("waiting");
+
+    /// <summary>What stands in for a button that can't be used yet, such as a wait or a lock: a button out of use, without a face's size.</summary>
+    public static Button OutOfUse(params IEnumerable<Widget> lines) =>
+        Controls.Current.NewButton().With(Lines(lines)).Set(button => (button.Tone, button.Interactable) = (Tone.Grey, false));
 
     /// <summary>Anything as a button, without a face.</summary>
     public static Button Tappable(Action click, params IEnumerable<Widget> children)
@@ -156,6 +160,12 @@ public static class Ui
         new Panel(Palette.Frame) { Outline = Palette.Ink, BlocksPointer = true, Height = 172, Margin = new Edges(-4, 0, -4, -4) }.With(
             new Panel(Palette.FrameLight).Tall(12).Aligned(Align.Fill, Align.Start).At(0, 3),
             new Row { Gap = 9, Padding = new Edges(16, 26, 16, 14) }.With(buttons.Select(button => Stack(button).Growing().Aligned(Align.Fill, Align.Fill))));
+
+    /// <summary>The wooden bar along the head of the screen, of a height, as the shelf is along its foot.</summary>
+    public static Panel Header(float height, params IEnumerable<Widget> children) =>
+        new Panel(Palette.Frame) { Outline = Palette.Ink, BlocksPointer = true, Height = height + 4, Margin = new Edges(-4, -4, -4, 0) }
+            .With(new Panel(Palette.FrameLight).Tall(12).Aligned(Align.Fill, Align.Start).At(0, 7))
+            .With(Stack(children).Spaced(new Edges(4, 4, 4, 0)));
 
     /// <summary>Dims everything behind it and keeps the pointer from it.</summary>
     public static Panel Backdrop() => new(Palette.Shade) { BlocksPointer = true };

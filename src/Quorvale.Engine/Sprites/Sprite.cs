@@ -54,7 +54,7 @@ public sealed class Sprite
     internal string AtlasKey => Key[..Math.Max(0, Key.LastIndexOf('/'))];
 
     /// <summary>How opaque it is, from 0 to 1, at a point from (0, 0) at its top left to (1, 1).</summary>
-    public float AlphaAt(Vector2 point)
+    internal float AlphaAt(Vector2 point)
     {
         var (alpha, width) = _mask.Value;
         if (point is not { X: >= 0 and < 1, Y: >= 0 and < 1 })

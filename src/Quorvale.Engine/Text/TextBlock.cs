@@ -14,6 +14,7 @@ sealed class TextBlock(string text, TextStyle style, bool literal)
     readonly List<(int Start, int End, float Width)> _lines = [];
     List<(SKTextBlob Blob, Color? Color)>? _runs;
     (Vector2 Box, bool Wrap, Align Align)? _fit;
+    float? _unbrokenWidth;
 
     /// <summary>The size of the letters after shrinking.</summary>
     public float FittedSize { get; private set; }
@@ -30,23 +31,28 @@ sealed class TextBlock(string text, TextStyle style, bool literal)
         }
     }
 
-    public Vector2 Measure(float width, bool wrap)
+    // When wrapping, it rather shrinks on one line down to wrapBelow, if that is given.
+    public Vector2 Measure(float width, bool wrap, float? wrapBelow = null)
     {
         _fit = null;
-        return BreakLines(style.Size, width, wrap);
+        return BreakLines(style.Size, width, wrap && !FitsOnOneLine(width, wrapBelow));
     }
 
-    public TextBlock Fit(Vector2 box, bool wrap, Align align)
+    public TextBlock Fit(Vector2 box, bool wrap, Align align, float? wrapBelow = null)
     {
+        var oneLine = wrap && FitsOnOneLine(box.X, wrapBelow);
+        wrap &= !oneLine;
         if (_fit == (box, wrap, align))
             return this;
         _fit = (box, wrap, align);
         _runs?.ForEach(static run => run.Blob.Dispose());
         _runs = null;
-        for (FittedSize = style.Size; FittedSize > 4; FittedSize *= 0.96f)
+        // On the one line that it keeps, it shrinks no further than it was allowed to.
+        var smallest = oneLine ? MathF.Min(wrapBelow!.Value, style.Size) : 4;
+        for (FittedSize = style.Size; ; FittedSize = MathF.Max(smallest, FittedSize * 0.96f))
         {
             var extent = BreakLines(FittedSize, box.X, wrap);
-            if (extent.X <= box.X + Tolerance && extent.Y <= box.Y + Tolerance)
+            if (extent.X <= box.X + Tolerance && extent.Y <= box.Y + Tolerance || FittedSize <= smallest)
                 break;
         }
         if (wrap && align == Align.Center && _lines.Count > 1)
@@ -70,6 +76,27 @@ sealed class TextBlock(string text, TextStyle style, bool literal)
     }
 
     float Rim => style.Outlined ? Outline : 0;
+
+    bool FitsOnOneLine(float width, float? size) => size is { } smallest && UnbrokenWidth * MathF.Min(smallest, style.Size) <= width + Tolerance;
+
+    // In ems: the widest line where the text itself breaks.
+    float UnbrokenWidth
+    {
+        get
+        {
+            if (_unbrokenWidth is null)
+            {
+                var widest = 0f;
+                for (var start = 0; start <= _cells.Length;)
+                {
+                    var (_, next, ems) = NextLine(start, float.PositiveInfinity);
+                    (widest, start) = (MathF.Max(widest, ems), next);
+                }
+                _unbrokenWidth = widest + Rim;
+            }
+            return _unbrokenWidth.Value;
+        }
+    }
 
     Vector2 BreakLines(float size, float width, bool wrap)
     {

@@ -3,7 +3,8 @@ namespace Quorvale.Engine;
 /// <summary>A text that shrinks, and if allowed wraps, to fit its room.</summary>
 public class Label(TextStyle style) : Widget
 {
-    const float SmallestReadable = 28;
+    /// <summary>The smallest size of letters on the canvas that can be read.</summary>
+    public const float SmallestReadable = 28;
 
     Dictionary<string, string>? _parameters;
     TextBlock? _block;
@@ -53,11 +54,14 @@ public class Label(TextStyle style) : Widget
     /// <summary>Whether lines may break between words.</summary>
     public bool Wraps { get; set => SetLayout(ref field, value); }
 
+    /// <summary>If it wraps: the size of its letters down to which it stays on one line, shrinking, before it breaks into lines.</summary>
+    public float? WrapsBelow { get; set => Reshape(ref field, value); }
+
     /// <summary>Where each line sits in the label's width.</summary>
     public Align TextAlign { get; set; } = Align.Center;
 
-    /// <summary>Whether it had to shrink too far to be read: to fit its room, or as a view that it is in zooms out.</summary>
-    public bool Overflows => _text != "" && Fitted.FittedSize * ZoomedBy < MathF.Min(SmallestReadable, _style.Size);
+    /// <summary>Whether it is drawn too small to be read: shrunk to fit its room, or made smaller by anything that holds it.</summary>
+    public bool Overflows => _text != "" && ShownSize < SmallestReadable - 0.01f;
 
     /// <summary>The size of its letters on the canvas.</summary>
     public float ShownSize => Fitted.FittedSize * MathF.Sqrt(MathF.Abs(WorldMatrix.GetDeterminant()));
@@ -65,19 +69,8 @@ public class Label(TextStyle style) : Widget
     /// <summary>Where its letters are drawn on the canvas.</summary>
     public Rect TextBounds => Fitted.Extent.Offset(Padding.Left, Padding.Top).Transform(WorldMatrix);
 
-    float ZoomedBy
-    {
-        get
-        {
-            var zoom = 1f;
-            for (var view = Parent?.FindAbove<ScrollView>(); view is not null; view = view.Parent?.FindAbove<ScrollView>())
-                zoom *= view.Zoom;
-            return zoom;
-        }
-    }
-
     TextBlock Block => _block ??= new TextBlock(_text, _style, Literal);
-    TextBlock Fitted => Block.Fit(LocalBounds.Inset(Padding).Size, Wraps, TextAlign);
+    TextBlock Fitted => Block.Fit(LocalBounds.Inset(Padding).Size, Wraps, TextAlign, WrapsBelow);
 
     /// <summary>Fills in a named parameter of its term, now and whenever the term changes.</summary>
     public void SetParameter(string name, string value)
@@ -109,7 +102,7 @@ public class Label(TextStyle style) : Widget
     public Label Literally() => this.Set(label => label.Literal = true);
 
     /// <inheritdoc/>
-    protected override Vector2 MeasureContent(Vector2 room) => Vector2.Min(Block.Measure(room.X, Wraps), room);
+    protected override Vector2 MeasureContent(Vector2 room) => Vector2.Min(Block.Measure(room.X, Wraps, WrapsBelow), room);
 
     /// <inheritdoc/>
     protected internal override void Draw(Painter painter) => Fitted.Draw(painter, new Vector2(Padding.Left, Padding.Top), Color);

@@ -31,7 +31,7 @@ sealed class GrowthExhibits : IExhibits
         Map("map-nearest-corner", zoom: 9, at: new(1, 1)),
         new("map-nearest-gear", Stage.Late, game =>
         {
-            // A name dragged to where the settings are.
+            // A name scrolled towards the settings, as far as the map goes: they are on the bar above it.
             var map = Map(game, zoom: 9, at: new(0.5f, 0.5f));
             var name = game.Find<MapButtonView>(button => button.Number == 21).Find<Label>()!;
             map.Offset += name.ScreenBounds.Center - game.Button("settings").ScreenBounds.Center;

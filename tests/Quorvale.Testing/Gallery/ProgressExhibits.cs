@@ -52,6 +52,10 @@ sealed class ProgressExhibits : IExhibits
             game.OpenUpgrades(game.Shaft(3)).Tap("upgrade").Run(2);
         }),
         new("achievements", Stage.Early, game => game.Tap("menu/more").Tap("menu/achievements")),
+        // Steps that pay instant gold and a booster in place of gems.
+        new("achievements-items", Stage.Early, game => game
+            .GiveRecord("AchievementsClaimed", new AchievementsClaimed { Ids = [10000, 10001, 10002, 10003, 10010, 10011] })
+            .Tap("menu/more").Tap("menu/achievements")),
     ];
 
     static void Roster(TestGame game)

@@ -12,6 +12,8 @@ sealed class TutorialExhibits : IExhibits
         At("06-carter", TutorialStep.AddWarehouse),
         At("07-first-gold", TutorialStep.UpgradeShaft),
         At("08-upgrade", TutorialStep.UpgradeShaft, taps: 1),
+        // More levels than the player can pay for: the arrow leads back.
+        Shown("08-upgrade-x50-chosen", game => At(game, TutorialStep.UpgradeShaft, taps: 1).Tap("x50")),
         At("09-leave-dialog", TutorialStep.UpgradeShaft, taps: 2),
         At("10-other-levels", TutorialStep.FirstIdle, taps: 1),
         At("11-goal", TutorialStep.FirstIdle, taps: 3),
@@ -25,11 +27,14 @@ sealed class TutorialExhibits : IExhibits
         Shown("19-thessan-hint", game => Hinted(game, level: 4)),
     ];
 
-    static Exhibit At(string name, TutorialStep step, int taps = 0) => Shown(name, game =>
+    static Exhibit At(string name, TutorialStep step, int taps = 0) => Shown(name, game => At(game, step, taps));
+
+    static TestGame At(TestGame game, TutorialStep step, int taps)
     {
         game.FollowTheArrowsTo(step);
         for (var i = 0; i < taps; i++) game.Run(0.6f).FollowTheArrow();
-    });
+        return game;
+    }
 
     static Exhibit Shown(string name, Action<TestGame> reach) => new("tutorial-" + name, null, game =>
     {

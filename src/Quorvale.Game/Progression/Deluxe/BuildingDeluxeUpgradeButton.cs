@@ -23,9 +23,8 @@ public sealed class BuildingDeluxeUpgradeButton(DeluxeUpgradeType type) : View
 
     protected override Widget Build()
     {
-        var padlock = new Plate(Tone.Grey, 22).With(
-            Ui.Lines(Ui.Icon("lock", 44), Ui.Lettering("deluxe/locked").InSize(28)).Spaced(new Edges(4, 2, 4, 6)))
-            .With(new ReachLevelText(Helper_DeluxeUpgrade.UnlockLevel));
+        var padlock = Ui.OutOfUse(Ui.Icon("lock", 44), Ui.Lettering("deluxe/locked").InSize(28)).Padded(new Edges(4, 2, 4, 6))
+            .Set(button => button.Radius = 22).Named("locked").With(new ReachLevelText(Helper_DeluxeUpgrade.UnlockLevel));
         return Ui.Stack(
             _lockedContainer.With(padlock).With(new ShowOnLevel(padlock, TeaserLevel)),
             _unlockedContainer.With(

@@ -12,8 +12,7 @@ public sealed class DailyLoginView : PopupBase
     {
         _scroll = Ui.Scroll(_entries.Container);
         _collectButton = Ui.Button(Tone.Green, "daily/collect", Click).With(new Shine().Spaced(new Edges(-32, -8, -32, -16)));
-        _waitButton = new Plate(Tone.Grey) { Padding = new Edges(Bottom: 8) }.Sized(420, 116)
-            .With(Ui.Price(Ui.Icon("clock", 60), _waitButtonText));
+        _waitButton = Ui.OutOfUse(Ui.Price(Ui.Icon("clock", 60), _waitButtonText)).Padded(new Edges(Bottom: 8)).Sized(420, 116).Named("wait");
     }
 
     public new void Open()

@@ -11,7 +11,7 @@ public sealed class QuestTemplateView : View, IAdButton
     readonly Row _rewards = Ui.Row();
     readonly Slider _durationSlider;
     readonly Button _buttonStart, _buttonCollect;
-    readonly Plate _buttonWaiting = Ui.WaitingButton();
+    readonly Button _buttonWaiting = Ui.WaitingButton();
     readonly AdButton _adsButton;
     QuestProgress _questProgress = new();
     State _state;

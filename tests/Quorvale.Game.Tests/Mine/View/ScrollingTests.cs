@@ -50,6 +50,31 @@ public sealed class ScrollingTests : IDisposable
         Assert.Null(up.Find<Button>());
     }
 
+    // In every frame of the cabin's trips to the deepest shaft and back.
+    [Fact]
+    public void TheScrollButtonsLieWhereTheCabinNeverPasses()
+    {
+        var cabin = _game.Tap("arrow_down").Elevator.Units[0].UnitView!.TapArea;
+        var (camera, passed) = (_game.World.Scene.Camera, false);
+        HashSet<Vector2> covered = [];
+        _game.World.FrameEnded += () =>
+        {
+            foreach (var face in _game.FindAll<MineScrollButtonView>().SelectMany(view => view.FindAll<Widget>()).Where(Paints))
+            {
+                passed |= cabin.Contains(camera.ScreenToWorld(face.ScreenBounds.Center with { X = cabin.ScreenCenter.X }));
+                for (var y = face.ScreenBounds.Y; y < face.ScreenBounds.Bottom; y += 4)
+                    for (var x = face.ScreenBounds.X; x < face.ScreenBounds.Right; x += 4)
+                        if (cabin.Contains(camera.ScreenToWorld(new Vector2(x, y)))) covered.Add(new Vector2(x, y));
+            }
+        };
+        _game.Run(60);
+
+        Assert.True(passed);
+        Assert.Empty(covered);
+
+        static bool Paints(Widget widget) => widget is Plate or Button { Tone: not null };
+    }
+
     [Fact]
     public void ATapReachesEveryFigureUnderItAndADragNone()
     {

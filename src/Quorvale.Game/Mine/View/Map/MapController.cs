@@ -51,13 +51,12 @@ public sealed class MapController : DialogBase
 
     public MapButtonView? GetMapButton(int mineNumber) => _buttons.Find(button => button.Number == mineNumber);
 
-    // Between the bars, so that nothing in them lies over the map.
+    // Between the bars, so that nothing in them lies over the map. The upper one is drawn in front, for the line along its foot.
     protected override Widget Build() =>
         new Panel(MapLayout.Sea) { BlocksPointer = true }
-            .With(new Widget().With(new SafeAreaCustom()).With(Ui.Lines(
-                Ui.Stack(new SettingsButtonView().Aligned(Align.End, Align.Start).Spaced(22)).Tall(MapLayout.TopBar),
-                _scrollRect,
-                new MapBottomBarView(Back))))
+            .With(new Widget().With(new SafeAreaCustom()).With(
+                Ui.Lines(new Widget().Tall(MapLayout.TopBar), _scrollRect, new MapBottomBarView(Back)),
+                Ui.Header(MapLayout.TopBar, new SettingsButtonView().Aligned(Align.End, Align.Start).Spaced(22)).Aligned(Align.Fill, Align.Start)))
             .With(new TweenFadeinGroup(), new TweenFadeoutGroup());
 
     protected override void OnCloseDialog() => Close();

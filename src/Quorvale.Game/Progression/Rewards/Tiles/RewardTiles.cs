@@ -7,6 +7,8 @@ public sealed class RewardBooster : Tile
 
     public RewardBooster() => Face.With(_booster.WithoutGround(), _amount);
 
+    protected internal override void ShowWordsAt(float scale) => _booster.ShowWordsAt(scale);
+
     public void Initialize(BoosterDefinition? boosterDefinition, int amount)
     {
         _booster.Initialize(boosterDefinition, 0);
@@ -20,6 +22,8 @@ public sealed class RewardInstagold : Tile
     readonly AmountCorner _amount = new();
 
     public RewardInstagold() => Face.With(_instagold.WithoutGround(), _amount);
+
+    protected internal override void ShowWordsAt(float scale) => _instagold.ShowWordsAt(scale);
 
     public void Initialize(InstagoldDefinition? instagoldDefinition, double gold, int amount)
     {

@@ -8,7 +8,7 @@ public abstract class Tile : Widget
     protected Tile()
     {
         Face = Add(Ui.Stack(Setup).Sized(Side));
-        Zoom = 1;
+        Width = Height = Side;
     }
 
     public RewardSetup Setup { get; } = new();
@@ -20,10 +20,14 @@ public abstract class Tile : Widget
         {
             Face.Scale = new Vector2(value);
             Width = Height = Side * value;
+            ShowWordsAt(value);
         }
     }
 
     protected Widget Face { get; }
+
+    /// <summary>Keeps its words readable while its face is drawn at a scale: its own zoom times that of a tile it stands on.</summary>
+    protected internal virtual void ShowWordsAt(float scale) { }
 
     /// <summary>For a tile that stands on another.</summary>
     internal Tile WithoutGround() => this.Set(tile => tile.Setup.SetBackground(RewardSetup.Background.None));

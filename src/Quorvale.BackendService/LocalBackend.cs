@@ -15,18 +15,9 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
     public LocalBackend(BackendOptions options)
     {
         _options = options;
-        // The file opens while the design data is read, which is the longer of the two, and often under way already.
-        var design = Task.Factory.StartNew(() => DesignData.Load(options.DesignFolder), TaskCreationOptions.LongRunning);
+        // Read before the file is opened, so that a game whose design data is broken leaves the file as it was.
+        Design = DesignData.Load(options.DesignFolder);
         _database = new Database(options);
-        try
-        {
-            Design = design.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            _database.Dispose();
-            throw;
-        }
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
         Signer = new LocalSigner(_database.SigningKey());
         Admin = new BackendAdmin(this);

@@ -22,7 +22,7 @@ sealed record DesignData
     {
         // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files are
         // read in a few parts side by side. The parts are taken in the files' order, which decides the fault that is reported.
-        var shop = Task.Run(() => ReadShop(Data("store"), Data("catalog")));
+        var shop = Task.Run(() => ReadShop(() => Data("store"), () => Data("catalog")));
         var rest = Task.Run(() => (
             Own<AdSettings>(Data("ads")), Own<QuestTables>(Data("quests")), Own<NewPlayerFile>(Data("new_player")),
             Own<List<TitleNewsItem>>(Data("news"))));
@@ -79,12 +79,13 @@ sealed record DesignData
     static T Result<T>(Task<T> part) => part.GetAwaiter().GetResult();
 
     static (FrozenSet<string> OnetimeOffers, ImmutableArray<StoreListing> Store, IReadOnlyDictionary<string, CatalogEntry> Catalog) ReadShop(
-        JToken store, JToken catalog)
+        Func<JToken> readStore, Func<JToken> readCatalog)
     {
+        var store = readStore();
         var onetime = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
             .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
         ImmutableArray<StoreListing> listings = [.. WithCustomDataAsText<StoreItem>(store).Select(StoreListing.Of)];
-        var entries = WithCustomDataAsText<CatalogItem>(catalog).ToDictionary(item => item.ItemId, CatalogEntry.Of);
+        var entries = WithCustomDataAsText<CatalogItem>(readCatalog()).ToDictionary(item => item.ItemId, CatalogEntry.Of);
         // An item on sale costs what the store asks.
         foreach (var listing in listings)
             entries[listing.ItemId] = entries[listing.ItemId] with { VirtualCurrencyPrices = listing.VirtualCurrencyPrices };

@@ -22,23 +22,32 @@ static class StartRehearsal
     // A killed game leaves its rehearsal behind, for the next start to clear away.
     static readonly TimeSpan Abandoned = TimeSpan.FromHours(1);
 
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     /// <param name="settings">The player's, so that the same phone is rehearsed; the backend's file is the rehearsal's own.</param>
     /// <param name="log">Hears only that the rehearsal failed: what the throwaway game logs is not the player's.</param>
-    public static void Begin(AppSettings settings, ILogSink log) =>
-        new Thread(() => Run(settings with { BackendFile = new AppSettings().BackendFile }, log)) { Name = "Rehearsal", IsBackground = true }
-            .Start();
+    public static void Begin(AppSettings settings, ILogSink log)
+    {
+        // A developer's start waits for a choice of backend, which the rehearsal would never get past.
+        if (settings.EnableDevMode) return;
+        new Thread(() => Run(settings, log, Path.GetTempPath())) { Name = "Rehearsal", IsBackground = true }.Start();
+    }
 
-    static void Run(AppSettings settings, ILogSink log)
+    /// <summary>Plays the rehearsal through on this thread, in a folder made under <paramref name="root"/>.</summary>
+    /// <returns>Whether it got to the main menu.</returns>
+    internal static bool Run(AppSettings settings, ILogSink log, string root)
     {
         string? folder = null;
         try
         {
-            ClearAbandoned();
-            folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
+            ClearAbandoned(root);
+            folder = Path.Combine(root, FolderPrefix + Path.GetRandomFileName().Replace(".", ""));
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, OwnerOnly);
             var clock = new ManualClock(TimeProvider.System.GetUtcNow());
             using var session = new GameSession(new SessionOptions(folder, new Unheard())
             {
-                Settings = settings,
+                Settings = settings with { BackendFile = new AppSettings().BackendFile },
                 Clock = clock,
                 Seed = 0,
                 Links = new Unheard(),
@@ -47,11 +56,14 @@ static class StartRehearsal
             });
             TutorialController.Instance.TutorialEnabled = false;
             var host = new HeadlessHost(session.World, clock);
-            if (host.RunUntil(() => GameController.IsPlaying, MostSeconds)) host.Step(MenuFrames);
+            if (!host.RunUntil(() => GameController.IsPlaying, MostSeconds)) return false;
+            host.Step(MenuFrames);
+            return true;
         }
         catch (Exception e)
         {
             log.Write(LogLevel.Warning, "The rehearsal of the start failed; the start only takes longer.", e);
+            return false;
         }
         finally
         {
@@ -59,10 +71,12 @@ static class StartRehearsal
         }
     }
 
-    static void ClearAbandoned()
+    // Only folders that a rehearsal made are cleared: a link, or a folder that others may enter, is someone else's.
+    static void ClearAbandoned(string root)
     {
-        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(FolderPrefix + "*"))
+        foreach (var folder in new DirectoryInfo(root).EnumerateDirectories(FolderPrefix + "*"))
         {
+            if (folder.LinkTarget is not null || (!OperatingSystem.IsWindows() && folder.UnixFileMode != OwnerOnly)) continue;
             if (TimeProvider.System.GetUtcNow() - folder.LastWriteTimeUtc > Abandoned) Delete(folder.FullName);
         }
     }

@@ -36,10 +36,14 @@ sealed class SdlWindowSystem : IWindowSystem
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
-        using var window = OpenWindow(options.Settings.Drawing, opening);
-        // In the colour that every frame begins with, which readies what the first one is drawn on while the game is put together.
-        window.Show();
-        window.Draw(static (canvas, _, _) => canvas.Clear(Renderer.Backdrop));
+        using var window = Meanwhile(opening, () => new MainWindow(options.Settings.Drawing));
+        // A frame in the colour that every frame begins with readies what the first one is drawn on. The window stays hidden
+        // until the game is there, so that a start that the game refuses shows nothing but its line.
+        Meanwhile(opening, () =>
+        {
+            window.Draw(static (canvas, _, _) => canvas.Clear(Renderer.Backdrop));
+            return window;
+        });
         using var parts = opening.GetAwaiter().GetResult();
         new WindowLoop(window, parts.Session, options.Clock, parts.Speaker).Run(stop.Token, shown: () =>
         {
@@ -56,11 +60,12 @@ sealed class SdlWindowSystem : IWindowSystem
         }
     }
 
-    static MainWindow OpenWindow(Drawing drawing, Task<Parts> opening)
+    // Done while the game is put together, which then must end before the failure is told.
+    static T Meanwhile<T>(Task<Parts> opening, Func<T> work)
     {
         try
         {
-            return new MainWindow(drawing);
+            return work();
         }
         catch
         {

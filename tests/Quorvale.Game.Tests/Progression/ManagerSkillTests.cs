@@ -7,6 +7,9 @@ public sealed class ManagerSkillTests
     // Three times the attack speed for a minute, then five minutes of cooldown.
     const int CommonAttack = 10;
 
+    // Twice the speed for a minute, then five minutes of cooldown.
+    const int CommonSpeed = 20;
+
     [Theory]
     [InlineData(SkillType.ShaftLoad, 2, 2, 1, 1, "2x Attack speed")]
     [InlineData(SkillType.ShaftMove, 1.5f, 1, 1.5f, 1, "1.5x Speed")]
@@ -64,6 +67,30 @@ public sealed class ManagerSkillTests
         Assert.Equal(SkillView.Phase.CoolingDown, Phase());
         game.Skip(TimeSpan.FromSeconds(300));
         Assert.Equal(SkillView.Phase.Ready, Phase());
+    }
+
+    // Managers' numbers repeat from mine to mine, and the shop reckons the gold of every mine, loaded or not.
+    [Fact]
+    public void AStampAheadInAnotherMineIsPutRightOnItsOwnManagerAndOnNoOther()
+    {
+        using var game = TestGame.Start(Stage.Late);
+        var loaded = game.MineRecord;
+        var number = loaded.ManagerNumberShaft += 1;
+        loaded.UnemployedManagersMine.Add(new() { Number = number, Skill = CommonAttack, SkillTimestamp = 5 });
+        var otherMine = Helper_Mines.PlayerMines.First(mine => mine != loaded);
+        var other = otherMine.Buildings.First(building => building.BuildingType == BuildingType.Shaft && building.ManagerProgress is not null);
+        other.ManagerProgress!.Number = number;
+        other.ManagerProgress.Skill = CommonSpeed;
+        other.ManagerProgress.SkillTimestamp = game.Clock.GetUtcNow().AddDays(365).ToUnixTimeSeconds();
+
+        game.Restart();
+
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.InRange(Stamp(otherMine.Number, other.Number), now - 60, now);
+        Assert.Equal(5, game.MineRecord.UnemployedManagersMine.Single(manager => manager.Number == number).SkillTimestamp);
+
+        static long Stamp(int mine, int building) =>
+            Helper_Mines.GetBuildingProgress(mine, building, BuildingType.Shaft)!.ManagerProgress!.SkillTimestamp;
     }
 
     [Fact]

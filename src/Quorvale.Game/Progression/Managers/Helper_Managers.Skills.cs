@@ -81,7 +81,12 @@ public static partial class Helper_Managers
     // caught up again.
     static float SecondsLeft(UnitInstance manager, long span)
     {
-        if (manager.SkillTimestamp > Now) SetSkillTimestamp(manager, Now);
+        if (manager.SkillTimestamp > Now)
+        {
+            // Read in passing, while a mine may be changing, so a record that can't be found waits for the next reading.
+            manager.SkillTimestamp = Now;
+            RecordOf(manager)?.SkillTimestamp = Now;
+        }
         return Math.Max(manager.SkillTimestamp + span - Now, 0);
     }
 

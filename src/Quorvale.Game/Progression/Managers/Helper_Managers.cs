@@ -119,12 +119,17 @@ public static partial class Helper_Managers
 
     public static UnitProgress? GetManagerProgress(UnitInstance manager)
     {
-        if (Pool(manager.BuildingType)?.Records.Find(record => record.Number == manager.Number) is { } pooled) return pooled;
-        if (manager.ParentBuilding is null) Log.Error("manager.ParentBuilding is null...");
-        return manager.ParentBuilding?.BuildingProgress.ManagerProgress is { } assigned && assigned.Number == manager.Number
-            ? assigned
-            : null;
+        var record = RecordOf(manager);
+        if (record is null && manager.ParentBuilding is null) Log.Error("manager.ParentBuilding is null...");
+        return record;
     }
+
+    // A manager at work holds its own record. Numbers repeat from mine to mine, so the pool, which is the loaded mine's, is
+    // asked only for one out of work, and only while a mine is loaded.
+    static UnitProgress? RecordOf(UnitInstance manager) =>
+        manager.ParentBuilding?.BuildingProgress.ManagerProgress is { } assigned && assigned.Number == manager.Number ? assigned
+        : MineController.LoadedMine is null ? null
+        : Pool(manager.BuildingType)?.Records.Find(record => record.Number == manager.Number);
 
     // Numbers repeat from mine to mine, so the unit itself has to be in the pool.
     static UnitProgress? FindInPool(UnitInstance manager)

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Newtonsoft.Json.Linq;
 
 namespace Quorvale.BackendService;
@@ -14,6 +15,7 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
     public LocalBackend(BackendOptions options)
     {
         _options = options;
+        // Read before the file is opened, so that a game whose design data is broken leaves the file as it was.
         Design = DesignData.Load(options.DesignFolder);
         _database = new Database(options);
         _random = options.Seed is { } seed ? new Random(seed) : new Random();
@@ -32,14 +34,19 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
 
     internal DesignData Design { get; set; }
 
-    /// <summary>Reads the design data and warms the database libraries up in the background, which is most of a first opening.</summary>
+    /// <summary>
+    /// Reads the design data and warms the database libraries up in the background, which is most of a first opening. The
+    /// system's cryptography, which the signing key needs, loads beside them, for it takes as long as the rest.
+    /// </summary>
     public static void Preload()
     {
         var inMemory = new BackendOptions();
         Task.Run(() => DesignData.Load(inMemory.DesignFolder));
+        Task.Run(() => new LocalSigner(RandomNumberGenerator.GetBytes(32)).SignReceipt(""));
         Task.Run(() =>
         {
             using var database = new Database(inMemory);
+            DamagedRows.SetAside(database.Connection, "", inMemory.Clock.GetUtcNow(), _ => { });
             database.SigningKey();
         });
     }

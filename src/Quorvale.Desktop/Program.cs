@@ -7,5 +7,6 @@ QuietStart.Begin();
 MainScene.PreloadArt();
 Renderer.Rehearse();
 LocalBackend.Preload();
+LocalStore.Preload();
 var (output, error, warnings) = StartupConsole.ForThisSystem();
 return new Launcher(new SdlWindowSystem(), output, error, warnings).Run(args);

@@ -83,6 +83,23 @@ public sealed class FocusTests : IDisposable
         Assert.Equal(TimeSpan.Zero, _driver.UntilNextTick);
     }
 
+    [Fact]
+    public void FramesOfALoadAreAllRunButDrawnNoOftenerThanTheFrameRateAndEveryOtherFrameIs()
+    {
+        var pace = 1.0 / _session.World.TargetFrameRate;
+        _session.World.IsLoading = true;
+        // The hurry ends after five seconds, and with it the frames that are run but not shown.
+        (double After, bool Drawn)[] frames =
+            [(0, true), (pace * 0.4, false), (pace * 0.4, false), (pace * 0.4, true), (0, false), (pace, true), (5, true), (0, true)];
+        var first = _session.World.Frame;
+        Assert.Equal(frames.Select(frame => frame.Drawn), frames.Select(frame => Tick(frame.After)));
+        // Those not shown are run all the same, for a load takes its steps a frame apart.
+        Assert.Equal(first + frames.Length, _session.World.Frame);
+
+        _session.World.IsLoading = false;
+        Assert.Equal([true, true], [Tick(0), Tick(0)]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -103,10 +120,11 @@ public sealed class FocusTests : IDisposable
         Assert.Equal("frame 125", OnDisk("frame"));
     }
 
-    void Tick(double after, bool minimised = false)
+    bool Tick(double after, bool minimised = false)
     {
         _clock.Advance(TimeSpan.FromSeconds(after));
         _driver.Tick(minimised);
+        return _driver.DrawsThisFrame;
     }
 
     string OnDisk(string key)

@@ -20,14 +20,21 @@ sealed record DesignData
 
     DesignData(string folder)
     {
+        // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files are
+        // read in a few parts side by side. The parts are taken in the files' order, which decides the fault that is reported.
+        var shop = Task.Run(() => ReadShop(() => Data("store"), () => Data("catalog")));
+        var rest = Task.Run(() => (
+            Own<AdSettings>(Data("ads")), Own<QuestTables>(Data("quests")), Own<NewPlayerFile>(Data("new_player")),
+            Own<List<TitleNewsItem>>(Data("news"))));
         var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
             .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Parse);
+        var achievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementDefinition")
+            .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToFrozenDictionary(step => step.Id));
         TitleData = title.ToDictionary(entry => entry.Key, entry => entry.Value.ToString(Formatting.None)).AsReadOnly();
 
         Mines = [.. Title<List<MineDefinition>>("Mines")];
         DailyLogin = [.. Title<List<DailyLoginDefinition>>("DailyLoginDefinition")];
-        Achievements = Title<List<AchievementDefinition>>("AchievementDefinition")
-            .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToFrozenDictionary(step => step.Id);
+        Achievements = Result(achievements);
         Unlocks = ((string[])["Shaft", "Elevator", "Warehouse"]).ToFrozenDictionary(building => building, building => new UnlockLadder(
             title[$"{building}Definition"].Value<int>("Max"),
             [.. title["Unlocks"][building]!.Select(unlock => unlock.Value<int>("Level"))],
@@ -35,22 +42,11 @@ sealed record DesignData
         MaxPlayerLevel = title["PlayerLevel"].Count() - 1;
         QuestAdSeconds = title["Constants"].Value<int>("QuestAdReward");
 
-        var store = Data("store");
-        OnetimeOffers = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
-            .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
-        Store = [.. WithCustomDataAsText<StoreItem>(store).Select(StoreListing.Of)];
-        var catalog = WithCustomDataAsText<CatalogItem>(Data("catalog")).ToDictionary(item => item.ItemId, CatalogEntry.Of);
-        // An item on sale costs what the store asks.
-        foreach (var listing in Store)
-            catalog[listing.ItemId] = catalog[listing.ItemId] with { VirtualCurrencyPrices = listing.VirtualCurrencyPrices };
-        Catalog = catalog.AsReadOnly();
-
-        Ads = Own<AdSettings>(Data("ads"));
-        Quests = Own<QuestTables>(Data("quests"));
-        var start = Own<NewPlayerFile>(Data("new_player"));
+        (OnetimeOffers, Store, Catalog) = Result(shop);
+        (Ads, Quests, var start, var news) = Result(rest);
         var records = start.Data.ToDictionary(entry => entry.Key, entry => WireJson.Write(entry.Value));
         NewPlayer = new(start.Rewards, records.AsReadOnly());
-        News = [.. Own<List<TitleNewsItem>>(Data("news")).Select(item => new NewsEntry(item.Title, item.Body))];
+        News = [.. news.Select(item => new NewsEntry(item.Title, item.Body))];
 
         T Title<T>(string key) => WireJson.FromToken<T>(title[key]);
         JToken Data(string name) => Parse(Path.Combine(folder, $"{name}.json"));
@@ -79,6 +75,22 @@ sealed record DesignData
         TitleData.Where(entry => keys?.Contains(entry.Key) ?? true).ToDictionary();
 
     static JToken Parse(string path) => WireJson.Read<JToken>(File.ReadAllText(path));
+
+    static T Result<T>(Task<T> part) => part.GetAwaiter().GetResult();
+
+    static (FrozenSet<string> OnetimeOffers, ImmutableArray<StoreListing> Store, IReadOnlyDictionary<string, CatalogEntry> Catalog) ReadShop(
+        Func<JToken> readStore, Func<JToken> readCatalog)
+    {
+        var store = readStore();
+        var onetime = store.Where(item => item["CustomData"]?.Value<bool>("Onetime") == true)
+            .Select(item => item.Value<string>("ItemId")!).ToFrozenSet();
+        ImmutableArray<StoreListing> listings = [.. WithCustomDataAsText<StoreItem>(store).Select(StoreListing.Of)];
+        var entries = WithCustomDataAsText<CatalogItem>(readCatalog()).ToDictionary(item => item.ItemId, CatalogEntry.Of);
+        // An item on sale costs what the store asks.
+        foreach (var listing in listings)
+            entries[listing.ItemId] = entries[listing.ItemId] with { VirtualCurrencyPrices = listing.VirtualCurrencyPrices };
+        return (onetime, listings, entries.AsReadOnly());
+    }
 
     // Designers write custom data as plain JSON; the game receives it as text.
     static List<T> WithCustomDataAsText<T>(JToken items)

@@ -15,16 +15,25 @@ sealed class FrameDriver(GameSession session, TimeProvider clock)
     long _lastTick = clock.GetTimestamp();
     DateTimeOffset _lastTickTime = clock.GetUtcNow();
     long? _loadingSince;
+    long? _drawnAt;
 
     public TimeSpan UntilNextTick
     {
         get
         {
-            if (_loadingSince is { } since && clock.GetElapsedTime(since) < LongestHurry) return TimeSpan.Zero;
-            var pace = session.World.HasFocus ? TimeSpan.FromSeconds(1.0 / Math.Max(1, session.World.TargetFrameRate)) : MinimisedPace;
+            if (IsHurrying(clock.GetTimestamp())) return TimeSpan.Zero;
+            var pace = session.World.HasFocus ? FramePace : MinimisedPace;
             return TimeSpan.FromTicks(Math.Max(0, (pace - clock.GetElapsedTime(_lastTick)).Ticks));
         }
     }
+
+    /// <summary>
+    /// Whether the frame just run is to be drawn. A load runs its frames as fast as they go, far faster than a screen shows
+    /// them, so of those only one a frame's time after the last drawn is.
+    /// </summary>
+    public bool DrawsThisFrame { get; private set; }
+
+    TimeSpan FramePace => TimeSpan.FromSeconds(1.0 / Math.Max(1, session.World.TargetFrameRate));
 
     public void Tick(bool minimised)
     {
@@ -34,8 +43,12 @@ sealed class FrameDriver(GameSession session, TimeProvider clock)
         (_lastTick, _lastTickTime) = (tick, time);
 
         _loadingSince = session.World.IsLoading && !minimised ? _loadingSince ?? tick : null;
+        DrawsThisFrame = !IsHurrying(tick) || _drawnAt is not { } drawn || clock.GetElapsedTime(drawn, tick) >= FramePace;
+        if (DrawsThisFrame) _drawnAt = tick;
         session.SetFocus(!minimised);
         if (minimised) session.Notifications.Update();
         else session.World.Step((float)Math.Min(elapsed.TotalSeconds, LongestFrame.TotalSeconds));
     }
+
+    bool IsHurrying(long now) => _loadingSince is { } since && clock.GetElapsedTime(since, now) < LongestHurry;
 }

@@ -17,14 +17,14 @@ public sealed class GameSession : IDisposable
         try
         {
             // The two files open side by side, for each checks and copies its own.
-            var backend = Task.Run(() => new LocalBackend(new BackendOptions
+            var backend = Task.Factory.StartNew(() => new LocalBackend(new BackendOptions
             {
                 DatabasePath = folder.File(settings.BackendFile),
                 Clock = options.Clock,
                 Seed = options.Seed,
                 Durable = durable,
                 Warn = Warn,
-            }));
+            }), TaskCreationOptions.LongRunning);
             try
             {
                 Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable));

@@ -28,20 +28,29 @@ sealed class SdlWindowSystem : IWindowSystem
     public void Play(SessionOptions options)
     {
         using var stop = new CancellationTokenSource();
+        // Loading a library waits while the window loads its own, which takes long, so this comes first.
+        AudioChatter.Silence();
+        // The game is put together while the window opens, which some systems allow on the main thread only. It has a thread of
+        // its own, for the pool is busy with what the start reads in the background, and the first frame waits for it.
+        var opening = Task.Factory.StartNew(() => Parts.Open(options), TaskCreationOptions.LongRunning);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
-        AudioChatter.Silence();
-        using var speaker = new Speaker(options.Log, options.Clock);
-        var icon = AssetFolder.PathOf("art", "app", "icon.svg");
-        using var notifications = new DBusNotifications(DBusNotifications.SessionBus, icon, options.Log);
-        // The game is put together while the window opens, which some systems allow on the main thread only.
-        var opening = Task.Run(() => new GameSession(options with { Audio = speaker, Notifications = notifications }));
-        using var window = OpenWindow(options.Settings.Drawing, opening);
-        using var session = opening.GetAwaiter().GetResult();
-        using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
-        new WindowLoop(window, session, options.Clock, speaker).Run(stop.Token);
-        session.Quit();
+        using var window = Meanwhile(opening, () => new MainWindow(options.Settings.Drawing));
+        // A frame in the colour that every frame begins with readies what the first one is drawn on. The window stays hidden
+        // until the game is there, so that a start that the game refuses shows nothing but its line.
+        Meanwhile(opening, () =>
+        {
+            window.Draw(static (canvas, _, _) => canvas.Clear(Renderer.Backdrop));
+            return window;
+        });
+        using var parts = opening.GetAwaiter().GetResult();
+        new WindowLoop(window, parts.Session, options.Clock, parts.Speaker).Run(stop.Token, shown: () =>
+        {
+            using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
+            StartRehearsal.Begin(options.Settings, options.Log);
+        });
+        parts.Session.Quit();
 
         void CloseInOrder(PosixSignalContext signal)
         {
@@ -51,16 +60,55 @@ sealed class SdlWindowSystem : IWindowSystem
         }
     }
 
-    static MainWindow OpenWindow(Drawing drawing, Task<GameSession> opening)
+    // Done while the game is put together, which then must end before the failure is told.
+    static T Meanwhile<T>(Task<Parts> opening, Func<T> work)
     {
         try
         {
-            return new MainWindow(drawing);
+            return work();
         }
         catch
         {
             opening.GetAwaiter().GetResult().Dispose();
             throw;
+        }
+    }
+
+    /// <summary>The game, and the sound and the notifications that it is given, made together.</summary>
+    sealed class Parts : IDisposable
+    {
+        readonly DBusNotifications _notifications;
+
+        Parts(SessionOptions options)
+        {
+            Speaker = new Speaker(options.Log, options.Clock);
+            _notifications = new DBusNotifications(
+                () => DBusNotifications.SessionBus, AssetFolder.PathOf("art", "app", "icon.svg"), options.Log);
+        }
+
+        public Speaker Speaker { get; }
+        public GameSession Session { get; private set; } = null!;
+
+        public static Parts Open(SessionOptions options)
+        {
+            var parts = new Parts(options);
+            try
+            {
+                parts.Session = new GameSession(options with { Audio = parts.Speaker, Notifications = parts._notifications });
+                return parts;
+            }
+            catch
+            {
+                parts.Dispose();
+                throw;
+            }
+        }
+
+        public void Dispose()
+        {
+            Session?.Dispose();
+            _notifications.Dispose();
+            Speaker.Dispose();
         }
     }
 }

@@ -13,7 +13,8 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
     Action<SKCanvas, int, int>? _draw;
 
     /// <summary>Shows the window and plays, until it is closed or told to stop.</summary>
-    public void Run(CancellationToken stop)
+    /// <param name="shown">Runs once the first frame is on the screen, for what the start need not wait for.</param>
+    public void Run(CancellationToken stop, Action? shown = null)
     {
         session.Notifications.Opened += window.ComeForward;
         window.Show();
@@ -26,6 +27,7 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
             {
                 Log.Info($"Drawing with {window.DrawsWith}.");
                 QuietStart.End();
+                shown?.Invoke();
             }
             // Waiting last means that the next frame begins with the newest input.
             Wait();
@@ -44,7 +46,7 @@ sealed class WindowLoop(MainWindow window, GameSession session, TimeProvider clo
 
     public void Draw()
     {
-        if (!window.IsMinimised) window.Draw(_draw ??= _renderer.Draw);
+        if (_frames.DrawsThisFrame && !window.IsMinimised) window.Draw(_draw ??= _renderer.Draw);
     }
 
     public void Wait()

@@ -24,6 +24,9 @@ public sealed class Renderer
         _painter = new Painter(_rasters);
     }
 
+    /// <summary>The colour behind the picture, where it doesn't fill the surface.</summary>
+    public static SKColor Backdrop { get; } = new(0x1c, 0x12, 0x22);
+
     /// <summary>How many of the world's drawables were in view in the last frame drawn.</summary>
     public int DrawablesInView { get; private set; }
 
@@ -61,7 +64,7 @@ public sealed class Renderer
         var scale = picture.Width / Screen.Width;
 
         var saved = canvas.Save();
-        canvas.Clear(new SKColor(0x1c, 0x12, 0x22));
+        canvas.Clear(Backdrop);
         _painter.Begin(canvas, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(picture.Position));
         _painter.PushClip(Screen.Bounds);
         DrawablesInView = 0;

@@ -15,11 +15,12 @@ public static class Assets
 
     /// <summary>
     /// Reads the files of these sprites and atlases in the background: the first on a thread of its own, for the first screen
-    /// waits for it, and the rest two at a time in the order given. It needs no world.
+    /// waits for it, with a rehearsal of reading beside it, and the rest two at a time in the order given. It needs no world.
     /// </summary>
     public static void Preload(params string[] keys)
     {
         Task.Run(() => Read(keys[..1], readers: 1));
+        Task.Run(Engine.Sprite.Rehearse);
         Task.Run(() => Read(keys[1..], readers: 2));
     }
 

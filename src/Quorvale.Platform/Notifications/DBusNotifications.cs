@@ -5,7 +5,8 @@ using Tmds.DBus.Protocol;
 namespace Quorvale.Platform;
 
 /// <summary>Shows notifications through the desktop's service on the session bus, and logs those that it doesn't take.</summary>
-public sealed class DBusNotifications(string? busAddress, string iconPath, ILogSink log) : INotificationDisplay, IDisposable
+/// <param name="findBus">Gives the bus's address, or null for none. Asked once, when the first notification is on its way.</param>
+public sealed class DBusNotifications(Func<string?> findBus, string iconPath, ILogSink log) : INotificationDisplay, IDisposable
 {
     const string Service = "org.freedesktop.Notifications", ObjectPath = "/org/freedesktop/Notifications";
 
@@ -13,9 +14,16 @@ public sealed class DBusNotifications(string? busAddress, string iconPath, ILogS
     static readonly string[] Actions = ["default", "Quorvale"];
 
     readonly LoggedNotifications _fallback = new(log);
+    // Finding the desktop's bus may ask the display, which is busy while the game starts.
+    readonly Lazy<string?> _busAddress = new(findBus);
     readonly ConcurrentDictionary<int, Shown> _shown = [];
     DBusConnection? _bus;
     Task _requests = Task.CompletedTask;
+
+    public DBusNotifications(string? busAddress, string iconPath, ILogSink log)
+        : this(() => busAddress, iconPath, log)
+    {
+    }
 
     /// <summary>The bus of the player's desktop, if it has one.</summary>
     public static string? SessionBus => OperatingSystem.IsLinux() ? DBusAddress.Session : null;
@@ -34,13 +42,13 @@ public sealed class DBusNotifications(string? busAddress, string iconPath, ILogS
     // One after the other, so that a dismissal can't overtake its notification.
     void Request(Func<DBusConnection, Task> send, Action? failed = null)
     {
-        if (busAddress is null)
-        {
-            failed?.Invoke();
-            return;
-        }
         _requests = _requests.ContinueWith(async _ =>
         {
+            if (_busAddress.Value is not { } busAddress)
+            {
+                failed?.Invoke();
+                return;
+            }
             try
             {
                 await send(_bus ?? await Connect(busAddress));

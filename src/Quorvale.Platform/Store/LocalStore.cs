@@ -1,6 +1,7 @@
 using System.Data;
 using System.Globalization;
 using Dapper;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using Quorvale.Storage;
 
@@ -70,6 +71,18 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
             .ToDictionary(entry => entry.Key, entry => copied.GetValueOrDefault(entry.Key));
         _writer = time.CreateTimer(_ => Write(), null, WriteInterval, WriteInterval);
     }
+
+    /// <summary>
+    /// Reads a store in memory in the background, which readies the libraries and the reading of the entries, most of what
+    /// opening a file takes the first time in a process.
+    /// </summary>
+    public static void Preload() => Task.Run(() =>
+    {
+        using var memory = new SqliteConnection("Data Source=:memory:");
+        memory.Open();
+        memory.Execute(Schema[0]);
+        ReadEntries(memory);
+    });
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 

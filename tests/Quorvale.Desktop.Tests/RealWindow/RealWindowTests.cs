@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using Quorvale.Game.Mine;
 using Quorvale.Testing;
@@ -88,6 +89,26 @@ public sealed class RealWindowTests : IDisposable
         Assert.False(Directory.Exists(_folder.File("data")));
     }
 
+    [LinuxFact]
+    public void AStartThatTheGameRefusesSaysItsLineAndShowsNoWindow()
+    {
+        _desktop = new VirtualDesktop(openGL: false);
+        new LocalStore(_folder.File("local.db"), TimeProvider.System, _ => { }).Dispose();
+        // The version that a file's writer gives it, at its place in the file's header.
+        using (var file = File.OpenWrite(_folder.File("local.db")))
+        {
+            file.Position = 60;
+            file.Write([0, 0, 0, 99]);
+        }
+        using var windows = new MapWatch(Desktop);
+
+        var (code, console) = (_game = new GameProcess(Desktop.Display, _folder.Path)).WaitForExit();
+
+        Assert.Equal((Launcher.CannotStart, $"quorvale: {_folder.File("local.db")} was written by a newer version of the game.\n"),
+            (code, console));
+        Assert.Empty(windows.Shown());
+    }
+
     GameProcess Start(bool openGL, Func<string, GameProcess>? launch = null)
     {
         _desktop = new VirtualDesktop(openGL);
@@ -153,4 +174,54 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>The share of the pixels that plainly differ.</summary>
     static double Difference(SKColor[] a, SKColor[] b) =>
         a.Zip(b, (p, q) => Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 48 ? 1.0 : 0).Average();
+
+    /// <summary>Hears every window that is shown on a desktop, from its making until it is asked.</summary>
+    sealed class MapWatch : IDisposable
+    {
+        readonly VirtualDesktop _desktop;
+        readonly Process _listener;
+        readonly List<string> _lines = [];
+
+        public MapWatch(VirtualDesktop desktop)
+        {
+            _desktop = desktop;
+            _listener = VirtualDesktop.Start(desktop.Display, "stdbuf", ["-oL", "xev", "-root", "-event", "substructure"]);
+            _listener.OutputDataReceived += (_, line) =>
+            {
+                lock (_lines) _lines.Add(line.Data ?? "");
+            };
+            _listener.BeginOutputReadLine();
+            Mark();
+        }
+
+        /// <summary>The windows shown so far, by the lines that tell of them.</summary>
+        public IReadOnlyList<string> Shown()
+        {
+            Mark();
+            lock (_lines) return [.. _lines.Where(line => line.StartsWith("MapNotify", StringComparison.Ordinal))];
+        }
+
+        // Events come in order, so once a request of ours is heard, so is everything before it.
+        void Mark()
+        {
+            var heard = Count();
+            for (var waited = Stopwatch.StartNew(); Count() == heard; Thread.Sleep(1000))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The desktop's events could not be heard.");
+                _desktop.Do("set_desktop 0");
+            }
+
+            int Count()
+            {
+                lock (_lines) return _lines.Count(line => line.Contains("_NET_CURRENT_DESKTOP", StringComparison.Ordinal));
+            }
+        }
+
+        public void Dispose()
+        {
+            _listener.Kill();
+            _listener.WaitForExit();
+            _listener.Dispose();
+        }
+    }
 }

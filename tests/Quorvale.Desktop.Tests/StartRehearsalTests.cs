@@ -1,0 +1,53 @@
+using System.Runtime.Versioning;
+
+namespace Quorvale.Desktop.Tests;
+
+public sealed class StartRehearsalTests
+{
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    // What the throwaway game logs would reach the player's log, and the line that says the menu is up would be its.
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
+    public void ARehearsalGetsToTheMenuWithoutAWordAndClearsAwayOnlyWhatAnEarlierOneLeft()
+    {
+        using var root = new TempFolder();
+        using var outside = new TempFolder();
+        File.WriteAllText(outside.File("kept"), "");
+        var old = DateTime.UtcNow.AddHours(-2);
+        var left = Folder("quorvale-rehearsal-left", old);
+        var (fresh, open) = (Folder("quorvale-rehearsal-fresh", DateTime.UtcNow), Folder("quorvale-rehearsal-open", old));
+        File.SetUnixFileMode(open, OwnerOnly | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        Directory.CreateSymbolicLink(root.File("quorvale-rehearsal-link"), outside.Path);
+        var log = new MemoryLog();
+
+        Assert.True(StartRehearsal.Run(new AppSettings(), log, root.Path));
+
+        Assert.Empty(log.Lines);
+        Assert.False(Directory.Exists(left));
+        Assert.Equal(["quorvale-rehearsal-fresh", "quorvale-rehearsal-link", "quorvale-rehearsal-open"],
+            Directory.EnumerateFileSystemEntries(root.Path).Select(Path.GetFileName).Order());
+        Assert.True(File.Exists(outside.File("kept")));
+
+        string Folder(string name, DateTime written)
+        {
+            var path = Directory.CreateDirectory(root.File(name)).FullName;
+            File.SetUnixFileMode(path, OwnerOnly);
+            Directory.SetLastWriteTimeUtc(path, written);
+            return path;
+        }
+    }
+
+    [Fact]
+    public void ARehearsalThatCantBeginSaysSoOnceInTheLogAndNowhereElse()
+    {
+        using var root = new TempFolder();
+        var log = new MemoryLog();
+
+        Assert.False(StartRehearsal.Run(new AppSettings(), log, root.File("missing")));
+
+        var line = Assert.Single(log.Lines);
+        Assert.Equal((LogLevel.Warning, "The rehearsal of the start failed; the start only takes longer."), (line.Level, line.Message));
+        Assert.False(Directory.Exists(root.File("missing")));
+    }
+}

@@ -81,7 +81,7 @@ public sealed class ManagerSkillTests
         var other = otherMine.Buildings.First(building => building.BuildingType == BuildingType.Shaft && building.ManagerProgress is not null);
         other.ManagerProgress!.Number = number;
         other.ManagerProgress.Skill = CommonSpeed;
-        other.ManagerProgress.SkillTimestamp = game.Clock.GetUtcNow().AddDays(365).ToUnixTimeSeconds();
+        other.ManagerProgress.SkillTimestamp = Ahead(game);
 
         game.Restart();
 
@@ -91,6 +91,31 @@ public sealed class ManagerSkillTests
 
         static long Stamp(int mine, int building) =>
             Helper_Mines.GetBuildingProgress(mine, building, BuildingType.Shaft)!.ManagerProgress!.SkillTimestamp;
+    }
+
+    // A view of one mine's pool may still be reading while the next mine loads, or before any mine is.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStampAheadOnAManagerOutOfWorkIsPutRightInItsOwnMinesPool(bool aMineIsLoaded)
+    {
+        using var game = TestGame.Start(Stage.Late);
+        var (loaded, other) = (game.MineRecord, Helper_Mines.PlayerMines.First(mine => mine != game.MineRecord));
+        var number = Math.Max(loaded.ManagerNumberShaft, other.ManagerNumberShaft) + 1;
+        var shaftManager = game.Shaft(0).Manager!.UnitId;
+        loaded.UnemployedManagersMine.Add(new() { Number = number, ManagerId = shaftManager, Skill = CommonSpeed, SkillTimestamp = 5 });
+        other.UnemployedManagersMine.Add(new() { Number = number, ManagerId = shaftManager, Skill = CommonSpeed, SkillTimestamp = Ahead(game) });
+
+        game.Relaunch().RunUntil(() => Helper_Mines.MineInstances.Count > 0 && (MineController.LoadedMine is not null) == aMineIsLoaded);
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.Equal(60, GetSkillDurationLeft(Pooled(other.Number)));
+        Assert.Equal((5, now), (Stamp(loaded.Number), Stamp(other.Number)));
+
+        game.WaitForTheMine().Restart(TimeSpan.FromMinutes(10));
+        Assert.Equal(0, GetSkillCooldownLeft(Pooled(other.Number)));
+
+        UnitInstance Pooled(int mine) => Helper_Mines.GetMineInstance(mine)!.UnemployedManagersMine.Single(manager => manager.Number == number);
+        long Stamp(int mine) => Helper_Mines.GetMineProgress(mine)!.UnemployedManagersMine.Single(manager => manager.Number == number).SkillTimestamp;
     }
 
     [Fact]
@@ -126,4 +151,6 @@ public sealed class ManagerSkillTests
         Assert.Equal(managers[2..], ended.OrderBy(managers.IndexOf));
         Assert.True(game.ShowsText("Cooldown: 4m"));
     }
+
+    static long Ahead(TestGame game) => game.Clock.GetUtcNow().AddDays(365).ToUnixTimeSeconds();
 }

@@ -81,19 +81,14 @@ public static partial class Helper_Managers
     // caught up again.
     static float SecondsLeft(UnitInstance manager, long span)
     {
-        if (manager.SkillTimestamp > Now)
-        {
-            // Read in passing, while a mine may be changing, so a record that can't be found waits for the next reading.
-            manager.SkillTimestamp = Now;
-            RecordOf(manager)?.SkillTimestamp = Now;
-        }
+        if (manager.SkillTimestamp > Now) SetSkillTimestamp(manager, Now);
         return Math.Max(manager.SkillTimestamp + span - Now, 0);
     }
 
     static void SetSkillTimestamp(UnitInstance manager, long timestamp)
     {
         manager.SkillTimestamp = timestamp;
-        GetManagerProgress(manager)?.SkillTimestamp = timestamp;
+        RecordOf(manager)?.SkillTimestamp = timestamp;
     }
 
     static float Factor(UnitInstance? manager, SkillType shaft, SkillType elevator, SkillType warehouse)

@@ -11,8 +11,6 @@ public static partial class Helper_Managers
 
     static MineInstance LoadedMine => MineController.Instance.MineInstance;
 
-    static MineProgress SavedMine => Helper_Mines.GetMineProgress(LoadedMine.Number)!;
-
     public static UnitInstance? GetAssignedManager(BuildingInstance building) => building.Manager;
 
     public static List<UnitInstance>? GetFreeManagers(BuildingInstance building) => Pool(building.BuildingType)?.Units;
@@ -124,12 +122,18 @@ public static partial class Helper_Managers
         return record;
     }
 
-    // A manager at work holds its own record. Numbers repeat from mine to mine, so the pool, which is the loaded mine's, is
-    // asked only for one out of work, and only while a mine is loaded.
-    static UnitProgress? RecordOf(UnitInstance manager) =>
-        manager.ParentBuilding?.BuildingProgress.ManagerProgress is { } assigned && assigned.Number == manager.Number ? assigned
-        : MineController.LoadedMine is null ? null
-        : Pool(manager.BuildingType)?.Records.Find(record => record.Number == manager.Number);
+    // A manager at work holds its own record, and one out of work is in the pool of its own mine: numbers repeat from mine to
+    // mine, and the mine may not be the loaded one.
+    static UnitProgress? RecordOf(UnitInstance manager)
+    {
+        if (manager.ParentBuilding?.BuildingProgress.ManagerProgress is { } assigned && assigned.Number == manager.Number) return assigned;
+        foreach (var mine in Helper_Mines.MineInstances)
+        {
+            if (PoolOf(mine, manager.BuildingType) is { } pool && pool.Units.Contains(manager))
+                return pool.Records.Find(record => record.Number == manager.Number);
+        }
+        return null;
+    }
 
     // Numbers repeat from mine to mine, so the unit itself has to be in the pool.
     static UnitProgress? FindInPool(UnitInstance manager)
@@ -139,15 +143,17 @@ public static partial class Helper_Managers
         return record;
     }
 
-    static (List<UnitProgress> Records, List<UnitInstance> Units, int Hired)? Pool(BuildingType type) => type switch
-    {
-        BuildingType.Shaft => (SavedMine.UnemployedManagersMine, LoadedMine.UnemployedManagersMine, SavedMine.ManagerNumberShaft),
-        BuildingType.Elevator =>
-            (SavedMine.UnemployedManagersElevator, LoadedMine.UnemployedManagersElevator, SavedMine.ManagerNumberElevator),
-        BuildingType.Warehouse =>
-            (SavedMine.UnemployedManagersWarehouse, LoadedMine.UnemployedManagersWarehouse, SavedMine.ManagerNumberWarehouse),
-        _ => null,
-    };
+    static (List<UnitProgress> Records, List<UnitInstance> Units, int Hired)? Pool(BuildingType type) => PoolOf(LoadedMine, type);
+
+    static (List<UnitProgress> Records, List<UnitInstance> Units, int Hired)? PoolOf(MineInstance mine, BuildingType type) =>
+        Helper_Mines.GetMineProgress(mine.Number) is not { } saved ? null : type switch
+        {
+            BuildingType.Shaft => (saved.UnemployedManagersMine, mine.UnemployedManagersMine, saved.ManagerNumberShaft),
+            BuildingType.Elevator => (saved.UnemployedManagersElevator, mine.UnemployedManagersElevator, saved.ManagerNumberElevator),
+            BuildingType.Warehouse =>
+                (saved.UnemployedManagersWarehouse, mine.UnemployedManagersWarehouse, saved.ManagerNumberWarehouse),
+            _ => null,
+        };
 
     static void CountAndSave()
     {

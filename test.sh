@@ -20,7 +20,7 @@ count() {
   cat "$results"/*.trx 2>/dev/null | grep -cE "<UnitTestResult .* outcome=\"($1)\""
 }
 
-if ! { require_dotnet && install_missing "${window_packages[@]}" xvfb xdotool openbox dbus dunst &&
+if ! { require_dotnet && install_missing "${window_packages[@]}" xvfb xdotool x11-utils openbox dbus dunst &&
   dotnet build -c Release -v quiet --disable-build-servers; }; then
   failed=1
   finish

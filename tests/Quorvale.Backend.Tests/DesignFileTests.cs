@@ -30,7 +30,7 @@ public sealed class DesignFileTests : IDisposable
     [InlineData("quests", "Tables.small_gems[0].Reward", "RewardType", null)]
     [InlineData("new_player", "Rewards[0]", "RewardType", "Type")]
     [InlineData("news", "[0]", "Body", "Text")]
-    public void AMisspeltOrMissingMemberStopsTheBackendFromStarting(string file, string path, string member, string? renamedTo)
+    public void AMisspeltOrMissingMemberStopsTheBackendFromStartingBeforeItsFileIsTouched(string file, string path, string member, string? renamedTo)
     {
         var folder = Copy();
         var name = Path.Combine(folder, $"{file}.json");
@@ -41,8 +41,11 @@ public sealed class DesignFileTests : IDisposable
         if (renamedTo is not null) entry[renamedTo] = value;
         File.WriteAllText(name, data.ToString());
 
-        var refusal = Assert.ThrowsAny<JsonException>(() => new LocalBackend(new BackendOptions { DesignFolder = folder }));
+        var database = Path.Combine(folder, "backend.db");
+        var refusal = Assert.ThrowsAny<JsonException>(() => new LocalBackend(new BackendOptions { DesignFolder = folder, DatabasePath = database }));
         Assert.Contains(renamedTo ?? member, refusal.Message, StringComparison.Ordinal);
+        // Refused before the file is opened, which would check it and renew its copy.
+        Assert.Empty(Directory.GetFiles(folder, "backend.db*"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 
 namespace Quorvale.Desktop.Tests;
@@ -15,10 +16,14 @@ public sealed class StartRehearsalTests
         using var outside = new TempFolder();
         File.WriteAllText(outside.File("kept"), "");
         var old = DateTime.UtcNow.AddHours(-2);
-        var left = Folder("quorvale-rehearsal-left", old);
-        var (fresh, open) = (Folder("quorvale-rehearsal-fresh", DateTime.UtcNow), Folder("quorvale-rehearsal-open", old));
+        var left = StartRehearsal.MakeFolder(root.Path);
+        Directory.SetLastWriteTimeUtc(left, old);
+        Folder("quorvale-rehearsal-fresh", DateTime.UtcNow);
+        var open = Folder("quorvale-rehearsal-open", old);
         File.SetUnixFileMode(open, OwnerOnly | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         Directory.CreateSymbolicLink(root.File("quorvale-rehearsal-link"), outside.Path);
+        // The link's own time, which is what is read of it.
+        using (var touch = Process.Start("touch", ["-h", "-d", "2 hours ago", root.File("quorvale-rehearsal-link")])) touch.WaitForExit();
         var log = new MemoryLog();
 
         Assert.True(StartRehearsal.Run(new AppSettings(), log, root.Path));

@@ -41,9 +41,7 @@ static class StartRehearsal
         try
         {
             ClearAbandoned(root);
-            folder = Path.Combine(root, FolderPrefix + Path.GetRandomFileName().Replace(".", ""));
-            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
-            else Directory.CreateDirectory(folder, OwnerOnly);
+            folder = MakeFolder(root);
             var clock = new ManualClock(TimeProvider.System.GetUtcNow());
             using var session = new GameSession(new SessionOptions(folder, new Unheard())
             {
@@ -56,7 +54,8 @@ static class StartRehearsal
             });
             TutorialController.Instance.TutorialEnabled = false;
             var host = new HeadlessHost(session.World, clock);
-            if (!host.RunUntil(() => GameController.IsPlaying, MostSeconds)) return false;
+            if (!host.RunUntil(() => GameController.IsPlaying, MostSeconds))
+                throw new TimeoutException($"The game was not playing after {MostSeconds} s.");
             host.Step(MenuFrames);
             return true;
         }
@@ -69,6 +68,15 @@ static class StartRehearsal
         {
             if (folder is not null) Delete(folder);
         }
+    }
+
+    /// <summary>A folder of the rehearsal's own, which only its owner may enter.</summary>
+    internal static string MakeFolder(string root)
+    {
+        var folder = Path.Combine(root, FolderPrefix + Path.GetRandomFileName().Replace(".", ""));
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, OwnerOnly);
+        return folder;
     }
 
     // Only folders that a rehearsal made are cleared: a link, or a folder that others may enter, is someone else's.

@@ -60,7 +60,8 @@ sealed class SdlWindowSystem : IWindowSystem
         }
     }
 
-    // Done while the game is put together, which then must end before the failure is told.
+    // Done while the game is put together, which then must end before the failure is told. A failure of the game's own, such
+    // as a file from a newer version, is the one told, for it is what the player can do something about.
     static T Meanwhile<T>(Task<Parts> opening, Func<T> work)
     {
         try

@@ -178,14 +178,15 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>Hears every window that is shown on a desktop, from its making until it is asked.</summary>
     sealed class MapWatch : IDisposable
     {
-        readonly VirtualDesktop _desktop;
+        readonly string _display;
         readonly Process _listener;
         readonly List<string> _lines = [];
+        int _marks;
 
         public MapWatch(VirtualDesktop desktop)
         {
-            _desktop = desktop;
-            _listener = VirtualDesktop.Start(desktop.Display, "stdbuf", ["-oL", "xev", "-root", "-event", "substructure"]);
+            _display = desktop.Display;
+            _listener = VirtualDesktop.Start(_display, "stdbuf", ["-oL", "xev", "-root", "-event", "substructure", "-event", "property"]);
             _listener.OutputDataReceived += (_, line) =>
             {
                 lock (_lines) _lines.Add(line.Data ?? "");
@@ -201,19 +202,22 @@ public sealed class RealWindowTests : IDisposable
             lock (_lines) return [.. _lines.Where(line => line.StartsWith("MapNotify", StringComparison.Ordinal))];
         }
 
-        // Events come in order, so once a request of ours is heard, so is everything before it.
+        // Events come in order, so once a mark of ours is heard, so is everything before it. A mark is set again while the
+        // listener may still be starting.
         void Mark()
         {
-            var heard = Count();
-            for (var waited = Stopwatch.StartNew(); Count() == heard; Thread.Sleep(1000))
+            var mark = $"_QUORVALE_MARK_{++_marks}";
+            for (var waited = Stopwatch.StartNew(); ;)
             {
+                using (var set = VirtualDesktop.Start(_display, "xprop", ["-root", "-f", mark, "8s", "-set", mark, "1"])) set.WaitForExit();
+                for (var again = Stopwatch.StartNew(); again.Elapsed < TimeSpan.FromSeconds(1); Thread.Sleep(20))
+                {
+                    lock (_lines)
+                    {
+                        if (_lines.Any(line => line.Contains(mark, StringComparison.Ordinal))) return;
+                    }
+                }
                 Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "The desktop's events could not be heard.");
-                _desktop.Do("set_desktop 0");
-            }
-
-            int Count()
-            {
-                lock (_lines) return _lines.Count(line => line.Contains("_NET_CURRENT_DESKTOP", StringComparison.Ordinal));
             }
         }
 

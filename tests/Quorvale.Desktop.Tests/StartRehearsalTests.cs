@@ -43,16 +43,21 @@ public sealed class StartRehearsalTests
         }
     }
 
-    [Fact]
-    public void ARehearsalThatCantBeginSaysSoOnceInTheLogAndNowhereElse()
+    // A developer's start waits for a choice of backend, which is why the game never rehearses one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARehearsalThatCantBeginOrNeverGetsToTheMenuSaysSoOnceInTheLogAndLeavesNothing(bool begins)
     {
         using var root = new TempFolder();
         var log = new MemoryLog();
+        var (settings, under) = begins ? (new AppSettings { EnableDevMode = true }, root.Path) : (new AppSettings(), root.File("missing"));
 
-        Assert.False(StartRehearsal.Run(new AppSettings(), log, root.File("missing")));
+        Assert.False(StartRehearsal.Run(settings, log, under, mostSeconds: 2));
 
         var line = Assert.Single(log.Lines);
         Assert.Equal((LogLevel.Warning, "The rehearsal of the start failed; the start only takes longer."), (line.Level, line.Message));
-        Assert.False(Directory.Exists(root.File("missing")));
+        Assert.IsAssignableFrom(begins ? typeof(TimeoutException) : typeof(IOException), line.Exception);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(root.Path));
     }
 }

@@ -35,7 +35,8 @@ static class StartRehearsal
 
     /// <summary>Plays the rehearsal through on this thread, in a folder made under <paramref name="root"/>.</summary>
     /// <returns>Whether it got to the main menu.</returns>
-    internal static bool Run(AppSettings settings, ILogSink log, string root)
+    /// <param name="mostSeconds">Of the rehearsal's own time, which runs far faster than the clock's.</param>
+    internal static bool Run(AppSettings settings, ILogSink log, string root, float mostSeconds = MostSeconds)
     {
         string? folder = null;
         try
@@ -54,8 +55,8 @@ static class StartRehearsal
             });
             TutorialController.Instance.TutorialEnabled = false;
             var host = new HeadlessHost(session.World, clock);
-            if (!host.RunUntil(() => GameController.IsPlaying, MostSeconds))
-                throw new TimeoutException($"The game was not playing after {MostSeconds} s.");
+            if (!host.RunUntil(() => GameController.IsPlaying, mostSeconds))
+                throw new TimeoutException($"The game was not playing after {mostSeconds} s.");
             host.Step(MenuFrames);
             return true;
         }

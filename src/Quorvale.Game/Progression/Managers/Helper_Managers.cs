@@ -1,8 +1,8 @@
 namespace Quorvale.Game.Progression;
 
 /// <summary>
-/// The managers of the loaded mine. Each exists twice, as a saved record and as a run-time unit, and is either on a
-/// building or in the pool of its building type; the operations here keep the two in step.
+/// The managers of the loaded mine, and the records of every mine's. Each exists twice, as a saved record and as a run-time
+/// unit, and is either on a building or in its mine's pool of its building type; the operations here keep the two in step.
 /// </summary>
 public static partial class Helper_Managers
 {

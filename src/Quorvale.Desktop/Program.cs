@@ -1,12 +1,14 @@
 using Quorvale.BackendService;
 using Quorvale.Desktop;
+using Quorvale.Engine;
 using Quorvale.Game.Core;
 
 QuietStart.Begin();
+var pictures = CacheFolder.ForThisSystem() is { } cache ? new PictureCache(cache, TimeProvider.System) : null;
 // The slowest parts of the start need nothing from the command line.
-MainScene.PreloadArt();
+MainScene.PreloadArt(pictures);
 Renderer.Rehearse();
 LocalBackend.Preload();
 LocalStore.Preload();
 var (output, error, warnings) = StartupConsole.ForThisSystem();
-return new Launcher(new SdlWindowSystem(), output, error, warnings).Run(args);
+return new Launcher(new SdlWindowSystem(pictures), output, error, warnings).Run(args);

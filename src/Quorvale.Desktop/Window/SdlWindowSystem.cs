@@ -3,7 +3,8 @@ using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
 
-sealed class SdlWindowSystem : IWindowSystem
+/// <param name="pictures">Where the art's pictures are kept between runs, which is written to once the game is shown.</param>
+sealed class SdlWindowSystem(PictureCache? pictures = null) : IWindowSystem
 {
     public void RequireDisplay()
     {
@@ -48,6 +49,7 @@ sealed class SdlWindowSystem : IWindowSystem
         new WindowLoop(window, parts.Session, options.Clock, parts.Speaker).Run(stop.Token, shown: () =>
         {
             using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
+            pictures?.Start(warning => options.Log.Write(LogLevel.Warning, warning));
             StartRehearsal.Begin(options.Settings, options.Log);
         });
         parts.Session.Quit();

@@ -6,9 +6,9 @@ using Quorvale.Game.Core;
 QuietStart.Begin();
 var pictures = CacheFolder.ForThisSystem() is { } cache ? new PictureCache(cache, TimeProvider.System) : null;
 // The slowest parts of the start need nothing from the command line.
+LocalBackend.Preload();
 MainScene.PreloadArt(pictures);
 Renderer.Rehearse();
-LocalBackend.Preload();
 LocalStore.Preload();
 var (output, error, warnings) = StartupConsole.ForThisSystem();
 return new Launcher(new SdlWindowSystem(pictures), output, error, warnings).Run(args);

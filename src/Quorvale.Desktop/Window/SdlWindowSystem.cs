@@ -33,7 +33,9 @@ sealed class SdlWindowSystem(PictureCache? pictures = null) : IWindowSystem
         AudioChatter.Silence();
         // The game is put together while the window opens, which some systems allow on the main thread only. It has a thread of
         // its own, for the pool is busy with what the start reads in the background, and the first frame waits for it.
-        var opening = Task.Factory.StartNew(() => Parts.Open(options), TaskCreationOptions.LongRunning);
+        var filesOpened = new TaskCompletionSource();
+        var opening = Task.Factory.StartNew(() => Parts.Open(options with { FilesOpened = () => filesOpened.TrySetResult() }),
+            TaskCreationOptions.LongRunning);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
@@ -45,6 +47,7 @@ sealed class SdlWindowSystem(PictureCache? pictures = null) : IWindowSystem
             window.Draw(static (canvas, _, _) => canvas.Clear(Renderer.Backdrop));
             return window;
         });
+        if (Task.WaitAny(filesOpened.Task, opening) == 0) window.Show();
         using var parts = opening.GetAwaiter().GetResult();
         new WindowLoop(window, parts.Session, options.Clock, parts.Speaker).Run(stop.Token, shown: () =>
         {

@@ -21,7 +21,8 @@ sealed record DesignData
     DesignData(string folder)
     {
         // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files are
-        // read in a few parts side by side. The parts are taken in the files' order, which decides the fault that is reported.
+        // read side by side: the title's each on its own, the rest in a few parts. They are taken in the files' order, which
+        // decides the fault that is reported.
         var shop = Task.Run(() => ReadShop(() => Data("store"), () => Data("catalog")));
         var rest = Task.Run(() => (
             Own<AdSettings>(Data("ads")), Own<QuestTables>(Data("quests")), Own<NewPlayerFile>(Data("new_player")),

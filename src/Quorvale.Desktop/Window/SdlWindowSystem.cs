@@ -41,7 +41,7 @@ sealed class SdlWindowSystem(PictureCache? pictures = null) : IWindowSystem
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
         using var window = Meanwhile(opening, () => new MainWindow(options.Settings.Drawing));
         // A frame in the colour that every frame begins with readies what the first one is drawn on. The window stays hidden
-        // until the game is there, so that a start that the game refuses shows nothing but its line.
+        // until the saved game's files are found sound, so that a start that the game refuses shows nothing but its line.
         Meanwhile(opening, () =>
         {
             window.Draw(static (canvas, _, _) => canvas.Clear(Renderer.Backdrop));

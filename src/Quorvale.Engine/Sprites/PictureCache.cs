@@ -33,6 +33,7 @@ public sealed class PictureCache(string folder, TimeProvider clock)
     readonly List<string> _untold = [];
     readonly Lock _writing = new();
     Action<string>? _warn;
+    Task? _started;
     int _scheduled;
     volatile bool _broken;
 
@@ -66,17 +67,16 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             _untold.ForEach(warn);
             _untold.Clear();
         }
-        Task.Run(() =>
-        {
-            lock (_writing)
-                ClearDrafts();
-        });
-        WriteInBackground();
+        Volatile.Write(ref _scheduled, 1);
+        _started = Task.Run(() => Write(clearDrafts: true));
     }
 
-    /// <summary>Finishes what is still to be written; for a test.</summary>
+    /// <summary>Once started, finishes what is still to be written; for a test.</summary>
     public void Finish()
     {
+        if (_started is null)
+            return;
+        _started.Wait();
         lock (_writing)
             WriteAll();
     }
@@ -123,17 +123,20 @@ public sealed class PictureCache(string folder, TimeProvider clock)
 
     void WriteInBackground()
     {
-        if (Interlocked.Exchange(ref _scheduled, 1) == 1)
-            return;
-        Task.Run(() =>
+        if (Interlocked.Exchange(ref _scheduled, 1) == 0)
+            Task.Run(() => Write(clearDrafts: false));
+    }
+
+    void Write(bool clearDrafts)
+    {
+        lock (_writing)
         {
-            lock (_writing)
-            {
-                // What is kept from here on is written by this round or the next.
-                Volatile.Write(ref _scheduled, 0);
-                WriteAll();
-            }
-        });
+            // What is kept from here on is written by this round or the next.
+            Volatile.Write(ref _scheduled, 0);
+            if (clearDrafts)
+                ClearDrafts();
+            WriteAll();
+        }
     }
 
     void WriteAll()
@@ -163,12 +166,19 @@ public sealed class PictureCache(string folder, TimeProvider clock)
 
     void ClearDrafts()
     {
-        if (!Directory.Exists(folder))
-            return;
-        foreach (var draft in Directory.EnumerateFiles(folder, "*" + Draft))
+        try
         {
-            if (clock.GetUtcNow() - File.GetLastWriteTimeUtc(draft) > DraftAge)
-                TryDelete(draft);
+            if (!Directory.Exists(folder))
+                return;
+            foreach (var draft in Directory.EnumerateFiles(folder, "*" + Draft))
+            {
+                if (clock.GetUtcNow() - File.GetLastWriteTimeUtc(draft) > DraftAge)
+                    TryDelete(draft);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Writing will say what is wrong with the folder.
         }
     }
 

@@ -78,7 +78,7 @@ public sealed class Sprite
 
     SKPicture? ReadPicture() => Cache is { } cache ? cache.Read(Path, ReadSvg) : Read(svg => svg.Load(Path));
 
-    static SKPicture? ReadSvg(byte[] file)
+    internal static SKPicture? ReadSvg(byte[] file)
     {
         using var stream = new MemoryStream(file, writable: false);
         return Read(svg => svg.Load(stream));

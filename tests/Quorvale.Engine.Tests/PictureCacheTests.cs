@@ -29,6 +29,7 @@ public sealed class PictureCacheTests : IDisposable
     {
         var first = NewCache();
         var read = Read(first);
+        first.Finish();
         Assert.Empty(Entries);
 
         first.Start(_warnings.Add);
@@ -85,11 +86,14 @@ public sealed class PictureCacheTests : IDisposable
         var damaged = damage(File.ReadAllBytes(entry));
         File.WriteAllBytes(entry, damaged);
 
-        // Met before the game is shown, when there is no log yet.
+        // Met before the game is shown, which leaves the folder as it was until then.
         var next = NewCache();
         var again = Read(next);
+        next.Finish();
         Assert.Equal(2, _reads);
         Assert.Equal(Pixels(read), Pixels(again));
+        Assert.Equal([entry], Directory.GetFiles(Folder));
+        Assert.Equal(damaged, File.ReadAllBytes(entry));
         Assert.Empty(_warnings);
 
         next.Start(_warnings.Add);
@@ -99,6 +103,28 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(entry + ".damaged-1"));
         Read(NewCache());
         Assert.Equal(2, _reads);
+    }
+
+    [Fact]
+    public void ADamagedEntryThatAnotherGameMendedMeanwhileIsLeftAsItIs()
+    {
+        var first = NewCache();
+        first.Start(_warnings.Add);
+        Read(first);
+        first.Finish();
+        var entry = Assert.Single(Entries);
+        var sound = File.ReadAllBytes(entry);
+        File.WriteAllBytes(entry, sound[..10]);
+
+        var next = NewCache();
+        Read(next);
+        File.WriteAllBytes(entry, sound);
+        next.Start(_warnings.Add);
+        next.Finish();
+
+        Assert.Equal([entry], Directory.GetFiles(Folder));
+        Assert.Equal(sound, File.ReadAllBytes(entry));
+        Assert.Empty(_warnings);
     }
 
     [Fact]

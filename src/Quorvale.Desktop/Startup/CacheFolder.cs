@@ -1,8 +1,9 @@
 namespace Quorvale.Desktop;
 
 /// <summary>
-/// Where the system keeps what a program can make again. The game's is there rather than in the data folder, for what it keeps
-/// is the same for every player on the computer, and the first of it is read before the command line names the data folder.
+/// Where the system keeps what a program can make again. The game keeps the art's pictures there, apart from the data folder
+/// that the command line may name, for they are the same for every player on the computer, and the first of them is read
+/// before the command line is.
 /// </summary>
 static class CacheFolder
 {

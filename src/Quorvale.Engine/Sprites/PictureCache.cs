@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -9,12 +11,12 @@ namespace Quorvale.Engine;
 /// <summary>
 /// The pictures read from the art's SVG files, kept in a folder between runs in Skia's own form, which reads in a small part of
 /// the time: from SVG, the first screen's picture alone takes a fifth of a second at the start. An entry is named by the digest
-/// of its SVG and of the libraries that read it, so that a changed file never meets an old picture, and it holds the digest of
-/// its own bytes, so that a damaged one is set aside and its SVG read again.
+/// of its SVG and of the code that reads it, so that a changed file or library never meets an old picture, and it holds the
+/// digest of its own bytes, so that a damaged one is set aside and its SVG read again.
 /// </summary>
 /// <remarks>
-/// Nothing is written until <see cref="Start"/>, so that a start that the game refuses leaves no trace; what is read before
-/// then waits in memory, and so do the warnings.
+/// Nothing in the folder is written, moved or cleared until <see cref="Start"/>, so that a start that the game refuses leaves
+/// no trace; what is read before then waits in memory, and so does what is found damaged.
 /// </remarks>
 public sealed class PictureCache(string folder, TimeProvider clock)
 {
@@ -25,22 +27,23 @@ public sealed class PictureCache(string folder, TimeProvider clock)
     // Abandoned by a game that was stopped while writing.
     static readonly TimeSpan DraftAge = TimeSpan.FromHours(1);
 
-    // Whatever decides what a file's picture becomes.
-    static readonly byte[] Maker = Encoding.UTF8.GetBytes(string.Join(" ", "1",
-        typeof(SKPicture).Assembly.GetName().Version, SkiaSharpVersion.Native, typeof(SKSvg).Assembly.GetName().Version, "\n"));
+    // Whatever decides what a file's picture becomes: the form of an entry, and the engine and the libraries that read it.
+    static readonly Lazy<byte[]> Maker = new(() => Encoding.UTF8.GetBytes(string.Join("\n",
+        ["1", SkiaSharpVersion.Native.ToString(), .. ReadingCode().Select(code => code.ManifestModule.ModuleVersionId.ToString())])));
 
     readonly ConcurrentDictionary<string, byte[]> _unwritten = new();
+    // Found damaged before the start, and set aside then.
+    readonly ConcurrentDictionary<string, bool> _damaged = new();
+    // Neither to be judged nor to be replaced in this run.
+    readonly ConcurrentDictionary<string, bool> _leftAlone = new();
     readonly List<string> _untold = [];
     readonly Lock _writing = new();
     Action<string>? _warn;
-    Task? _started;
+    Task? _round;
     int _scheduled;
     volatile bool _broken;
 
-    /// <summary>The folder that the entries are kept in.</summary>
-    public string Folder => folder;
-
-    /// <summary>Whether a sound entry is kept for the SVG file.</summary>
+    /// <summary>Whether an entry is kept for the SVG file, sound or not.</summary>
     public bool Holds(string svgPath) => File.Exists(EntryOf(File.ReadAllBytes(svgPath)));
 
     /// <summary>The picture of an SVG file: the one kept, if its entry is sound, or else what the file reads as.</summary>
@@ -53,12 +56,15 @@ public sealed class PictureCache(string folder, TimeProvider clock)
         if (Load(entry) is { } kept)
             return kept;
         var picture = read(svg);
-        if (picture is not null && !_broken)
+        if (picture is not null)
             Keep(entry, picture);
         return picture;
     }
 
-    /// <summary>Writes what was read so far in the background, and from then on what is read; and tells what went wrong.</summary>
+    /// <summary>
+    /// Sets aside what was found damaged, writes what was read so far, in the background, and from then on what is read; and
+    /// tells what went wrong.
+    /// </summary>
     public void Start(Action<string> warn)
     {
         lock (_untold)
@@ -68,27 +74,25 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             _untold.Clear();
         }
         Volatile.Write(ref _scheduled, 1);
-        _started = Task.Run(() => Write(clearDrafts: true));
+        _round = Task.Run(() => Write(starting: true));
     }
 
-    /// <summary>Once started, finishes what is still to be written; for a test.</summary>
+    /// <summary>Waits for what is being written; once started, writes what is left. For a test.</summary>
     public void Finish()
     {
-        if (_started is null)
+        _round?.Wait();
+        if (Volatile.Read(ref _warn) is null)
             return;
-        _started.Wait();
         lock (_writing)
             WriteAll();
     }
 
-    string EntryOf(byte[] svg)
-    {
-        var digest = SHA256.HashData([.. Maker, .. svg]);
-        return Path.Combine(folder, Convert.ToHexStringLower(digest) + Ending);
-    }
+    string EntryOf(byte[] svg) => Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData([.. Maker.Value, .. svg])) + Ending);
 
     SKPicture? Load(string entry)
     {
+        if (_leftAlone.ContainsKey(entry))
+            return null;
         byte[] bytes;
         try
         {
@@ -98,43 +102,53 @@ public sealed class PictureCache(string folder, TimeProvider clock)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _leftAlone[entry] = true;
             Tell($"Could not read the kept picture {entry}: {e.Message}");
             return null;
         }
-        var body = bytes.AsSpan(Math.Min(DigestBytes, bytes.Length));
-        if (bytes.Length > DigestBytes && SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, DigestBytes)) &&
-            SKPicture.Deserialize(body) is { } picture)
+        if (Sound(bytes) is { } picture)
             return picture;
-        SetAside(entry);
+        if (Volatile.Read(ref _warn) is null)
+            _damaged[entry] = true;
+        else
+            SetAside(entry);
         return null;
+    }
+
+    static SKPicture? Sound(byte[] bytes)
+    {
+        var body = bytes.AsSpan(Math.Min(DigestBytes, bytes.Length));
+        return bytes.Length > DigestBytes && SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, DigestBytes))
+            ? SKPicture.Deserialize(body)
+            : null;
     }
 
     void Keep(string entry, SKPicture picture)
     {
+        if (_broken || _leftAlone.ContainsKey(entry))
+            return;
         using var data = picture.Serialize();
         var body = data.AsSpan();
         var bytes = new byte[DigestBytes + body.Length];
         SHA256.HashData(body, bytes);
         body.CopyTo(bytes.AsSpan(DigestBytes));
         _unwritten[entry] = bytes;
-        if (Volatile.Read(ref _warn) is not null)
-            WriteInBackground();
+        if (Volatile.Read(ref _warn) is not null && Interlocked.Exchange(ref _scheduled, 1) == 0)
+            _round = Task.Run(() => Write(starting: false));
     }
 
-    void WriteInBackground()
-    {
-        if (Interlocked.Exchange(ref _scheduled, 1) == 0)
-            Task.Run(() => Write(clearDrafts: false));
-    }
-
-    void Write(bool clearDrafts)
+    void Write(bool starting)
     {
         lock (_writing)
         {
             // What is kept from here on is written by this round or the next.
             Volatile.Write(ref _scheduled, 0);
-            if (clearDrafts)
+            if (starting)
+            {
+                foreach (var entry in _damaged.Keys)
+                    SetAsideIfDamaged(entry);
                 ClearDrafts();
+            }
             WriteAll();
         }
     }
@@ -143,7 +157,9 @@ public sealed class PictureCache(string folder, TimeProvider clock)
     {
         foreach (var entry in _unwritten.Keys)
         {
-            if (_broken || !_unwritten.TryRemove(entry, out var bytes))
+            // One found damaged as the game was shown may have missed the first round.
+            SetAsideIfDamaged(entry);
+            if (_broken || !_unwritten.TryRemove(entry, out var bytes) || _leftAlone.ContainsKey(entry))
                 continue;
             var draft = $"{entry}.{Environment.ProcessId}{Draft}";
             try
@@ -182,17 +198,30 @@ public sealed class PictureCache(string folder, TimeProvider clock)
         }
     }
 
+    void SetAsideIfDamaged(string entry)
+    {
+        if (_damaged.TryRemove(entry, out _))
+            SetAside(entry);
+    }
+
     void SetAside(string entry)
     {
-        try
+        lock (_writing)
         {
-            var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{entry}.damaged-{n}").First(name => !File.Exists(name));
-            File.Move(entry, aside);
-            Tell($"{entry} is damaged; it is kept as {Path.GetFileName(aside)}, and its picture is read again.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Tell($"{entry} is damaged and can't be set aside: {e.Message}");
+            try
+            {
+                // Another game that shares the folder may have put a sound one in its place since.
+                if (!File.Exists(entry) || Sound(File.ReadAllBytes(entry)) is not null)
+                    return;
+                var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{entry}.damaged-{n}").First(name => !File.Exists(name));
+                File.Move(entry, aside);
+                Tell($"{entry} is damaged; it is kept as {Path.GetFileName(aside)}, and its picture is read again.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _leftAlone[entry] = true;
+                Tell($"{entry} is damaged and can't be set aside: {e.Message}");
+            }
         }
     }
 
@@ -220,6 +249,38 @@ public sealed class PictureCache(string folder, TimeProvider clock)
                 warn(message);
             else
                 _untold.Add(message);
+        }
+    }
+
+    /// <summary>The engine, Skia and the SVG library with all that it builds on, but the runtime's own.</summary>
+    static List<Assembly> ReadingCode()
+    {
+        var runtime = RuntimeEnvironment.GetRuntimeDirectory();
+        var found = new Dictionary<string, Assembly>();
+        var open = new Stack<Assembly>([typeof(PictureCache).Assembly, typeof(SKPicture).Assembly, typeof(SKSvg).Assembly]);
+        while (open.TryPop(out var code))
+        {
+            if (!found.TryAdd(code.GetName().Name!, code))
+                continue;
+            foreach (var name in code.GetReferencedAssemblies().Where(name => !found.ContainsKey(name.Name!)))
+            {
+                if (Used(name) is { } used && !used.Location.StartsWith(runtime, StringComparison.Ordinal))
+                    open.Push(used);
+            }
+        }
+        return [.. found.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => entry.Value)];
+
+        // Some are only for other systems.
+        static Assembly? Used(AssemblyName name)
+        {
+            try
+            {
+                return Assembly.Load(name);
+            }
+            catch (Exception e) when (e is IOException or BadImageFormatException)
+            {
+                return null;
+            }
         }
     }
 

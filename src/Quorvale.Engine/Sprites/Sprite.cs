@@ -76,7 +76,7 @@ public sealed class Sprite
         using var picture = Read(svg => svg.Load(file));
     }
 
-    SKPicture? ReadPicture() => Cache is { } cache ? cache.Read(Path, ReadSvg) : Read(svg => svg.Load(Path));
+    SKPicture? ReadPicture() => Cache is { } cache ? cache.Read(Path, ReadSvg) : ReadSvg(File.ReadAllBytes(Path));
 
     internal static SKPicture? ReadSvg(byte[] file)
     {

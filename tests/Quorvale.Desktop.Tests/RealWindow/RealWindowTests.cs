@@ -83,10 +83,11 @@ public sealed class RealWindowTests : IDisposable
     [LinuxFact]
     public void WithoutADisplayOneLineIsPrintedAndNoFolderMade()
     {
-        var game = _game = new GameProcess(display: "", _folder.File("data"));
+        var game = _game = GameProcess.WithCacheHome(display: "", _folder.File("cache"), _folder.File("data"));
 
         Assert.Equal((Launcher.CannotStart, "quorvale: There is no display to open a window on.\n"), game.WaitForExit());
         Assert.False(Directory.Exists(_folder.File("data")));
+        Assert.False(Directory.Exists(_folder.File("cache")));
     }
 
     [LinuxFact]
@@ -107,6 +108,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((Launcher.CannotStart, $"quorvale: {_folder.File("local.db")} was written by a newer version of the game.\n"),
             (code, console));
         Assert.Empty(windows.Shown());
+        Assert.False(Directory.Exists(Path.Combine(Desktop.CacheHome, "quorvale")));
     }
 
     GameProcess Start(bool openGL, Func<string, GameProcess>? launch = null)

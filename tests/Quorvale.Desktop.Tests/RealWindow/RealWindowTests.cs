@@ -47,7 +47,7 @@ public sealed class RealWindowTests : IDisposable
         var cut = whole[..(whole.Length / 2)];
         File.WriteAllBytes(entry, cut);
         var again = _game = new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
-        // Set aside as it is read, and kept anew only once the game is shown.
+        // Set aside and kept anew once the game is shown.
         again.WaitUntil(() => File.Exists(entry + ".damaged-1") && File.Exists(entry), "the first screen's picture is kept anew");
         VirtualDesktop.Signal(again.Id, "TERM");
 
@@ -125,6 +125,10 @@ public sealed class RealWindowTests : IDisposable
             file.Position = 60;
             file.Write([0, 0, 0, 99]);
         }
+        // Read long before the refusal, and left as it is, for nothing is set aside or kept until the game is shown.
+        var pictures = Directory.CreateDirectory(Path.Combine(Desktop.CacheHome, "quorvale")).FullName;
+        var damaged = Path.Combine(pictures, EntryName(AssetFolder.PathOf("art", "pictures", "title.svg")));
+        File.WriteAllBytes(damaged, new byte[100]);
         using var windows = new MapWatch(Desktop);
 
         var (code, console) = (_game = new GameProcess(Desktop.Display, _folder.Path)).WaitForExit();
@@ -132,7 +136,8 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((Launcher.CannotStart, $"quorvale: {_folder.File("local.db")} was written by a newer version of the game.\n"),
             (code, console));
         Assert.Empty(windows.Shown());
-        Assert.False(Directory.Exists(Path.Combine(Desktop.CacheHome, "quorvale")));
+        Assert.Equal([damaged], Directory.GetFiles(pictures));
+        Assert.Equal(new byte[100], File.ReadAllBytes(damaged));
     }
 
     GameProcess Start(bool openGL, Func<string, GameProcess>? launch = null)
@@ -150,6 +155,7 @@ public sealed class RealWindowTests : IDisposable
     {
         using var scratch = new TempFolder();
         var cache = new PictureCache(scratch.Path, TimeProvider.System);
+        cache.Start(_ => { });
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(SKRect.Create(1, 1));
         using (cache.Read(svg, _ => recorder.EndRecording())) cache.Finish();

@@ -49,6 +49,19 @@ public sealed class PictureCacheTests : IDisposable
         Assert.Empty(_warnings);
     }
 
+    // The engine's identity is in every entry's name, and it holds the libraries' versions.
+    [Fact]
+    public void TheEngineNamesEveryLibraryThatReadsTheArtByItsVersion()
+    {
+        var readers = typeof(PictureCache).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().Single(entry => entry.Key == "ArtReaders").Value!.Split(", ");
+        var names = readers.Select(reader => reader.Split(' ')[0]).ToList();
+        Assert.Contains("Svg.Skia", names);
+        Assert.Contains("Svg.Model", names);
+        Assert.Contains("ExCSS", names);
+        Assert.All(readers, reader => Assert.Matches(@"^\S+ \d+\.\d+\.\d+", reader));
+    }
+
     [Fact]
     public void AChangedFileIsReadAgainAndKeptBesideTheOldOne()
     {
@@ -124,6 +137,65 @@ public sealed class PictureCacheTests : IDisposable
 
         Assert.Equal([entry], Directory.GetFiles(Folder));
         Assert.Equal(sound, File.ReadAllBytes(entry));
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void AnEntryThatCantBeReadIsNeitherJudgedNorReplaced()
+    {
+        var first = NewCache();
+        first.Start(_warnings.Add);
+        Read(first);
+        first.Finish();
+        var entry = Assert.Single(Entries);
+        File.WriteAllBytes(entry, [1, 2, 3]);
+
+        var next = NewCache();
+        using (new FileStream(entry, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.NotNull(Read(next));
+            next.Start(_warnings.Add);
+            next.Finish();
+        }
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(entry));
+        Assert.Equal([entry], Directory.GetFiles(Folder));
+        Assert.StartsWith($"Could not read the kept picture {entry}: ", Assert.Single(_warnings));
+    }
+
+    [Fact]
+    public void WhatNoRunHasReadForAMonthIsClearedAsTheGameClosesAndWhatThisOneReadIsKept()
+    {
+        var first = NewCache();
+        first.Start(_warnings.Add);
+        Read(first);
+        first.Finish();
+        var read = Assert.Single(Entries);
+        var (gone, young, damaged) = (Path.Combine(Folder, "gone.picture"), Path.Combine(Folder, "young.picture"), read + ".damaged-1");
+        foreach (var (file, days) in (ReadOnlySpan<(string, int)>)[(read, 40), (gone, 31), (young, 29), (damaged, 400)])
+        {
+            if (!File.Exists(file))
+                File.WriteAllText(file, "");
+            File.SetLastWriteTimeUtc(file, _clock.GetUtcNow().UtcDateTime.AddDays(-days));
+        }
+
+        var next = NewCache();
+        Read(next);
+        next.Prune();
+        Assert.True(File.Exists(gone));
+        next.Start(_warnings.Add);
+        next.Finish();
+        next.Prune();
+        Assert.Equal([read, damaged, young], Directory.GetFiles(Folder).Order());
+
+        // The run that read it renewed its time.
+        _clock.Advance(TimeSpan.FromDays(29));
+        var later = NewCache();
+        later.Start(_warnings.Add);
+        later.Finish();
+        later.Prune();
+        Assert.Equal([read, damaged], Directory.GetFiles(Folder).Order());
+        Assert.Equal(1, _reads);
         Assert.Empty(_warnings);
     }
 

@@ -56,6 +56,7 @@ sealed class SdlWindowSystem(PictureCache? pictures = null) : IWindowSystem
             StartRehearsal.Begin(options.Settings, options.Log);
         });
         parts.Session.Quit();
+        pictures?.Prune();
 
         void CloseInOrder(PosixSignalContext signal)
         {

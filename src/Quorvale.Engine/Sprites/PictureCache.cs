@@ -1,10 +1,7 @@
 using System.Collections.Concurrent;
-using System.Reflection;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quorvale.Engine;
 
@@ -16,7 +13,8 @@ namespace Quorvale.Engine;
 /// </summary>
 /// <remarks>
 /// Nothing in the folder is written, moved or cleared until <see cref="Start"/>, so that a start that the game refuses leaves
-/// no trace; what is read before then waits in memory, and so does what is found damaged.
+/// no trace; what is read before then waits in memory, and so does what is found damaged. An entry that no run has read for a
+/// month is of art or code that is gone, and <see cref="Prune"/> clears it.
 /// </remarks>
 public sealed class PictureCache(string folder, TimeProvider clock)
 {
@@ -26,16 +24,20 @@ public sealed class PictureCache(string folder, TimeProvider clock)
 
     // Abandoned by a game that was stopped while writing.
     static readonly TimeSpan DraftAge = TimeSpan.FromHours(1);
+    static readonly TimeSpan Unused = TimeSpan.FromDays(30), Renewed = TimeSpan.FromDays(1);
 
-    // Whatever decides what a file's picture becomes: the form of an entry, and the engine and the libraries that read it.
-    static readonly Lazy<byte[]> Maker = new(() => Encoding.UTF8.GetBytes(string.Join("\n",
-        ["1", SkiaSharpVersion.Native.ToString(), .. ReadingCode().Select(code => code.ManifestModule.ModuleVersionId.ToString())])));
+    // Whatever decides what a file's picture becomes: the form of an entry, and the engine, which names the libraries that it
+    // reads the art with.
+    static readonly Lazy<byte[]> Maker = new(() =>
+        Encoding.UTF8.GetBytes($"1\n{SkiaSharpVersion.Native}\n{typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId}\n"));
 
     readonly ConcurrentDictionary<string, byte[]> _unwritten = new();
     // Found damaged before the start, and set aside then.
     readonly ConcurrentDictionary<string, bool> _damaged = new();
     // Neither to be judged nor to be replaced in this run.
     readonly ConcurrentDictionary<string, bool> _leftAlone = new();
+    // Read sound in this run, and so to be kept from pruning.
+    readonly ConcurrentDictionary<string, bool> _used = new();
     readonly List<string> _untold = [];
     readonly Lock _writing = new();
     Action<string>? _warn;
@@ -107,7 +109,11 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             return null;
         }
         if (Sound(bytes) is { } picture)
+        {
+            if (_used.TryAdd(entry, true) && Volatile.Read(ref _warn) is not null)
+                Renew(entry);
             return picture;
+        }
         if (Volatile.Read(ref _warn) is null)
             _damaged[entry] = true;
         else
@@ -147,6 +153,8 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             {
                 foreach (var entry in _damaged.Keys)
                     SetAsideIfDamaged(entry);
+                foreach (var entry in _used.Keys)
+                    Renew(entry);
                 ClearDrafts();
             }
             WriteAll();
@@ -180,6 +188,45 @@ public sealed class PictureCache(string folder, TimeProvider clock)
         }
     }
 
+    /// <summary>Once started, clears the entries that no run has read for a month: for a game that is closing.</summary>
+    public void Prune()
+    {
+        if (Volatile.Read(ref _warn) is null)
+            return;
+        lock (_writing)
+        {
+            try
+            {
+                if (!Directory.Exists(folder))
+                    return;
+                foreach (var entry in Directory.EnumerateFiles(folder, "*" + Ending))
+                {
+                    if (!_used.ContainsKey(entry) && clock.GetUtcNow() - File.GetLastWriteTimeUtc(entry) > Unused)
+                        TryDelete(entry);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Nothing is lost by keeping them.
+            }
+        }
+    }
+
+    // Its time tells when a run last read it.
+    void Renew(string entry)
+    {
+        try
+        {
+            var now = clock.GetUtcNow();
+            if (now - File.GetLastWriteTimeUtc(entry) > Renewed)
+                File.SetLastWriteTimeUtc(entry, now.UtcDateTime);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // It may go a month early, and is made again when needed.
+        }
+    }
+
     void ClearDrafts()
     {
         try
@@ -210,12 +257,21 @@ public sealed class PictureCache(string folder, TimeProvider clock)
         {
             try
             {
-                // Another game that shares the folder may have put a sound one in its place since.
-                if (!File.Exists(entry) || Sound(File.ReadAllBytes(entry)) is not null)
+                // Another game that shares the folder may have set it aside, or put a sound one in its place, since.
+                if (!File.Exists(entry))
                     return;
+                using (var now = Sound(File.ReadAllBytes(entry)))
+                {
+                    if (now is not null)
+                        return;
+                }
                 var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{entry}.damaged-{n}").First(name => !File.Exists(name));
                 File.Move(entry, aside);
                 Tell($"{entry} is damaged; it is kept as {Path.GetFileName(aside)}, and its picture is read again.");
+            }
+            catch (FileNotFoundException)
+            {
+                // Set aside by another game meanwhile.
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -249,38 +305,6 @@ public sealed class PictureCache(string folder, TimeProvider clock)
                 warn(message);
             else
                 _untold.Add(message);
-        }
-    }
-
-    /// <summary>The engine, Skia and the SVG library with all that it builds on, but the runtime's own.</summary>
-    static List<Assembly> ReadingCode()
-    {
-        var runtime = RuntimeEnvironment.GetRuntimeDirectory();
-        var found = new Dictionary<string, Assembly>();
-        var open = new Stack<Assembly>([typeof(PictureCache).Assembly, typeof(SKPicture).Assembly, typeof(SKSvg).Assembly]);
-        while (open.TryPop(out var code))
-        {
-            if (!found.TryAdd(code.GetName().Name!, code))
-                continue;
-            foreach (var name in code.GetReferencedAssemblies().Where(name => !found.ContainsKey(name.Name!)))
-            {
-                if (Used(name) is { } used && !used.Location.StartsWith(runtime, StringComparison.Ordinal))
-                    open.Push(used);
-            }
-        }
-        return [.. found.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => entry.Value)];
-
-        // Some are only for other systems.
-        static Assembly? Used(AssemblyName name)
-        {
-            try
-            {
-                return Assembly.Load(name);
-            }
-            catch (Exception e) when (e is IOException or BadImageFormatException)
-            {
-                return null;
-            }
         }
     }
 

@@ -150,12 +150,14 @@ public sealed class PictureCacheTests : IDisposable
         var entry = Assert.Single(Entries);
         File.WriteAllBytes(entry, [1, 2, 3]);
 
+        File.SetLastWriteTimeUtc(entry, _clock.GetUtcNow().UtcDateTime.AddDays(-40));
         var next = NewCache();
         using (new FileStream(entry, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
             Assert.NotNull(Read(next));
             next.Start(_warnings.Add);
             next.Finish();
+            next.Prune();
         }
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(entry));
@@ -166,36 +168,43 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void WhatNoRunHasReadForAMonthIsClearedAsTheGameClosesAndWhatThisOneReadIsKept()
     {
+        var moon = _temp.File("moon.svg");
+        File.WriteAllText(moon, "<svg><!-- moon --></svg>");
         var first = NewCache();
         first.Start(_warnings.Add);
         Read(first);
         first.Finish();
-        var read = Assert.Single(Entries);
-        var (gone, young, damaged) = (Path.Combine(Folder, "gone.picture"), Path.Combine(Folder, "young.picture"), read + ".damaged-1");
-        foreach (var (file, days) in (ReadOnlySpan<(string, int)>)[(read, 40), (gone, 31), (young, 29), (damaged, 400)])
+        var early = Assert.Single(Entries);
+        Read(first, moon);
+        first.Finish();
+        var late = Assert.Single(Entries.Except([early]));
+        var (gone, young, damaged) = (Path.Combine(Folder, "gone.picture"), Path.Combine(Folder, "young.picture"), early + ".damaged-1");
+        foreach (var (file, days) in (ReadOnlySpan<(string, int)>)[(early, 40), (late, 40), (gone, 31), (young, 29), (damaged, 400)])
         {
             if (!File.Exists(file))
                 File.WriteAllText(file, "");
             File.SetLastWriteTimeUtc(file, _clock.GetUtcNow().UtcDateTime.AddDays(-days));
         }
 
+        // One read before the game is shown, one after.
         var next = NewCache();
         Read(next);
         next.Prune();
         Assert.True(File.Exists(gone));
         next.Start(_warnings.Add);
+        Read(next, moon);
         next.Finish();
         next.Prune();
-        Assert.Equal([read, damaged, young], Directory.GetFiles(Folder).Order());
+        Assert.Equal(((string[])[early, damaged, late, young]).Order(), Directory.GetFiles(Folder).Order());
 
-        // The run that read it renewed its time.
+        // The run that read them renewed their times.
         _clock.Advance(TimeSpan.FromDays(29));
         var later = NewCache();
         later.Start(_warnings.Add);
         later.Finish();
         later.Prune();
-        Assert.Equal([read, damaged], Directory.GetFiles(Folder).Order());
-        Assert.Equal(1, _reads);
+        Assert.Equal(((string[])[early, damaged, late]).Order(), Directory.GetFiles(Folder).Order());
+        Assert.Equal(2, _reads);
         Assert.Empty(_warnings);
     }
 
@@ -268,7 +277,7 @@ public sealed class PictureCacheTests : IDisposable
 
     PictureCache NewCache() => new(Folder, _clock);
 
-    SKPicture? Read(PictureCache cache) => cache.Read(_svg, _ =>
+    SKPicture? Read(PictureCache cache, string? svg = null) => cache.Read(svg ?? _svg, _ =>
     {
         _reads++;
         using var recorder = new SKPictureRecorder();

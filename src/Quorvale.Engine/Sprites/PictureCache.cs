@@ -199,9 +199,12 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             {
                 if (!Directory.Exists(folder))
                     return;
+                // A clock that runs a month ahead clears them all once, which costs a slower start and nothing else.
                 foreach (var entry in Directory.EnumerateFiles(folder, "*" + Ending))
                 {
-                    if (!_used.ContainsKey(entry) && clock.GetUtcNow() - File.GetLastWriteTimeUtc(entry) > Unused)
+                    if (_leftAlone.ContainsKey(entry) || _damaged.ContainsKey(entry) || new FileInfo(entry) is not { Exists: true } file)
+                        continue;
+                    if (clock.GetUtcNow() - file.LastWriteTimeUtc > Unused)
                         TryDelete(entry);
                 }
             }

@@ -46,6 +46,15 @@ public sealed class RealWindowTests : IDisposable
         var whole = File.ReadAllBytes(entry);
         var cut = whole[..(whole.Length / 2)];
         File.WriteAllBytes(entry, cut);
+        // What no run has read for a month goes as the game closes; what was set aside stays.
+        const UnixFileMode OwnFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var (stale, aside) = (Path.Combine(pictures, "stale.picture"), Path.Combine(pictures, "stale.picture.damaged-1"));
+        foreach (var old in (string[])[stale, aside])
+        {
+            File.WriteAllBytes(old, [1]);
+            File.SetUnixFileMode(old, OwnFile);
+            File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddDays(-31));
+        }
         var again = _game = new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
         // Set aside and kept anew once the game is shown.
         again.WaitUntil(() => File.Exists(entry + ".damaged-1") && File.Exists(entry), "the first screen's picture is kept anew");
@@ -57,7 +66,8 @@ public sealed class RealWindowTests : IDisposable
         var told = Assert.Single(again.Log.Split('\n'), line => line.Contains(pictures, StringComparison.Ordinal));
         Assert.Contains($" WRN {entry} is damaged; it is kept as {Path.GetFileName(entry)}.damaged-1,", told);
         Assert.All(kept.Where(file => file.Key != entry), file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
-        const UnixFileMode OwnFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(aside));
         Assert.Equal(OwnFile | UnixFileMode.UserExecute, File.GetUnixFileMode(pictures));
         Assert.All(Directory.GetFiles(pictures), file => Assert.Equal(OwnFile, File.GetUnixFileMode(file)));
     }

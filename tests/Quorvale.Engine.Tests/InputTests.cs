@@ -129,6 +129,6 @@ public sealed class InputTests : EngineTest
     {
         public bool IsOver { get; private set; }
 
-        protected override void OnHover(bool isOver) => IsOver = isOver;
+        protected internal override void OnHover(bool isOver) => IsOver = isOver;
     }
 }

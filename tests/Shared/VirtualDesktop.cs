@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -7,7 +8,12 @@ namespace Quorvale.Tests;
 /// <summary>An X server without a monitor, with a window manager, a mouse and a keyboard.</summary>
 sealed class VirtualDesktop : IDisposable
 {
+    // By display, so that whatever is started on one keeps its cache there, and no test or bench run meets the player's cache
+    // or what another run left.
+    static readonly ConcurrentDictionary<string, string> CacheHomes = new();
+
     readonly TempFolder _frameBuffer = new();
+    readonly TempFolder _cacheHome = new();
     readonly Process _server;
     readonly Process _windowManager;
 
@@ -17,6 +23,7 @@ sealed class VirtualDesktop : IDisposable
             "-displayfd", "1", "-screen", "0", "1280x1080x24", "-fbdir", _frameBuffer.Path, "-nolisten", "tcp", "-noreset",
             openGL ? "+extension" : "-extension", "GLX");
         Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
+        CacheHomes[Display] = _cacheHome.Path;
         _windowManager = Start("openbox", "--sm-disable", "--startup", "echo ready");
         while (_windowManager.StandardOutput.ReadLine() is not (null or "ready"))
         {
@@ -24,6 +31,9 @@ sealed class VirtualDesktop : IDisposable
     }
 
     public string Display { get; } = "";
+
+    /// <summary>The cache home of every program started on this desktop, empty at first and deleted with it.</summary>
+    public string CacheHome => _cacheHome.Path;
 
     /// <summary>Starts a program on this desktop, and on a session bus of its own when one is given.</summary>
     public static Process Start(string display, string program, IEnumerable<string> args, string? bus = null,
@@ -35,6 +45,7 @@ sealed class VirtualDesktop : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ALSOFT_DRIVERS"] = "null" },
         };
+        if (CacheHomes.TryGetValue(display, out var cacheHome)) start.Environment["XDG_CACHE_HOME"] = cacheHome;
         if (bus is not null) start.Environment["DBUS_SESSION_BUS_ADDRESS"] = bus;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Process.Start(start)!;
@@ -81,7 +92,9 @@ sealed class VirtualDesktop : IDisposable
             process.WaitForExit();
             process.Dispose();
         }
+        CacheHomes.TryRemove(Display, out _);
         _frameBuffer.Dispose();
+        _cacheHome.Dispose();
     }
 
     Process Start(string program, params string[] args) => Start(Display, program, args);

@@ -21,19 +21,22 @@ sealed record DesignData
     DesignData(string folder)
     {
         // The first reading of each kind of record in a process is what takes time, and a start waits for it, so the files are
-        // read in a few parts side by side. The parts are taken in the files' order, which decides the fault that is reported.
+        // read side by side: the title's each on its own, the rest in a few parts. They are taken in the files' order, which
+        // decides the fault that is reported.
         var shop = Task.Run(() => ReadShop(() => Data("store"), () => Data("catalog")));
         var rest = Task.Run(() => (
             Own<AdSettings>(Data("ads")), Own<QuestTables>(Data("quests")), Own<NewPlayerFile>(Data("new_player")),
             Own<List<TitleNewsItem>>(Data("news"))));
         var title = Directory.GetFiles(Path.Combine(folder, "title"), "*.json")
-            .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Parse);
+            .Select(path => (Name: Path.GetFileNameWithoutExtension(path), Tree: Task.Run(() => Parse(path)))).ToList()
+            .ToDictionary(file => file.Name, file => Result(file.Tree));
         var achievements = Task.Run(() => Title<List<AchievementDefinition>>("AchievementDefinition")
             .Concat(Title<List<AchievementDefinition>>("AchievementPlayerDefinition")).ToFrozenDictionary(step => step.Id));
         TitleData = title.ToDictionary(entry => entry.Key, entry => entry.Value.ToString(Formatting.None)).AsReadOnly();
 
+        var daily = Task.Run(() => Title<List<DailyLoginDefinition>>("DailyLoginDefinition"));
         Mines = [.. Title<List<MineDefinition>>("Mines")];
-        DailyLogin = [.. Title<List<DailyLoginDefinition>>("DailyLoginDefinition")];
+        DailyLogin = [.. Result(daily)];
         Achievements = Result(achievements);
         Unlocks = ((string[])["Shaft", "Elevator", "Warehouse"]).ToFrozenDictionary(building => building, building => new UnlockLadder(
             title[$"{building}Definition"].Value<int>("Max"),

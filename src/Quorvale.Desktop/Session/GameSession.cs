@@ -33,6 +33,7 @@ public sealed class GameSession : IDisposable
             {
                 Backend = Own(backend.GetAwaiter().GetResult());
             }
+            options.FilesOpened?.Invoke();
             Api = Own(new BackendApi(Backend));
             Journal = Own(new EventJournal(folder.File("analytics"), options.Clock, options.Log));
             Crashes = new LocalCrashReporter(Journal, options.Log);

@@ -25,6 +25,9 @@ public sealed record SessionOptions(string Folder, ILogSink Log)
     /// <summary>Whether the files are forced to the disk and copied; unless set, whenever the run is not <see cref="Headless"/>.</summary>
     public bool? Durable { get; init; }
 
+    /// <summary>Told once the saved game's files are open and sound, which is the last that can refuse a start.</summary>
+    public Action? FilesOpened { get; init; }
+
     /// <summary>Fills the scene, once every service is there.</summary>
     public Action CreateScene { get; init; } = () => MainScene.Create();
 }

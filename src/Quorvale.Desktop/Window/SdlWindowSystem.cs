@@ -3,7 +3,8 @@ using static Quorvale.Desktop.Sdl;
 
 namespace Quorvale.Desktop;
 
-sealed class SdlWindowSystem : IWindowSystem
+/// <param name="pictures">Where the art's pictures are kept between runs, which is written to once the game is shown.</param>
+sealed class SdlWindowSystem(PictureCache? pictures = null) : IWindowSystem
 {
     public void RequireDisplay()
     {
@@ -32,25 +33,30 @@ sealed class SdlWindowSystem : IWindowSystem
         AudioChatter.Silence();
         // The game is put together while the window opens, which some systems allow on the main thread only. It has a thread of
         // its own, for the pool is busy with what the start reads in the background, and the first frame waits for it.
-        var opening = Task.Factory.StartNew(() => Parts.Open(options), TaskCreationOptions.LongRunning);
+        var filesOpened = new TaskCompletionSource();
+        var opening = Task.Factory.StartNew(() => Parts.Open(options with { FilesOpened = () => filesOpened.TrySetResult() }),
+            TaskCreationOptions.LongRunning);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseInOrder);
         using var window = Meanwhile(opening, () => new MainWindow(options.Settings.Drawing));
         // A frame in the colour that every frame begins with readies what the first one is drawn on. The window stays hidden
-        // until the game is there, so that a start that the game refuses shows nothing but its line.
+        // until the saved game's files are found sound, so that a start that the game refuses shows nothing but its line.
         Meanwhile(opening, () =>
         {
             window.Draw(static (canvas, _, _) => canvas.Clear(Renderer.Backdrop));
             return window;
         });
+        if (Task.WaitAny(filesOpened.Task, opening) == 0) window.Show();
         using var parts = opening.GetAwaiter().GetResult();
         new WindowLoop(window, parts.Session, options.Clock, parts.Speaker).Run(stop.Token, shown: () =>
         {
             using (var image = Renderer.Rasterise(Assets.FindSprite("app/icon")!, 2)!) window.SetIcon(image);
+            pictures?.Start(warning => options.Log.Write(LogLevel.Warning, warning));
             StartRehearsal.Begin(options.Settings, options.Log);
         });
         parts.Session.Quit();
+        pictures?.Prune();
 
         void CloseInOrder(PosixSignalContext signal)
         {

@@ -15,12 +15,20 @@ public static class Assets
 
     /// <summary>
     /// Reads the files of these sprites and atlases in the background: the first on a thread of its own, for the first screen
-    /// waits for it, with a rehearsal of reading beside it, and the rest two at a time in the order given. It needs no world.
+    /// waits for it, and the rest two at a time in the order given. Unless the first's picture is kept, a rehearsal of reading
+    /// SVG runs beside it. It needs no world.
     /// </summary>
-    public static void Preload(params string[] keys)
+    /// <param name="pictures">Where the pictures are kept between runs, or null.</param>
+    /// <param name="keys">The sprites and atlases, the first screen's first.</param>
+    public static void Preload(PictureCache? pictures, params string[] keys)
     {
+        Engine.Sprite.Cache = pictures;
         Task.Run(() => Read(keys[..1], readers: 1));
-        Task.Run(Engine.Sprite.Rehearse);
+        Task.Run(() =>
+        {
+            if (pictures is null || FindSprite(keys[0]) is not { } first || !pictures.Holds(first.Path))
+                Engine.Sprite.Rehearse();
+        });
         Task.Run(() => Read(keys[1..], readers: 2));
     }
 

@@ -41,6 +41,9 @@ public sealed class Sprite
         _mask = new(() => SpriteRasters.AlphaMask(this));
     }
 
+    /// <summary>Where the pictures are kept between runs; none in a game that is never drawn.</summary>
+    internal static PictureCache? Cache { get; set; }
+
     /// <summary>Its path under the art folder, without the ending.</summary>
     public string Key { get; }
 
@@ -73,7 +76,13 @@ public sealed class Sprite
         using var picture = Read(svg => svg.Load(file));
     }
 
-    SKPicture? ReadPicture() => Read(svg => svg.Load(Path));
+    SKPicture? ReadPicture() => Cache is { } cache ? cache.Read(Path, ReadSvg) : ReadSvg(File.ReadAllBytes(Path));
+
+    internal static SKPicture? ReadSvg(byte[] file)
+    {
+        using var stream = new MemoryStream(file, writable: false);
+        return Read(svg => svg.Load(stream));
+    }
 
     static SKPicture? Read(Func<SKSvg, SKPicture?> load)
     {

@@ -32,6 +32,10 @@ sealed class GameProcess : IDisposable
         new(display, null, folder, options,
             new Dictionary<string, string> { ["PATH"] = $"{programs}:{Environment.GetEnvironmentVariable("PATH")}" });
 
+    /// <summary>The game with its cache in a folder of the test's, for a start that no desktop gives one.</summary>
+    public static GameProcess WithCacheHome(string display, string cacheHome, string folder) =>
+        new(display, null, folder, [], new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cacheHome });
+
     public int Id => _process.Id;
 
     public string Log => Path.Combine(_folder, "logs", "quorvale.log") is var path && File.Exists(path) ? File.ReadAllText(path) : "";

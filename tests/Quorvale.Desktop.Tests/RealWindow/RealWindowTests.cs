@@ -28,14 +28,48 @@ public sealed class RealWindowTests : IDisposable
         _folder.Dispose();
     }
 
-    [LinuxFact]
-    public void AClickBuysTheFirstShaftAndClosingTheWindowKeepsIt()
+    [LinuxFact, SupportedOSPlatform("linux")]
+    public void AClickBuysTheFirstShaftAndClosingTheWindowKeepsItAndTheArtsPicturesForTheNextStart()
     {
         var game = Start(openGL: true);
         using (var model = Model()) BuyTheFirstShaft(game, model, 540, 960);
+        var (pictures, title) = (Path.Combine(Desktop.CacheHome, "quorvale"), AssetFolder.PathOf("art", "pictures", "title.svg"));
+        var entry = Path.Combine(pictures, EntryName(title));
+        game.WaitUntil(() => File.Exists(entry), "the first screen's picture is kept");
         Desktop.Do("key alt+F4");
 
         AssertEndedQuietlyWithTheShaftSaved(game);
+        var kept = Directory.GetFiles(pictures, "*.picture").ToDictionary(file => file, File.GetLastWriteTimeUtc);
+        Assert.True(kept.Count > 1, $"Only {kept.Count} picture kept.");
+
+        // The first screen's picture is the first that the next start reads.
+        var whole = File.ReadAllBytes(entry);
+        var cut = whole[..(whole.Length / 2)];
+        File.WriteAllBytes(entry, cut);
+        // What no run has read for a month goes as the game closes; what was set aside stays.
+        const UnixFileMode OwnFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var (stale, aside) = (Path.Combine(pictures, "stale.picture"), Path.Combine(pictures, "stale.picture.damaged-1"));
+        foreach (var old in (string[])[stale, aside])
+        {
+            File.WriteAllBytes(old, [1]);
+            File.SetUnixFileMode(old, OwnFile);
+            File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddDays(-31));
+        }
+        var again = _game = new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
+        // Set aside and kept anew once the game is shown.
+        again.WaitUntil(() => File.Exists(entry + ".damaged-1") && File.Exists(entry), "the first screen's picture is kept anew");
+        VirtualDesktop.Signal(again.Id, "TERM");
+
+        Assert.Equal((0, ""), again.WaitForExit());
+        Assert.Equal(cut, File.ReadAllBytes(entry + ".damaged-1"));
+        using (var picture = new PictureCache(pictures, TimeProvider.System).Read(title, _ => null)) Assert.NotNull(picture);
+        var told = Assert.Single(again.Log.Split('\n'), line => line.Contains(pictures, StringComparison.Ordinal));
+        Assert.Contains($" WRN {entry} is damaged; it is kept as {Path.GetFileName(entry)}.damaged-1,", told);
+        Assert.All(kept.Where(file => file.Key != entry), file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(aside));
+        Assert.Equal(OwnFile | UnixFileMode.UserExecute, File.GetUnixFileMode(pictures));
+        Assert.All(Directory.GetFiles(pictures), file => Assert.Equal(OwnFile, File.GetUnixFileMode(file)));
     }
 
     [LinuxFact]
@@ -83,10 +117,11 @@ public sealed class RealWindowTests : IDisposable
     [LinuxFact]
     public void WithoutADisplayOneLineIsPrintedAndNoFolderMade()
     {
-        var game = _game = new GameProcess(display: "", _folder.File("data"));
+        var game = _game = GameProcess.WithCacheHome(display: "", _folder.File("cache"), _folder.File("data"));
 
         Assert.Equal((Launcher.CannotStart, "quorvale: There is no display to open a window on.\n"), game.WaitForExit());
         Assert.False(Directory.Exists(_folder.File("data")));
+        Assert.False(Directory.Exists(_folder.File("cache")));
     }
 
     [LinuxFact]
@@ -100,6 +135,10 @@ public sealed class RealWindowTests : IDisposable
             file.Position = 60;
             file.Write([0, 0, 0, 99]);
         }
+        // Read long before the refusal, and left as it is, for nothing is set aside or kept until the game is shown.
+        var pictures = Directory.CreateDirectory(Path.Combine(Desktop.CacheHome, "quorvale")).FullName;
+        var damaged = Path.Combine(pictures, EntryName(AssetFolder.PathOf("art", "pictures", "title.svg")));
+        File.WriteAllBytes(damaged, new byte[100]);
         using var windows = new MapWatch(Desktop);
 
         var (code, console) = (_game = new GameProcess(Desktop.Display, _folder.Path)).WaitForExit();
@@ -107,6 +146,8 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((Launcher.CannotStart, $"quorvale: {_folder.File("local.db")} was written by a newer version of the game.\n"),
             (code, console));
         Assert.Empty(windows.Shown());
+        Assert.Equal([damaged], Directory.GetFiles(pictures));
+        Assert.Equal(new byte[100], File.ReadAllBytes(damaged));
     }
 
     GameProcess Start(bool openGL, Func<string, GameProcess>? launch = null)
@@ -117,6 +158,18 @@ public sealed class RealWindowTests : IDisposable
         game.WaitUntil(() => (_window = Desktop.Do("search --onlyvisible --name ^Quorvale$")) != "", "the window opens");
         Assert.Contains(openGL ? nameof(GpuSurface) : nameof(CpuSurface), game.Log);
         return game;
+    }
+
+    /// <summary>The name that the game's picture cache gives the entry of an SVG file, as a cache of the test's own writes it.</summary>
+    static string EntryName(string svg)
+    {
+        using var scratch = new TempFolder();
+        var cache = new PictureCache(scratch.Path, TimeProvider.System);
+        cache.Start(_ => { });
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(1, 1));
+        using (cache.Read(svg, _ => recorder.EndRecording())) cache.Finish();
+        return Path.GetFileName(Assert.Single(Directory.GetFiles(scratch.Path)));
     }
 
     /// <summary>A headless game at the real one's first moments, which follows it tap by tap.</summary>

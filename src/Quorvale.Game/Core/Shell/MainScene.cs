@@ -4,7 +4,8 @@ namespace Quorvale.Game.Core;
 public static class MainScene
 {
     /// <summary>Starts reading the art of the login screen, and then that of every dialog, so that none stutters when first opened.</summary>
-    public static void PreloadArt() => Assets.Preload(
+    /// <param name="pictures">Where the pictures are kept between runs, or null.</param>
+    public static void PreloadArt(PictureCache? pictures = null) => Assets.Preload(pictures,
         "pictures/title", "app", "kit", "icons", "mine", "figures", "rarity", "portraits", "pictures", "atlas/shop_bundles", "atlas/shop_offers");
 
     public static void Create()

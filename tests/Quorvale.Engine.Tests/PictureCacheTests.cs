@@ -91,11 +91,7 @@ public sealed class PictureCacheTests : IDisposable
     [MemberData(nameof(Damage))]
     public void ADamagedEntryIsSetAsideAndToldOnceAndItsFileIsReadAgainAndKeptAfresh(string _, Func<byte[], byte[]> damage)
     {
-        var first = NewCache();
-        first.Start(_warnings.Add);
-        var read = Read(first);
-        first.Finish();
-        var entry = Assert.Single(Entries);
+        var (_, entry, read) = KeepOne();
         var damaged = damage(File.ReadAllBytes(entry));
         File.WriteAllBytes(entry, damaged);
 
@@ -121,11 +117,7 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void ADamagedEntryThatAnotherGameMendedMeanwhileIsLeftAsItIs()
     {
-        var first = NewCache();
-        first.Start(_warnings.Add);
-        Read(first);
-        first.Finish();
-        var entry = Assert.Single(Entries);
+        var entry = KeepOne().Entry;
         var sound = File.ReadAllBytes(entry);
         File.WriteAllBytes(entry, sound[..10]);
 
@@ -143,11 +135,7 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void AnEntryThatCantBeReadIsNeitherJudgedNorReplaced()
     {
-        var first = NewCache();
-        first.Start(_warnings.Add);
-        Read(first);
-        first.Finish();
-        var entry = Assert.Single(Entries);
+        var entry = KeepOne().Entry;
         File.WriteAllBytes(entry, [1, 2, 3]);
 
         File.SetLastWriteTimeUtc(entry, _clock.GetUtcNow().UtcDateTime.AddDays(-40));
@@ -170,11 +158,7 @@ public sealed class PictureCacheTests : IDisposable
     {
         var moon = _temp.File("moon.svg");
         File.WriteAllText(moon, "<svg><!-- moon --></svg>");
-        var first = NewCache();
-        first.Start(_warnings.Add);
-        Read(first);
-        first.Finish();
-        var early = Assert.Single(Entries);
+        var (first, early, _) = KeepOne();
         Read(first, moon);
         first.Finish();
         var late = Assert.Single(Entries.Except([early]));
@@ -276,6 +260,16 @@ public sealed class PictureCacheTests : IDisposable
         EqualityComparer<byte[]>.Create((a, b) => a!.AsSpan().SequenceEqual(b), bytes => bytes.Length);
 
     PictureCache NewCache() => new(Folder, _clock);
+
+    /// <summary>A run that reads the picture and keeps it; gives the cache and the picture's entry.</summary>
+    (PictureCache Cache, string Entry, SKPicture? Picture) KeepOne()
+    {
+        var cache = NewCache();
+        cache.Start(_warnings.Add);
+        var picture = Read(cache);
+        cache.Finish();
+        return (cache, Assert.Single(Entries), picture);
+    }
 
     SKPicture? Read(PictureCache cache, string? svg = null) => cache.Read(svg ?? _svg, _ =>
     {

@@ -23,10 +23,10 @@ public sealed record AppSettings
     [Required] public string BackendFile { get; init; } = "backend.db";
 
     // Outside links; a button without an address is disabled.
-    public string FacebookUrl { get; init; } = "";
-    public string InstagramUrl { get; init; } = "";
-    public string DiscordUrl { get; init; } = "";
-    public string SupportAddress { get; init; } = "";
+    [WebAddress] public string FacebookUrl { get; init; } = "";
+    [WebAddress] public string InstagramUrl { get; init; } = "";
+    [WebAddress] public string DiscordUrl { get; init; } = "";
+    [MailAddress] public string SupportAddress { get; init; } = "";
 
     // Ads
     public string AdGameId { get; init; } = "quorvale";

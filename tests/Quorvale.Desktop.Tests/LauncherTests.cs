@@ -1,4 +1,5 @@
 using System.Reflection.PortableExecutable;
+using System.Text.Json;
 using Quorvale.Testing;
 
 namespace Quorvale.Desktop.Tests;
@@ -65,6 +66,77 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
 
         AssertRefused(Run(args.Split(' ')), reason);
         Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    const string WebAdvice = "It must be an http or https address, or empty.";
+    const string MailAdvice = "It must be one mail address, as name@example.org, or empty.";
+
+    // A link that can't work, or that could run or send something other than what its button says, keeps the game from
+    // starting, the same from the command line as from the file.
+    [Theory]
+    [InlineData("FacebookUrl", "notaurl", WebAdvice)]
+    [InlineData("DiscordUrl", "javascript:alert(1)", WebAdvice)]
+    [InlineData("InstagramUrl", "file:///etc/passwd", WebAdvice)]
+    [InlineData("InstagramUrl", "/usr/bin/true", WebAdvice)]
+    [InlineData("FacebookUrl", "ftp://example.org", WebAdvice)]
+    [InlineData("FacebookUrl", "example.org/quorvale", WebAdvice)]
+    [InlineData("FacebookUrl", "https:example.org", WebAdvice)]
+    [InlineData("DiscordUrl", "https://", WebAdvice)]
+    [InlineData("DiscordUrl", "https://example.org@evil.example", WebAdvice)]
+    [InlineData("DiscordUrl", "https://example.org/a b", WebAdvice)]
+    [InlineData("DiscordUrl", " https://example.org", WebAdvice)]
+    [InlineData("DiscordUrl", "https://example.org/\n", WebAdvice)]
+    [InlineData("SupportAddress", "nobody", MailAdvice)]
+    [InlineData("SupportAddress", "mailto:help@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example.org?bcc=all@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example.org&cc=all@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example.org,all@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example.org;all@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example.org\nBcc: all@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help%2Call@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help @example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example.org#x", MailAdvice)]
+    [InlineData("SupportAddress", "@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@", MailAdvice)]
+    [InlineData("SupportAddress", "help@@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@example", MailAdvice)]
+    public void ABadLinkOrSupportAddressGetsOneLineAndChangesNothing(string name, string value, string advice)
+    {
+        var file = _folder.File("settings.json");
+        foreach (var fromFile in (bool[])[false, true])
+        {
+            if (fromFile) File.WriteAllText(file, JsonSerializer.Serialize(new Dictionary<string, string> { [name] = value }));
+            var before = Directory.GetFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories);
+            _error.GetStringBuilder().Clear();
+
+            var exitCode = fromFile ? Run() : Run("--set", $"{name}={value}");
+
+            AssertRefused(exitCode, "");
+            Assert.Equal($"{Launcher.LineStart}{(fromFile ? file : "--set")}: bad value for {name}. {advice}", _error.ToString().TrimEnd());
+            Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path, "*", SearchOption.AllDirectories));
+        }
+    }
+
+    [Theory]
+    [InlineData("FacebookUrl", "https://example.org/x")]
+    [InlineData("InstagramUrl", "http://example.org")]
+    [InlineData("DiscordUrl", "HTTPS://discord.example/invite/Ab-1?ref=game#top")]
+    [InlineData("SupportAddress", "name@example.org")]
+    [InlineData("SupportAddress", "first.last+quorvale@mail.example-games.org")]
+    [InlineData("SupportAddress", "")]
+    [InlineData("DiscordUrl", "")]
+    public void AGoodLinkOrSupportAddressOrNoneStartsTheGameWithIt(string name, string value)
+    {
+        foreach (var fromFile in (bool[])[false, true])
+        {
+            if (fromFile) File.WriteAllText(_folder.File("settings.json"), JsonSerializer.Serialize(new Dictionary<string, string> { [name] = value }));
+            AppSettings? settings = null;
+            _play = options => settings = options.Settings;
+
+            Assert.True((fromFile ? Run() : Run("--set", $"{name}={value}")) == 0, _error.ToString());
+
+            Assert.Equal(value, typeof(AppSettings).GetProperty(name)!.GetValue(settings));
+        }
     }
 
     public static TheoryData<string, Harm> DamagedFiles

@@ -20,7 +20,7 @@ public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) 
     public void Open(string link, Action failed)
     {
         var world = World.Current;
-        var allowed = Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme is "https" or "mailto" or "market";
+        var allowed = Uri.TryCreate(link, UriKind.Absolute, out var uri) && Allowed(link, uri.Scheme);
         var opening = allowed ? launch(Escaped(uri!), world.LogSink) : Task.FromResult(false);
         opening.ContinueWith(done =>
         {
@@ -67,6 +67,25 @@ public sealed class SystemLinkOpener(Func<string, ILogSink, Task<bool>> launch) 
             if (count <= LinesKept) log.Write(LogLevel.Info, $"{name}: {line}");
             else if (count == LinesKept + 1) log.Write(LogLevel.Info, $"{name}: the rest of what it says is left out of the log.");
         }
+    }
+
+    // The settings refuse a bad address already; this holds for whatever else might hand over a link.
+    static bool Allowed(string link, string scheme) => !link.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)) && scheme switch
+    {
+        "http" or "https" => WebAddressAttribute.Holds(link),
+        "mailto" => IsFeedbackMail(link),
+        "market" => true,
+        _ => false,
+    };
+
+    // One recipient, and no header but the subject and the body: a mail link could otherwise send copies elsewhere.
+    static bool IsFeedbackMail(string link)
+    {
+        const string Scheme = "mailto:";
+        if (!link.StartsWith(Scheme, StringComparison.Ordinal)) return false;
+        var fields = link[Scheme.Length..].Split('?', 2);
+        return MailAddressAttribute.Holds(fields[0])
+            && (fields is [_] || fields[1].Split('&').All(field => field.Split('=', 2)[0] is "subject" or "body"));
     }
 
     // A sound link goes out as written: the canonical form would put a slash into "market://details?id=".

@@ -30,11 +30,14 @@ public static class OwnerOnly
     }
 
     /// <summary>Opens or makes a file as a <see cref="FileStream"/> would.</summary>
-    public static FileStream Open(string path, FileMode mode, FileAccess access = FileAccess.Write, FileShare share = FileShare.Read)
+    /// <param name="bufferSize">0 or 1 for none.</param>
+    public static FileStream Open(
+        string path, FileMode mode, FileAccess access = FileAccess.Write, FileShare share = FileShare.Read, int bufferSize = 4096)
     {
-        if (OperatingSystem.IsWindows()) return new FileStream(path, mode, access, share);
+        if (OperatingSystem.IsWindows()) return new FileStream(path, mode, access, share, bufferSize);
 
-        var stream = new FileStream(path, new FileStreamOptions { Mode = mode, Access = access, Share = share, UnixCreateMode = OwnFile });
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share, BufferSize = bufferSize, UnixCreateMode = OwnFile };
+        var stream = new FileStream(path, options);
         try
         {
             Restrict(stream);

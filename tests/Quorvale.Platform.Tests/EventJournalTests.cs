@@ -39,4 +39,28 @@ public sealed class EventJournalTests : IDisposable
         Assert.Equal(LogLevel.Warning, Assert.Single(_log.Lines).Level);
         Assert.Contains("kept", Assert.Single(File.ReadLines(journal.PathOf("service"))));
     }
+
+    [Fact]
+    public void AnEventReachesAFullDiskWholeOrNotAtAll()
+    {
+        using var disk = SmallDisk.Mount(_folder.File("disk"));
+        if (disk is null) return;
+        using var journal = new EventJournal(disk.Path, TimeProvider.System, _log);
+        Write("before", 10);
+        disk.Fill();
+        Write("full", 100);
+        disk.Free();
+        Write("free", 10);
+
+        var lines = File.ReadAllLines(journal.PathOf("service"));
+        Assert.All(lines, line => JObject.Parse(line));
+        Assert.Contains(lines, line => line.Contains("\"full\""));
+        Assert.Contains("\"free\"", lines[^1]);
+
+        void Write(string name, int count)
+        {
+            for (var i = 0; i < count; i++) journal.Write("service", name, [("padding", new string('.', 30 + i * 7 % 50))]);
+            journal.Flush();
+        }
+    }
 }

@@ -1,9 +1,4 @@
-using System.Text;
-using Quorvale.Storage;
-using Serilog;
-using Serilog.Core;
-using Serilog.Events;
-using Serilog.Sinks.File;
+using System.Globalization;
 
 namespace Quorvale.Desktop;
 
@@ -14,49 +9,39 @@ sealed class FileLog : ILogSink, IDisposable
 
     readonly TextWriter? _console;
 
-    // Opening the files takes a while, and the start need not wait for it: the first line opens them in the background.
-    readonly Task<Logger> _file;
+    // Opening the files touches the disk, and the start need not wait for it: the first line waits instead.
+    readonly Task<LogFiles> _files;
 
     public FileLog(string folder, TextWriter? console, int fileSize = 2 << 20)
     {
         _console = console;
-        _file = Task.Run(() =>
+        _files = Task.Run(() =>
         {
-            OwnerOnly.Folder(folder);
-            var file = new LoggerConfiguration().WriteTo.File(
-                Path.Combine(folder, "quorvale.log"),
-                outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}{Exception}",
-                fileSizeLimitBytes: fileSize,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: Files,
-                hooks: new Restricted()).CreateLogger();
-            file.Information("{Text}", "Quorvale starts.");
-            return file;
+            var files = new LogFiles(folder, Files, fileSize);
+            files.Append(Line(LogLevel.Info, "Quorvale starts.", null));
+            return files;
         });
     }
 
     public void Write(LogLevel level, string message, Exception? exception = null, string? trace = null)
     {
         var text = RichText.Strip(message) + (string.IsNullOrWhiteSpace(trace) ? "" : Environment.NewLine + trace.TrimEnd());
-        var severity = level switch
-        {
-            LogLevel.Error => LogEventLevel.Error,
-            LogLevel.Warning => LogEventLevel.Warning,
-            _ => LogEventLevel.Information,
-        };
-        _file.GetAwaiter().GetResult().Write(severity, exception, "{Text}", text);
+        // Formatted whole first, for it is written in one piece.
+        _files.GetAwaiter().GetResult().Append(Line(level, text, exception));
         _console?.WriteLine($"{level,-7} {text}{(exception is null ? "" : Environment.NewLine + exception)}");
     }
 
-    public void Dispose() => _file.GetAwaiter().GetResult().Dispose();
+    public void Dispose() => _files.GetAwaiter().GetResult().Dispose();
 
-    // The files are made before this hears of them, but in a folder that others can't enter.
-    sealed class Restricted : FileLifecycleHooks
+    static string Line(LogLevel level, string text, Exception? exception)
     {
-        public override Stream OnFileOpened(string path, Stream underlyingStream, Encoding encoding)
+        var severity = level switch
         {
-            OwnerOnly.Restrict(path);
-            return underlyingStream;
-        }
+            LogLevel.Error => "ERR",
+            LogLevel.Warning => "WRN",
+            _ => "INF",
+        };
+        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {severity} {text}{Environment.NewLine}");
+        return exception is null ? line : line + exception + Environment.NewLine;
     }
 }

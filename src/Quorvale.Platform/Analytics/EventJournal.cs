@@ -67,7 +67,7 @@ public sealed class EventJournal : IDisposable
             var bytes = System.Text.Encoding.UTF8.GetBytes(line);
             if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > _fileSize)
                 file.MoveTo(Path.ChangeExtension(path, "old.jsonl"), overwrite: true);
-            using (var journal = OwnerOnly.Open(path, FileMode.Append)) journal.Write(bytes);
+            WholeLines.Append(path, bytes);
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

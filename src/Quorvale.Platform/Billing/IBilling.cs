@@ -14,6 +14,9 @@ public interface IStoreController
     IReadOnlyList<Product> Products { get; }
 
     void InitiatePurchase(string productId);
+
+    /// <summary>Lets the store forget a purchase that was left pending, now that the game keeps it.</summary>
+    void ConfirmPendingPurchase(Product product);
 }
 
 public interface IStoreListener
@@ -37,4 +40,7 @@ public enum PurchaseFailureReason
 {
     PurchasingUnavailable, ExistingPurchasePending, ProductUnavailable, SignatureInvalid, UserCancelled, PaymentDeclined,
     DuplicateTransaction, Unknown,
+
+    /// <summary>The store could not keep its record of the payment on the device, so it took none.</summary>
+    StorageFull,
 }

@@ -67,17 +67,32 @@ public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Fu
             _listener?.OnPurchaseFailed(product, reason);
             return;
         }
-        var paid = WithReceipt(product);
-        Unconfirmed = [.. Unconfirmed, paid];
-        Phone.Store.Flush();
+        var (paid, earlier) = (WithReceipt(product), Unconfirmed);
+        Unconfirmed = [.. earlier, paid];
+        // Paid means kept: a purchase that lived in memory alone would be lost to a crash, goods and receipt.
+        if (!Phone.Store.Flush())
+        {
+            // Taken back out of what waits for the disk, so that a purchase that failed never arrives later.
+            Unconfirmed = earlier;
+            Phone.Store.Flush();
+            _listener?.OnPurchaseFailed(product, PurchaseFailureReason.StorageFull);
+            return;
+        }
         if (outcome.IsDelivered) Deliver(paid with { Receipt = outcome.GarbledReceipt ?? paid.Receipt });
+    }
+
+    public void ConfirmPendingPurchase(Product product)
+    {
+        Forget(product);
+        Phone.Store.Flush();
     }
 
     void Deliver(Product paid)
     {
-        if (_listener?.ProcessPurchase(paid) == PurchaseProcessingResult.Complete)
-            Unconfirmed = Unconfirmed.FindAll(other => other.TransactionId != paid.TransactionId);
+        if (_listener?.ProcessPurchase(paid) == PurchaseProcessingResult.Complete) Forget(paid);
     }
+
+    static void Forget(Product paid) => Unconfirmed = Unconfirmed.FindAll(other => other.TransactionId != paid.TransactionId);
 
     static List<Product>? Parse(string text)
     {

@@ -1,3 +1,6 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
 namespace Quorvale.Game.Tests;
 
 /// <summary>Whatever happens between paying and the grant, the goods arrive exactly once.</summary>
@@ -139,6 +142,48 @@ public sealed class InterruptedPurchaseTests
         Assert.False(game.Tap("next").Shows<RewardGainedView>());
     }
 
+    [Fact]
+    public void APurchaseThatTheFullDiskCannotKeepFailsChargesNothingAndNeverArrives()
+    {
+        using var game = TestGame.Start(Stage.Early);
+        RefuseWrites(game);
+
+        game.TapGemBundle("bundle_hc_1").Tap("billing/buy").Settle();
+
+        Assert.Contains("nothing was charged", game.Find<ErrorPromptController>().Message.Text);
+        Assert.False(game.Shows<LoadingPromptController>() || IAPController.Instance.IsBuying);
+        AssertNothingBought(game);
+        // What the player was told failed must not reach the disk once it has room again.
+        AllowWrites(game);
+        game.Tap("prompt/ok").Run(2).Relaunch(killed: true).WaitForTheMine().Run(12);
+        AssertNothingBought(game);
+        Assert.False(game.Shows<RewardGainedView>());
+
+        static void AssertNothingBought(TestGame game)
+        {
+            Assert.Equal((500, 500), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
+            Assert.Empty(Helper_PlayerData.StoredGetReceipts());
+            Assert.Empty(LocalBilling.Unconfirmed);
+        }
+    }
+
+    // The store's record is on the disk, and the game's queue is refused the receipt.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APurchaseWhoseReceiptTheDiskRefusedStaysWithTheStoreAndArrivesOnce(bool killed)
+    {
+        using var game = AtTheSheet();
+        RefuseWrites(game, "Receipts");
+
+        game.Tap("billing/buy").TapThroughRewards().Run(2);
+
+        if (killed) game.Session.Dispose();
+        AllowWrites(game);
+        (killed ? game.Relaunch(killed: true).WaitForTheMine() : game.Run(2).Restart()).Run(12).TapThroughRewards();
+        AssertGrantedOnce(game);
+    }
+
     static TestGame AtTheSheet() => TestGame.Start(Stage.Early).OpenOffer(Offer).Tap("buy");
 
     static void AssertGrantedOnce(TestGame game)
@@ -148,5 +193,22 @@ public sealed class InterruptedPurchaseTests
         Assert.Equal(1, Helper_ShopOffers.GetSavedLimit(Offer));
         Assert.Empty(Helper_PlayerData.StoredGetReceipts());
         Assert.Empty(LocalBilling.Unconfirmed);
+    }
+
+    /// <summary>Makes the game's file refuse every write, or those of one key, as a full disk does.</summary>
+    static void RefuseWrites(TestGame game, string? key = null)
+    {
+        var rows = key is null ? "" : $"WHEN NEW.key = '{key}'";
+        const string Full = "BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END";
+        Sql(game, $"CREATE TRIGGER full_insert BEFORE INSERT ON entries {rows} {Full}");
+        if (key is null) Sql(game, $"CREATE TRIGGER full_delete BEFORE DELETE ON entries {Full}");
+    }
+
+    static void AllowWrites(TestGame game) => Sql(game, "DROP TRIGGER IF EXISTS full_insert; DROP TRIGGER IF EXISTS full_delete");
+
+    static void Sql(TestGame game, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.Folder, "local.db")};Pooling=False");
+        connection.Execute(sql);
     }
 }

@@ -51,6 +51,7 @@ public sealed class RealMoneyTests
             (PurchasingUnavailable, "¡Purchasing unavailable"), (ExistingPurchasePending, "¡Existing purchase pending"),
             (ProductUnavailable, "¡Product unavaliable"), (SignatureInvalid, "¡Signature invalid"), (PaymentDeclined, "¡Payment declined"),
             (DuplicateTransaction, "¡Duplicate transaction"), (Unknown, "¡Something went wrong. Reason unknown."),
+            (StorageFull, "There is no room left on this device to save the purchase, so it was not made and nothing was charged. Please free some space and try again."),
         ];
         foreach (var (reason, text) in failures)
         {

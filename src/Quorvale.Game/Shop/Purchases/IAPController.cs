@@ -3,7 +3,14 @@ namespace Quorvale.Game.Shop;
 /// <summary>Sells products for real money through the app store, and queues their receipts for the backend.</summary>
 public sealed class IAPController : Singleton<IAPController>, IStoreListener
 {
+    const float ConfirmSeconds = 0.5f;
+
     IStoreController? _storeController;
+
+    // Purchases that the store keeps because the disk refused their receipts. Once the disk has taken whatever became of each,
+    // queued or traded in, the store may forget them: handed over again at the next start, one traded in would count twice.
+    readonly List<Product> _keptByTheStore = [];
+    Routine? _confirming;
 
     /// <summary>True from the start of a purchase until the store reports how it ended.</summary>
     public bool IsBuying { get; private set; }
@@ -81,10 +88,7 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
         var payload = GooglePurchase.FromJson(product.Receipt)?.PayloadData;
         if (payload is not { json.Length: > 0, signature.Length: > 0, JsonData: not null })
         {
-            // The text alone: the bus's own prompt would repeat it on a line of its own.
-            var text = Terms.Format("shop/receipt_unreadable");
-            Helper_Bridge.RaiseCallbackError(text, PlayFabAPIMethods.MakePurchase, MessageDisplayStyle.none);
-            SystemDialogsController.Instance.RequestError(text);
+            TellThePlayer(Terms.Format("shop/receipt_unreadable"));
             return PurchaseProcessingResult.Pending;
         }
 
@@ -94,7 +98,10 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
         var isOnDisk = Helper_PlayerData.StoredAddReceipt(receipt);
         Helper_Shop.TradeInReceipts();
         // From here on the queue keeps the player's claim, and the store may forget it.
-        return isOnDisk ? PurchaseProcessingResult.Complete : PurchaseProcessingResult.Pending;
+        if (isOnDisk) return PurchaseProcessingResult.Complete;
+        _keptByTheStore.Add(product);
+        if (_confirming is not { IsRunning: true }) _confirming = After(ConfirmSeconds, ConfirmOnceSaved);
+        return PurchaseProcessingResult.Pending;
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
@@ -104,7 +111,8 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
         Log.Error("OnPurchaseFailed - Reason: " + reason);
         var text = reason switch
         {
-            PurchaseFailureReason.UserCancelled => null,
+            // The player needs no word of a cancel, and the full disk's is a prompt of its own below.
+            PurchaseFailureReason.UserCancelled or PurchaseFailureReason.StorageFull => null,
             PurchaseFailureReason.PurchasingUnavailable => "¡Purchasing unavailable",
             PurchaseFailureReason.ExistingPurchasePending => "¡Existing purchase pending",
             PurchaseFailureReason.ProductUnavailable => "¡Product unavaliable",
@@ -114,6 +122,7 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
             _ => "¡Something went wrong. Reason unknown.",
         };
         if (text is not null) ReportError(text, PlayFabAPIMethods.MakePurchase);
+        if (reason == PurchaseFailureReason.StorageFull) TellThePlayer(Terms.Format("shop/purchase_no_room"));
         SystemDialogsController.Instance.CloseLoadingPrompt(PlayFabAPIMethods.MakePurchase);
     }
 
@@ -128,7 +137,25 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
     // The login fetches the player's goods anew, and an answer that crosses it would add them a second time.
     protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, Helper_Shop.RestartTradeIn);
 
+    void ConfirmOnceSaved()
+    {
+        if (!Phone.Store.Flush() || _storeController is not { } store)
+        {
+            _confirming = After(ConfirmSeconds, ConfirmOnceSaved);
+            return;
+        }
+        _keptByTheStore.ForEach(store.ConfirmPendingPurchase);
+        _keptByTheStore.Clear();
+    }
+
     Product? FindProduct(string itemId) => _storeController?.Products.FirstOrDefault(product => product.Id == itemId);
+
+    // The text alone: the bus's own prompt would repeat it on a line of its own.
+    static void TellThePlayer(string text)
+    {
+        Helper_Bridge.RaiseCallbackError(text, PlayFabAPIMethods.MakePurchase, MessageDisplayStyle.none);
+        SystemDialogsController.Instance.RequestError(text);
+    }
 
     static void ReportSetUp() => Helper_Bridge.RaiseCallbackSuccess("iap", PlayFabAPIMethods.Generic, MessageDisplayStyle.none);
 

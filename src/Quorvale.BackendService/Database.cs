@@ -92,6 +92,9 @@ sealed class Database : IDisposable
     static byte[]? Key(SqliteConnection connection) =>
         connection.ExecuteScalar("SELECT value FROM secrets WHERE name = 'signing'") as byte[] is { Length: KeyLength } key ? key : null;
 
+    /// <summary>Runs the work as one transaction, and once more when the disk had no room for it; see <see cref="SqliteFile.Write{T}"/>.</summary>
+    public T Write<T>(Func<T> work) => SqliteFile.Write(Connection, _ => work());
+
     /// <summary>A game may run for weeks, and a copy from its start would give back none of what was bought since.</summary>
     public void RenewCopyWhenDue()
     {

@@ -87,9 +87,8 @@ public sealed class LocalBackend : IBackendTransport, IDisposable
     {
         lock (_gate)
         {
-            using var transaction = _database.Connection.BeginTransaction();
-            var result = work(new RequestScope(_database.Connection, Design, Signer, _random, _options.Clock.GetUtcNow(), title));
-            transaction.Commit();
+            var result = _database.Write(() =>
+                work(new RequestScope(_database.Connection, Design, Signer, _random, _options.Clock.GetUtcNow(), title)));
             _database.RenewCopyWhenDue();
             return result;
         }

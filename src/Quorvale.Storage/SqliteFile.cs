@@ -13,6 +13,7 @@ public sealed class SqliteFile : IDisposable
     public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(5);
 
     const int Corrupt = 11;
+    const int Full = 13;
     const int NotADatabase = 26;
     const int SmallestPage = 512;
 
@@ -54,6 +55,10 @@ public sealed class SqliteFile : IDisposable
             Upgrade(connection, path, schema);
             check?.Invoke(connection);
             connection.Execute("PRAGMA journal_mode = WAL");
+            // Moved into the file after every commit, and cut back to that commit's size whenever it starts over, so that the
+            // log holds about one write. By default it is moved only at a thousand pages and never shrinks; a late game's
+            // save rewrites some sixty pages, and its log filled a small disk within a minute.
+            connection.Execute("PRAGMA wal_autocheckpoint = 1; PRAGMA journal_size_limit = 0");
             var file = new SqliteFile(path, durable, copiesItself, warn, connection);
             if (copiesItself) file.SaveCopy();
             return file;
@@ -109,6 +114,42 @@ public sealed class SqliteFile : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs the work in one transaction. When the disk has no room for it, the write-ahead log is moved into the file and cut
+    /// to nothing, which gives back the room that it held, and the work runs once more.
+    /// </summary>
+    /// <remarks>
+    /// The log can only start over while no other game reads an older state. Then, as when another game is writing, the
+    /// checkpoint does what it can at once and waits for nobody.
+    /// </remarks>
+    /// <exception cref="SqliteException">The work fails, or the disk has no room even then.</exception>
+    public static T Write<T>(SqliteConnection connection, Func<SqliteTransaction, T> work)
+    {
+        try
+        {
+            return Transact(connection, work);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == Full)
+        {
+            try
+            {
+                connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException)
+            {
+                // Moving the log may need room in the file; the work may still fit in what is left.
+            }
+            return Transact(connection, work);
+        }
+    }
+
+    /// <inheritdoc cref="Write{T}(SqliteConnection, Func{SqliteTransaction, T})"/>
+    public void Write(Action<SqliteTransaction> work) => Write(Connection, transaction =>
+    {
+        work(transaction);
+        return true;
+    });
+
     public void Dispose()
     {
         if (_closed) return;
@@ -126,6 +167,14 @@ public sealed class SqliteFile : IDisposable
             var isOwn = draft.Name.StartsWith(Path.GetFileName(own), StringComparison.Ordinal);
             if (isOwn || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval) draft.Delete();
         }
+    }
+
+    static T Transact<T>(SqliteConnection connection, Func<SqliteTransaction, T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        var result = work(transaction);
+        transaction.Commit();
+        return result;
     }
 
     static SqliteConnection ConnectOrRecover(string path, Action<string> warn)

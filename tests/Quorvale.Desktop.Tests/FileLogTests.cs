@@ -10,14 +10,13 @@ public sealed partial class FileLogTests : IDisposable
 
     // More than a buffer's worth of lines while the disk is full; in small files also new files that it refuses; and a game
     // that quits before the disk has room again, and starts once it has.
-    [Theory]
+    [SmallDiskTheory]
     [InlineData(1 << 20, false)]
     [InlineData(2000, false)]
     [InlineData(1 << 20, true)]
     public void ALineReachesAFullDiskWholeOrNotAtAll(int fileSize, bool quitsWhileFull)
     {
-        using var disk = SmallDisk.Mount(_folder.File("disk"));
-        if (disk is null) return;
+        using var disk = new SmallDisk(megabytes: 1);
         var logs = Path.Combine(disk.Path, "logs");
 
         using (var log = new FileLog(logs, console: null, fileSize))

@@ -40,11 +40,10 @@ public sealed class EventJournalTests : IDisposable
         Assert.Contains("kept", Assert.Single(File.ReadLines(journal.PathOf("service"))));
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void AnEventReachesAFullDiskWholeOrNotAtAll()
     {
-        using var disk = SmallDisk.Mount(_folder.File("disk"));
-        if (disk is null) return;
+        using var disk = new SmallDisk(megabytes: 1);
         using var journal = new EventJournal(disk.Path, TimeProvider.System, _log);
         Write("before", 10);
         disk.Fill();

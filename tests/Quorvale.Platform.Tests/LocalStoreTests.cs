@@ -96,6 +96,48 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal((45, 2), AfterAKill());
     }
 
+    [SmallDiskFact]
+    public void ASaveThatFindsNoRoomCutsTheLogAndIsTriedAgainAlsoAtTheQuit()
+    {
+        using var disk = new SmallDisk();
+        using var store = new LocalStore(disk.File("local.db"), _time, _warnings.Add);
+        var saves = 0;
+        for (var first = 0; first < 3; first++) Assert.True(Save());
+
+        foreach (var atTheQuit in (bool[])[false, true])
+        {
+            // Another game that reads an old state keeps the log from starting over, and every save meanwhile adds to it.
+            using (var otherGame = new SqliteConnection($"Data Source={disk.File("local.db")};Pooling=false"))
+            {
+                otherGame.Open();
+                using var reading = otherGame.BeginTransaction(deferred: true);
+                otherGame.ExecuteScalar("SELECT count(*) FROM entries", transaction: reading);
+                for (var meanwhile = 0; meanwhile < 4; meanwhile++) Assert.True(Save());
+            }
+            disk.Fill();
+            if (atTheQuit)
+            {
+                store.SetString("mines", Mines(++saves));
+                store.Dispose();
+            }
+            else Assert.True(Save());
+            disk.Free();
+        }
+
+        using var again = new LocalStore(disk.File("local.db"), _time, _warnings.Add);
+        Assert.Equal(Mines(saves), again.GetString("mines"));
+        Assert.Empty(_warnings);
+
+        bool Save()
+        {
+            store.SetString("mines", Mines(++saves));
+            return store.Flush();
+        }
+
+        // As large as the mines of a late game, and like them of another length each time, which SQLite writes out whole.
+        static string Mines(int save) => $"{save}: {new string('m', 200_000 + save)}";
+    }
+
     [Fact]
     public void TheLastGoodCopyFollowsALongGameWhileItsTextsReadWhole()
     {

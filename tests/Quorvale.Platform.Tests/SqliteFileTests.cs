@@ -1,4 +1,5 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 using Quorvale.Storage;
 
 namespace Quorvale.Platform.Tests;
@@ -102,6 +103,42 @@ public sealed class SqliteFileTests : IDisposable
         using var file = Open(First);
         Assert.Equal(0, Count(file));
         Assert.Equal(["nor is this one", "not a database"], Directory.GetFiles(_folder.Path, "*.damaged-1").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void TheLogHoldsAboutOneWriteAndShrinksBackOnceAnotherGameStopsReadingAnOldState()
+    {
+        using var file = Open(First);
+        var log = new FileInfo(Path + "-wal");
+        var writes = 0;
+        Write();
+        var one = Size();
+
+        for (var more = 0; more < 10; more++) Write();
+        Assert.InRange(Size(), 0, 2 * one);
+
+        using (var otherGame = new SqliteConnection($"Data Source={Path};Pooling=false"))
+        {
+            otherGame.Open();
+            using var reading = otherGame.BeginTransaction(deferred: true);
+            otherGame.ExecuteScalar("SELECT count(*) FROM notes", transaction: reading);
+            // The writes go on, and the log must keep them all meanwhile.
+            for (var meanwhile = 0; meanwhile < 5; meanwhile++) Write();
+            Assert.InRange(Size(), 4 * one, long.MaxValue);
+        }
+        Write();
+        Write();
+        Assert.InRange(Size(), 0, 2 * one);
+
+        // Each a text of another length, as the game's saves are, which SQLite writes out whole.
+        void Write() => file.Write(transaction => file.Connection.Execute(
+            "UPDATE notes SET text = @text WHERE rowid = 1", new { text = new string('n', 100_000 + ++writes) }, transaction));
+
+        long Size()
+        {
+            log.Refresh();
+            return log.Length;
+        }
     }
 
     [Fact]

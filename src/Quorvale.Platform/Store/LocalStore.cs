@@ -258,16 +258,14 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         }
     }
 
-    void Commit()
+    void Commit() => _file.Write(transaction =>
     {
-        using var transaction = _file.Connection.BeginTransaction();
         foreach (var (key, entry) in _unsaved)
         {
             var sql = entry is null ? "DELETE FROM entries WHERE key = @key" : "REPLACE INTO entries VALUES (@key, @Kind, @Value)";
             _file.Connection.Execute(sql, new { key, entry?.Kind, entry?.Value }, transaction);
         }
-        transaction.Commit();
-    }
+    });
 
     void RenewCopyWhenDue(Dictionary<string, Entry?> unread)
     {

@@ -8,6 +8,7 @@ public static class Phone
     public static AppSettings Settings => World.Current.Service<AppSettings>();
     public static DeviceFacts Device => World.Current.Service<DeviceFacts>();
     public static IKeyValueStore Store => World.Current.Service<IKeyValueStore>();
+    public static LostSave LostSave => World.Current.Service<LostSave>();
     public static IAdNetwork Ads => World.Current.Service<IAdNetwork>();
     public static IBilling Billing => World.Current.Service<IBilling>();
     public static ILinkOpener Links => World.Current.Service<ILinkOpener>();

@@ -23,10 +23,17 @@ public sealed class SqliteFile : IDisposable
     readonly Action<string> _warn;
     bool _closed;
 
-    SqliteFile(string path, bool durable, bool copiesItself, Action<string> warn, SqliteConnection connection) =>
-        (_path, _durable, _copiesItself, _warn, Connection) = (path, durable, copiesItself, warn, connection);
+    SqliteFile(string path, bool durable, bool copiesItself, Action<string> warn, SqliteConnection connection, Recovery recovery) =>
+        (_path, _durable, _copiesItself, _warn, Connection, KeptAside, Lost) =
+        (path, durable, copiesItself, warn, connection, recovery.KeptAside, recovery.Lost);
 
     public SqliteConnection Connection { get; }
+
+    /// <summary>The paths under which opening kept what it found damaged: the file, its copy, or both.</summary>
+    public IReadOnlyList<string> KeptAside { get; }
+
+    /// <summary>Whether what the file held was lost at opening: neither it nor its copy could be read, and it starts empty.</summary>
+    public bool Lost { get; }
 
     public static string CopyPath(string path) => path + ".good";
 
@@ -50,7 +57,8 @@ public sealed class SqliteFile : IDisposable
         SqliteConnection? connection = null;
         try
         {
-            connection = ConnectOrRecover(path, warn);
+            var recovery = new Recovery();
+            connection = ConnectOrRecover(path, warn, recovery);
             connection.Execute($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA foreign_keys = ON");
             Upgrade(connection, path, schema);
             check?.Invoke(connection);
@@ -59,7 +67,7 @@ public sealed class SqliteFile : IDisposable
             // log holds about one write. By default it is moved only at a thousand pages and never shrinks; a late game's
             // save rewrites some sixty pages, and its log filled a small disk within a minute.
             connection.Execute("PRAGMA wal_autocheckpoint = 1; PRAGMA journal_size_limit = 0");
-            var file = new SqliteFile(path, durable, copiesItself, warn, connection);
+            var file = new SqliteFile(path, durable, copiesItself, warn, connection, recovery);
             if (copiesItself) file.SaveCopy();
             return file;
         }
@@ -177,7 +185,7 @@ public sealed class SqliteFile : IDisposable
         return result;
     }
 
-    static SqliteConnection ConnectOrRecover(string path, Action<string> warn)
+    static SqliteConnection ConnectOrRecover(string path, Action<string> warn, Recovery recovery)
     {
         var copy = CopyPath(path);
         // SQLite takes a file cut to nothing for a new one; only the copy shows that there was a game.
@@ -185,19 +193,20 @@ public sealed class SqliteFile : IDisposable
         if (!lost && ConnectIfSound(path) is { } sound)
         {
             // The next copy would overwrite a damaged one.
-            if (File.Exists(copy) && !IsSoundFile(copy)) SetAside(copy, warn);
+            if (File.Exists(copy) && !IsSoundFile(copy)) recovery.SetAside(copy, warn);
             return sound;
         }
 
-        SetAside(path, warn);
-        if (!File.Exists(copy)) return Connect(path);
+        // Either the file was damaged, or it is missing and only the copy says that there was something.
+        recovery.SetAside(path, warn);
+        if (!File.Exists(copy)) return recovery.StartEmpty(path);
 
         using (var check = ConnectIfSound(copy))
         {
             if (check is null)
             {
-                SetAside(copy, warn);
-                return Connect(path);
+                recovery.SetAside(copy, warn);
+                return recovery.StartEmpty(path);
             }
         }
         File.Copy(copy, path + ".tmp", overwrite: true);
@@ -251,14 +260,23 @@ public sealed class SqliteFile : IDisposable
         return connection;
     }
 
-    static void SetAside(string path, Action<string> warn)
+    /// <summary>What opening set aside, and whether it had to begin an empty file in the place of what it could not read.</summary>
+    sealed class Recovery
     {
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}")
-            .First(name => !File.Exists(name) && !File.Exists(name + "-wal"));
-        if (File.Exists(path)) warn($"{path} is damaged; it is kept as {Path.GetFileName(aside)}.");
-        foreach (var part in (string[])["-wal", "-shm", "-journal", ""])
+        readonly List<string> _keptAside = [];
+
+        public IReadOnlyList<string> KeptAside => _keptAside;
+        public bool Lost { get; private set; }
+
+        public void SetAside(string path, Action<string> warn)
         {
-            if (File.Exists(path + part)) File.Move(path + part, aside + part);
+            if (DamagedFile.SetAside(path, warn, "-wal", "-shm", "-journal") is { } kept) _keptAside.Add(kept);
+        }
+
+        public SqliteConnection StartEmpty(string path)
+        {
+            Lost = true;
+            return Connect(path);
         }
     }
 

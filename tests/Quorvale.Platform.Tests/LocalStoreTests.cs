@@ -231,19 +231,6 @@ public sealed class LocalStoreTests : IDisposable
         Assert.Equal("Zed", AfterAKill(copy => copy.GetString("name"), only: "local.db.good"));
     }
 
-    [Fact]
-    public void TheDeviceIdIsMadeOnceAndSavedAtOnce()
-    {
-        using var store = Open();
-        var id = new DeviceFacts(new AppSettings(), store).Id;
-        Assert.Equal("mine", new DeviceFacts(new AppSettings { DeviceId = "mine" }, store).Id);
-
-        using var sameFile = Open();
-        using var otherFile = new LocalStore(_folder.File("other.db"), _time, _warnings.Add);
-        Assert.Equal(id, new DeviceFacts(new AppSettings(), sameFile).Id);
-        Assert.NotEqual(id, new DeviceFacts(new AppSettings(), otherFile).Id);
-    }
-
     LocalStore Open() => new(File, _time, _warnings.Add);
 
     void Sql(string sql)

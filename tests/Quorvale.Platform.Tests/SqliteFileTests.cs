@@ -105,6 +105,30 @@ public sealed class SqliteFileTests : IDisposable
         Assert.Equal(["nor is this one", "not a database"], Directory.GetFiles(_folder.Path, "*.damaged-1").Select(File.ReadAllText).Order());
     }
 
+    /// <summary>What a game was lost, and what opening kept, for each state of the file and its copy.</summary>
+    [Theory]
+    [InlineData("sound", "sound", false, "")]
+    [InlineData("damaged", "sound", false, "game.db.damaged-1")]
+    [InlineData("missing", "sound", false, "")]
+    [InlineData("sound", "damaged", false, "game.db.good.damaged-1")]
+    [InlineData("damaged", "damaged", true, "game.db.damaged-1 game.db.good.damaged-1")]
+    [InlineData("missing", "damaged", true, "game.db.good.damaged-1")]
+    [InlineData("damaged", "missing", true, "game.db.damaged-1")]
+    [InlineData("missing", "missing", false, "")]
+    public void OnlyAFileThatNeitherItNorItsCopyCouldGiveBackIsLost(string file, string copy, bool lost, string kept)
+    {
+        foreach (var (path, state) in (ValueTuple<string, string>[])[(Path, file), (SqliteFile.CopyPath(Path), copy)])
+        {
+            if (state == "damaged") File.WriteAllBytes(path, new byte[File.ReadAllBytes(path).Length]);
+            if (state == "missing") File.Delete(path);
+        }
+
+        using var opened = Open(First);
+
+        Assert.Equal((lost, kept), (opened.Lost, string.Join(' ', opened.KeptAside.Select(System.IO.Path.GetFileName))));
+        Assert.Equal(lost || file == "missing" && copy == "missing" ? 0 : Notes, Count(opened));
+    }
+
     [Fact]
     public void TheLogHoldsAboutOneWriteAndShrinksBackOnceAnotherGameStopsReadingAnOldState()
     {

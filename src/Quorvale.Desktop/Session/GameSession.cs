@@ -48,7 +48,8 @@ public sealed class GameSession : IDisposable
             World.Provide<INotificationPlatform>(Notifications);
             LocalAnalytics.ProvideTo(World, Journal);
             World.Provide<IKeyValueStore>(Store);
-            World.Provide(new DeviceFacts(settings, Store));
+            World.Provide(Store.LostSave);
+            World.Provide(new DeviceFacts(settings, Store, new DeviceIdFile(folder.File("device.id"), Warn, durable)));
             World.Provide<IAdNetwork>(new LocalAdNetwork(settings));
             World.Provide<IBilling>(new LocalBilling(Backend.RealMoneyPrices, Backend.Signer.SignReceipt));
             World.Provide<IGooglePlayGames>(new LocalGooglePlayGames(Backend.Signer.IssueToken));

@@ -84,6 +84,9 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         ReadEntries(memory);
     });
 
+    /// <summary>What opening the file could not read, by the paths under which it is kept; see <see cref="SqliteFile.Lost"/>.</summary>
+    public LostSave LostSave => new(_file.Lost ? _file.KeptAside : []);
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     /// <remarks>Only numbers are ever written under a number's key, so a value of another kind or form comes from damage.</remarks>

@@ -14,6 +14,8 @@ public sealed class LinuxFactAttribute : FactAttribute
 /// <summary>The real window on a virtual desktop. A headless game of the same age says what it should show, and where to click.</summary>
 public sealed class RealWindowTests : IDisposable
 {
+    const string Told = "The player is told that the saved game could not be read.";
+
     readonly TempFolder _folder = new();
     VirtualDesktop? _desktop;
     GameProcess? _game;
@@ -112,6 +114,38 @@ public sealed class RealWindowTests : IDisposable
         VirtualDesktop.Signal(game.Id, "TERM");
 
         Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    [LinuxFact]
+    public void ASaveLostWithItsCopyIsToldInTheWindowOverTheMineOnceAndTheTutorialGoesOn()
+    {
+        // Closed in good order, the first game leaves a last-good copy.
+        var first = Start(openGL: false);
+        VirtualDesktop.Signal(first.Id, "TERM");
+        Assert.Equal((0, ""), first.WaitForExit());
+        foreach (var name in (string[])["local.db", "local.db.good"]) Harm.Zeroed.Do(_folder.File(name));
+
+        var game = _game = new GameProcess(Desktop.Display, _folder.Path);
+        game.WaitUntil(() => Count(game, Told) == 1, "the player is told");
+        // A headless game on the same folder finds the notice still owed, and shows what the window should.
+        using (var model = TestGame.Start(options: new TestOptions { Folder = _folder.Path, Tutorial = true }).Run(2))
+        {
+            Assert.True(model.Shows<Quorvale.Game.Core.InfoPromptController>());
+            WaitUntilItShows(game, model, 540, 960, "the notice over the mine");
+            Click(OnScreen(model.Button("prompt/ok"), 540, 960));
+            model.Tap("prompt/ok");
+            WaitUntilItShows(game, model, 540, 960, "the tutorial's first step");
+        }
+        VirtualDesktop.Signal(game.Id, "TERM");
+        Assert.Equal((0, ""), game.WaitForExit());
+
+        var again = _game = new GameProcess(Desktop.Display, _folder.Path);
+        again.WaitUntil(() => Count(again, "GameController.LoginComplete") == 3, "the player is logged in again");
+        VirtualDesktop.Signal(again.Id, "TERM");
+        Assert.Equal((0, ""), again.WaitForExit());
+        Assert.Equal(1, Count(again, Told));
+
+        static int Count(GameProcess game, string line) => game.Log.Split(line).Length - 1;
     }
 
     [LinuxFact]

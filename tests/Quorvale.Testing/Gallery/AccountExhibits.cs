@@ -2,6 +2,11 @@ namespace Quorvale.Testing;
 
 sealed class AccountExhibits : IExhibits
 {
+    static readonly string[] LostFiles = ["local.db.damaged-1", "local.db.good.damaged-1"];
+
+    // As long a folder as a player's is, but in the form of one on Windows: the words of a Linux path look like a term's key.
+    const string LostFolder = @"C:\Users\Aldric Wainwright\AppData\Local\Quorvale";
+
     static SystemDialogsController Dialogs => SystemDialogsController.Instance;
 
     public IEnumerable<Exhibit> Exhibits =>
@@ -18,6 +23,8 @@ sealed class AccountExhibits : IExhibits
         Popup("facebook", () => Dialogs.RequestFacebookConnect()),
         Popup("reminder", () => Dialogs.RequestLoginSaveReminder()),
         Popup("unlink", () => Dialogs.RequestUnlinkGoogle()),
+        Popup("lost-save", () => LostSaveNotice.Show(LostFolder, LostFiles, newAccount: false)),
+        Popup("lost-save-new-account", () => LostSaveNotice.Show(LostFolder, LostFiles, newAccount: true)),
         new("account-sign-in", Stage.Early, game =>
         {
             game.LinkGoogle("Aldric");

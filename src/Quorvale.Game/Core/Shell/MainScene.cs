@@ -27,6 +27,7 @@ public static class MainScene
             new AnalyticsController(),
             new GameNotificationController(),
             new SavegameController(),
+            new LostSaveNotice(),
             new LoginController(),
             new IAPController(),
             new ShopAssets(),

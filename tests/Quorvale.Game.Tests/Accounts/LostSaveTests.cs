@@ -1,0 +1,164 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Game.Tests.Accounts;
+
+/// <summary>A late game whose save on this computer is lost with its copy, or whose device id is.</summary>
+public sealed class LostSaveTests : IDisposable
+{
+    const string IdFile = "device.id";
+
+    // Online saves stop at level 15, so the backend holds the mines as they were long before.
+    static readonly Stage Veteran = new("veteran saved online", game =>
+    {
+        game.Gold = 1e6;
+        MineController.Instance.BuyNextShaftBuilding();
+        MineController.Instance.BuyNextShaftBuilding();
+        MineController.Instance.UpgradeBuilding(game.Shaft(0), 10);
+        SavegameController.Instance.SaveOnlineNow();
+        game.Settle();
+        MineController.Instance.UpgradeBuilding(game.Shaft(0), 30);
+        game.ReachLevel(30);
+        game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).GrantItem("booster_10", 10).Gems = 5000;
+    });
+
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quorvale-");
+    readonly string _player;
+
+    public LostSaveTests()
+    {
+        using (var game = TestGame.Start(Veteran, new() { Folder = _folder.FullName }))
+        {
+            _player = Helper_PlayerData.PlayfabId;
+            game.Session.Quit();
+        }
+        // A headless game makes no last-good copies.
+        foreach (var database in _folder.GetFiles("*.db")) database.CopyTo(database.FullName + ".good");
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(Harm.Zeroed)]
+    [InlineData(Harm.CutShort)]
+    public void ASaveLostWithItsCopySignsInToTheSameAccountAndSaysSoOnceInTheWindow(Harm harm)
+    {
+        string[] files = [PathOf("local.db"), PathOf("local.db.good")];
+        var damaged = Array.ConvertAll(files, file => harm.Do(file));
+
+        using var game = Launch();
+        game.RunUntil(() => game.IsInTheMine && game.Shows<InfoPromptController>());
+
+        // What the backend keeps: the account, its gems and items, and the mines as last saved online, past the tutorial.
+        Assert.Equal((_player, 5000, 10, 10, 2), (Helper_PlayerData.PlayfabId, Helper_Currencies.GetPlayerGems(),
+            TestGame.LocalItems.Values.Sum(), game.Shaft(0).Level, game.Mine.Buildings.Count(IsShaft)));
+        Assert.Equal(TutorialStep.None, game.Tutorial.CoreStep);
+        Assert.Equal(1, Accounts());
+        Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
+        AssertTells(game, _folder.FullName);
+
+        // Owed until the player has read it, also by a game that was killed first; then never again.
+        game.Relaunch(killed: true).RunUntil(() => game.IsInTheMine && game.Shows<InfoPromptController>());
+        game.Tap("prompt/ok").Restart().Run(2);
+        Assert.False(game.Shows<InfoPromptController>());
+        game.Restart().Run(2);
+        Assert.False(game.Shows<InfoPromptController>());
+        Assert.Equal((_player, 1), (Helper_PlayerData.PlayfabId, Accounts()));
+    }
+
+    /// <param name="harmed">What is zeroed before the next start.</param>
+    /// <param name="sameAccount">Whether any file still knows the device's id.</param>
+    [Theory]
+    [InlineData(IdFile, true)]
+    [InlineData($"{IdFile} local.db.good", true)]
+    [InlineData($"{IdFile} local.db local.db.good", false)]
+    public void ADamagedIdFileIsKeptAsideAndTheSaveStillKnowsTheIdUnlessItIsLostToo(string harmed, bool sameAccount)
+    {
+        var files = harmed.Split(' ').Select(PathOf).ToList();
+        var damaged = files.ConvertAll(file => Harm.Zeroed.Do(file));
+
+        using var game = Launch().WaitForTheMine();
+
+        Assert.Equal((sameAccount, sameAccount ? 1 : 2), (Helper_PlayerData.PlayfabId == _player, Accounts()));
+        Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
+        if (files.Count == 3) AssertTells(game, _folder.FullName, newAccount: !sameAccount);
+        else Assert.False(game.Settle().Shows<InfoPromptController>());
+
+        game.Restart();
+        Assert.Equal(sameAccount, Helper_PlayerData.PlayfabId == _player);
+    }
+
+    [Fact]
+    public void AFolderOfAnEarlierVersionKeepsItsIdOutsideTheSaveFromItsFirstStart()
+    {
+        File.Delete(PathOf(IdFile));
+        Launch().WaitForTheMine().Dispose();
+        Assert.True(File.Exists(PathOf(IdFile)));
+
+        Harm.Zeroed.Do(PathOf("local.db"));
+        File.Delete(PathOf("local.db.good"));
+        using var game = Launch().WaitForTheMine();
+
+        Assert.Equal((_player, 5000, 1), (Helper_PlayerData.PlayfabId, Helper_Currencies.GetPlayerGems(), Accounts()));
+    }
+
+    [Fact]
+    public void ANewPlayerWhoseSaveIsLostIsToldFirstAndThenLedThroughTheTutorial()
+    {
+        var (folder, clock) = (Directory.CreateTempSubdirectory("quorvale-"), new ManualClock(TestGame.DefaultStart));
+        try
+        {
+            string player;
+            using (var first = TestGame.Start(options: new() { Folder = folder.FullName, Clock = clock, Tutorial = true }))
+            {
+                first.Settle().FollowTheArrowsTo(TutorialStep.AddElevator);
+                player = Helper_PlayerData.PlayfabId;
+                first.Session.Quit();
+            }
+            var local = Path.Combine(folder.FullName, "local.db");
+            File.Copy(local, local + ".good");
+            Harm.Zeroed.Do(local);
+            Harm.Zeroed.Do(local + ".good");
+
+            using var game = TestGame.Launch(options: new() { Folder = folder.FullName, Clock = clock, Tutorial = true });
+            game.RunUntil(() => game.IsInTheMine && game.Shows<InfoPromptController>());
+            AssertTells(game, folder.FullName);
+
+            // The backend kept no mine of this player's yet, so the tutorial starts over, from its first step.
+            game.Tap("prompt/ok").FollowTheArrowsTo(TutorialStep.AddElevator);
+            Assert.Equal(player, Helper_PlayerData.PlayfabId);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    TestGame Launch() => TestGame.Launch(options: new()
+    {
+        Folder = _folder.FullName,
+        Clock = new(TestGame.DefaultStart.AddMinutes(1)),
+        Tutorial = true,
+    });
+
+    /// <summary>That the notice is up in the mine, with the words for whether the device's account was found again.</summary>
+    static void AssertTells(TestGame game, string folder, bool newAccount = false)
+    {
+        var notice = game.Find<InfoPromptController>();
+        var files = ("FILES", "local.db.damaged-1, local.db.good.damaged-1");
+        Assert.Equal(
+            (Terms.Format("save/lost_title"), Terms.Format(newAccount ? "save/lost_new" : "save/lost", files, ("FOLDER", folder))),
+            (notice.Title.Text, notice.Info.Text));
+        Assert.True(game.IsInTheMine);
+    }
+
+    static bool IsShaft(BuildingInstance building) => building.BuildingType == BuildingType.Shaft;
+
+    int Accounts()
+    {
+        using var connection = new SqliteConnection($"Data Source={PathOf("backend.db")};Pooling=False");
+        return connection.ExecuteScalar<int>("SELECT count(*) FROM accounts");
+    }
+
+    string PathOf(string name) => Path.Combine(_folder.FullName, name);
+}

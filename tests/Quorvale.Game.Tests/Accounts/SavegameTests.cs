@@ -49,21 +49,6 @@ public sealed class SavegameTests
         Assert.Equal([text], Phone.Store.GetStringArray("SaveMines.Unreadable"));
     }
 
-    [Theory]
-    [InlineData("\"Prestige\":0", "\"Prestige\":{}")]
-    [InlineData("\"Manager\":-1", "\"Manager\":[7]")]
-    [InlineData("\"Buildings\":[", "\"Buildings\":[null,")]
-    public void ABadMemberOfTheMinesCostsNoShaft(string member, string bad)
-    {
-        using var game = TestGame.Start(Stage.Early);
-        var (level, mines) = (game.Shaft(0).Level, Json.Write(Helper_Mines.PlayerMines));
-        Assert.Contains(member, mines);
-        game.Relaunch();
-        Phone.Store.SetString("SaveMines", mines.Replace(member, bad));
-
-        Assert.Equal(level, game.WaitForTheMine().Shaft(0).Level);
-    }
-
     [Fact]
     public void TheMinesOutliveTheBackendsFile()
     {

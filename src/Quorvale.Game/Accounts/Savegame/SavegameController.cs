@@ -167,7 +167,7 @@ public sealed class SavegameController : Singleton<SavegameController>
         var local = LoadLocalSave();
         var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.Text(record) : "";
         var online = Helper_PlayerData.GetUserData(record.OnlineKey);
-        var isOnlineDamaged = Helper_General.CheckJson(online) && !record.IsSound(online);
+        var isOnlineDamaged = Helper_General.CheckJson(online) && !IsSoundOnline(record, online, onlineTime);
         if (isOnlineDamaged) LocalSaveStore.KeepDamagedOnlineText(record, online);
         var useLocal = text.Length > 0 && (isOnlineDamaged || IsNewer(local, onlineTime) || IsFurtherOn(local, onlineTime));
         if (text.Length > 0 && !useLocal && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
@@ -177,6 +177,10 @@ public sealed class SavegameController : Singleton<SavegameController>
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
         return useLocal ? text : online;
     }
+
+    // The backend stamps every save that it takes. What it holds without a stamp it made for a new player, and leaves out
+    // whatever a new record holds by default.
+    static bool IsSoundOnline(SaveRecord record, string online, long onlineTime) => record.IsSound(online, whole: onlineTime != 0);
 
     // The backend stamps every save that it takes, so without a stamp it holds only what it made for a new player.
     static bool IsNewer(LocalSave local, long onlineTime) =>

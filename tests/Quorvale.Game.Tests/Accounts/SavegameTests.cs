@@ -74,6 +74,24 @@ public sealed class SavegameTests
         Assert.Contains("\"111\"", Phone.Store.GetString("SaveGold.Superseded"));
     }
 
+    [Theory]
+    [InlineData("""[{"GoldType":"GoldStandard","BigInteger":"2p2"}]""", true)]
+    [InlineData("""[{"GoldType":"GoldStandard","BigInteger":"-222"}]""", true)]
+    [InlineData("[]", true)]
+    [InlineData("""[{"GoldType":"GoldStandard","BigInteger":"-222"}]""", false)]
+    public void ALaterSaveFromAnotherDeviceThatIsNotTheGamesRecordIsKeptAndNeverUsed(string gold, bool hasLocalCopy)
+    {
+        using var game = TestGame.Start();
+        game.Gold = 111;
+        game.Relaunch(TimeSpan.FromHours(1));
+        game.Backend.Admin.Player(Helper_PlayerData.PlayfabId)
+            .SetData("Gold", gold).SetData("SaveTime", $"{Time.Device.ToUnixTimeSeconds()}");
+        if (!hasLocalCopy) Phone.Store.DeleteKey("SaveGold");
+
+        Assert.Equal(hasLocalCopy ? 111 : 10, game.WaitForTheMine().Gold);
+        Assert.Equal(gold, Phone.Store.GetString("SaveGold.UnreadableOnline"));
+    }
+
     [Fact]
     public void WhatIsSetAsideGoesWithItsPlayer()
     {

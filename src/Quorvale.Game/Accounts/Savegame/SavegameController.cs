@@ -175,7 +175,7 @@ public sealed class SavegameController : Singleton<SavegameController>
 
         Log.Info($"<color=cyan>Loading <b>{(useLocal ? "LOCAL" : "ONLINE")}</b> save</color> - " +
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
-        return useLocal ? text : online;
+        return useLocal ? text : isOnlineDamaged ? "" : online;
     }
 
     // The backend stamps every save that it takes. What it holds without a stamp it made for a new player, and leaves out
@@ -193,7 +193,8 @@ public sealed class SavegameController : Singleton<SavegameController>
     static bool IsFurtherOn(LocalSave local, long onlineTime)
     {
         var exp = Json.Read<PlayerLevel>(local.PlayerLevelJson)?.Exp ?? 0;
-        var onlineExp = Helper_PlayerData.ReadUserData<PlayerLevel>(SaveRecord.PlayerLevel.OnlineKey)?.Exp ?? 0;
+        var online = Helper_PlayerData.GetUserData(SaveRecord.PlayerLevel.OnlineKey);
+        var onlineExp = IsSoundOnline(SaveRecord.PlayerLevel, online, onlineTime) ? Json.Read<PlayerLevel>(online)?.Exp ?? 0 : 0;
         return exp > onlineExp
             && (onlineTime > local.Timestamp + LocalLeadSeconds || Helper_PlayerLevel.ExpToLevel(exp) > OnlineSaveUnlockLevel);
     }

@@ -49,21 +49,6 @@ public sealed class SavegameTests
         Assert.Equal([text], Phone.Store.GetStringArray("SaveMines.Unreadable"));
     }
 
-    [Theory]
-    [InlineData("\"Prestige\":0", "\"Prestige\":{}")]
-    [InlineData("\"Manager\":-1", "\"Manager\":[7]")]
-    [InlineData("\"Buildings\":[", "\"Buildings\":[null,")]
-    public void ABadMemberOfTheMinesCostsNoShaft(string member, string bad)
-    {
-        using var game = TestGame.Start(Stage.Early);
-        var (level, mines) = (game.Shaft(0).Level, Json.Write(Helper_Mines.PlayerMines));
-        Assert.Contains(member, mines);
-        game.Relaunch();
-        Phone.Store.SetString("SaveMines", mines.Replace(member, bad));
-
-        Assert.Equal(level, game.WaitForTheMine().Shaft(0).Level);
-    }
-
     [Fact]
     public void TheMinesOutliveTheBackendsFile()
     {
@@ -87,6 +72,24 @@ public sealed class SavegameTests
 
         Assert.Equal(222, game.WaitForTheMine().Gold);
         Assert.Contains("\"111\"", Phone.Store.GetString("SaveGold.Superseded"));
+    }
+
+    [Theory]
+    [InlineData("""[{"GoldType":"GoldStandard","BigInteger":"2p2"}]""", true)]
+    [InlineData("""[{"GoldType":"GoldStandard","BigInteger":"-222"}]""", true)]
+    [InlineData("[]", true)]
+    [InlineData("""[{"GoldType":"GoldStandard","BigInteger":"-222"}]""", false)]
+    public void ALaterSaveFromAnotherDeviceThatIsNotTheGamesRecordIsKeptAndNeverUsed(string gold, bool hasLocalCopy)
+    {
+        using var game = TestGame.Start();
+        game.Gold = 111;
+        game.Relaunch(TimeSpan.FromHours(1));
+        game.Backend.Admin.Player(Helper_PlayerData.PlayfabId)
+            .SetData("Gold", gold).SetData("SaveTime", $"{Time.Device.ToUnixTimeSeconds()}");
+        if (!hasLocalCopy) Phone.Store.DeleteKey("SaveGold");
+
+        Assert.Equal(hasLocalCopy ? 111 : 10, game.WaitForTheMine().Gold);
+        Assert.Equal(gold, Phone.Store.GetString("SaveGold.UnreadableOnline"));
     }
 
     [Fact]

@@ -74,7 +74,10 @@ public class MineStoreTests : MineRulesFixture
     {
         Game.MineRecord.ActiveMine = false;
         Game.MineRecord.Buildings.Add(new() { BuildingType = BuildingType.Source, Level = 7 });
-        Helper_Mines.PlayerMines.Insert(0, new() { Number = 99, Prestige = 2, ActiveMine = true });
+        // Bought, as every mine is, with its buildings.
+        var unknown = new MineProgress { Number = 99, Prestige = 2, ActiveMine = true };
+        unknown.CreateStarterBuildings();
+        Helper_Mines.PlayerMines.Insert(0, unknown);
 
         Game.Restart().Restart();
 

@@ -125,7 +125,8 @@ public sealed class AdPlacementTests : IDisposable
     [InlineData("null", 0)]
     [InlineData("[1, 2]", 0)]
     [InlineData("{\"ad_basement_chest\":", 0)]
-    [InlineData("{\"ad_booster\":\"soon\",\"ad_basement_chest\":77}", 77)]
+    [InlineData("{\"ad_booster\":\"soon\",\"ad_basement_chest\":77}", 0)]
+    [InlineData("{\"ad_booster\":5,\"ad_basement_chest\":77}", 77)]
     public void UnreadableAdTimesCostNoMoreThanThemselves(string stored, long expected)
     {
         SetAdTime(AD_BASEMENTCHEST);

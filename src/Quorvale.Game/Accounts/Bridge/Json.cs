@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Quorvale.Game.Accounts;
 
@@ -17,6 +18,9 @@ public static class Json
     };
 
     static readonly JsonSerializerSettings Parsing = new() { DateParseHandling = DateParseHandling.None };
+
+    /// <summary>The members of a record as the writer and the reader see them.</summary>
+    internal static IContractResolver Contracts { get; } = JsonSerializer.Create(Writing).ContractResolver;
 
     // A late game saves half a megabyte of mines at every delivery, so the room for it is kept.
     [ThreadStatic] static StringBuilder? SpareBuffer;
@@ -49,8 +53,11 @@ public static class Json
         return ReadOwn<T>(Gaps(tree).Any() ? tree.DeepClone() : tree);
     }
 
-    /// <summary>The text in the phone's store, when it holds such a record; see <see cref="IKeyValueStore.GetChecked"/>.</summary>
-    public static string Stored<T>(string key) => Phone.Store.GetChecked(key, text => Read<T>(text) is not null);
+    /// <summary>
+    /// The text in the phone's store, when it holds such a record as the game writes it (<see cref="RecordShape"/>); see
+    /// <see cref="IKeyValueStore.GetChecked"/>.
+    /// </summary>
+    public static string Stored<T>(string key) => Phone.Store.GetChecked(key, text => RecordShape.Fits<T>(Parse(text)));
 
     static T? ReadOwn<T>(JToken tree)
     {

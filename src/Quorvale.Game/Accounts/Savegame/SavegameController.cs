@@ -167,7 +167,7 @@ public sealed class SavegameController : Singleton<SavegameController>
         var local = LoadLocalSave();
         var text = local.CheckBackend(GameController.Instance.Backend) ? LocalSaveStore.Text(record) : "";
         var online = Helper_PlayerData.GetUserData(record.OnlineKey);
-        var isOnlineDamaged = Helper_General.CheckJson(online) && !record.IsSound(online);
+        var isOnlineDamaged = Helper_General.CheckJson(online) && !IsSoundOnline(record, online, onlineTime);
         if (isOnlineDamaged) LocalSaveStore.KeepDamagedOnlineText(record, online);
         var useLocal = text.Length > 0 && (isOnlineDamaged || IsNewer(local, onlineTime) || IsFurtherOn(local, onlineTime));
         if (text.Length > 0 && !useLocal && onlineTime > local.Timestamp + LocalLeadSeconds) LocalSaveStore.KeepSuperseded(record);
@@ -175,8 +175,12 @@ public sealed class SavegameController : Singleton<SavegameController>
 
         Log.Info($"<color=cyan>Loading <b>{(useLocal ? "LOCAL" : "ONLINE")}</b> save</color> - " +
             $"localTime={local.Timestamp}, onlineTime={onlineTime}, local vs online: {local.Timestamp - onlineTime}");
-        return useLocal ? text : online;
+        return useLocal ? text : isOnlineDamaged ? "" : online;
     }
+
+    // The backend stamps every save that it takes. What it holds without a stamp it made for a new player, and leaves out
+    // whatever a new record holds by default.
+    static bool IsSoundOnline(SaveRecord record, string online, long onlineTime) => record.IsSound(online, whole: onlineTime != 0);
 
     // The backend stamps every save that it takes, so without a stamp it holds only what it made for a new player.
     static bool IsNewer(LocalSave local, long onlineTime) =>
@@ -189,7 +193,8 @@ public sealed class SavegameController : Singleton<SavegameController>
     static bool IsFurtherOn(LocalSave local, long onlineTime)
     {
         var exp = Json.Read<PlayerLevel>(local.PlayerLevelJson)?.Exp ?? 0;
-        var onlineExp = Helper_PlayerData.ReadUserData<PlayerLevel>(SaveRecord.PlayerLevel.OnlineKey)?.Exp ?? 0;
+        var online = Helper_PlayerData.GetUserData(SaveRecord.PlayerLevel.OnlineKey);
+        var onlineExp = IsSoundOnline(SaveRecord.PlayerLevel, online, onlineTime) ? Json.Read<PlayerLevel>(online)?.Exp ?? 0 : 0;
         return exp > onlineExp
             && (onlineTime > local.Timestamp + LocalLeadSeconds || Helper_PlayerLevel.ExpToLevel(exp) > OnlineSaveUnlockLevel);
     }

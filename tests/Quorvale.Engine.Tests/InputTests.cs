@@ -38,6 +38,23 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void AnAreaInTheWorldLiesOnTheCanvasWhereItTakesTaps()
+    {
+        var node = NewNode();
+        (node.Position, node.Scale) = (new Vector2(1.5f, -2), new Vector2(-2, 1));
+        var area = node.Attach(new TapArea(new Rect(0, 0, 0.5f, 1), () => _clicks.Add("area")));
+        Scene.Camera.Position = new Vector2(1, -1);
+        var bounds = area.ScreenBounds;
+
+        // Its corners, its middle, and just outside two of its edges.
+        foreach (var at in (Vector2[])[new(0, 0), new(1, 1), new(0.5f), new(-0.02f, 0.5f), new(0.5f, 1.02f)])
+            Host.Tap(bounds.Position + bounds.Size * at + new Vector2(at.X < 0.5f ? 1 : -1, at.Y < 0.5f ? 1 : -1));
+
+        Assert.Equal((192, 192), (bounds.Width, bounds.Height));
+        Assert.Equal(["area", "area", "area"], _clicks);
+    }
+
+    [Fact]
     public void AListScrollsByDragInertiaAndWheelWithinItsRangeAndADragClicksNothing()
     {
         var list = Show(new ScrollView(NewButton("row").Sized(1080, 5000)));

@@ -5,8 +5,8 @@ public sealed partial class TestGame
 {
     public TutorialController Tutorial => Find<TutorialController>();
 
-    /// <summary>The tip of the arrow or finger on the screen. Fails when there are several.</summary>
-    public Vector2? PointedAt => FindAll<TutorialPointer>().SingleOrDefault(pointer => pointer.Tip is not null)?.Tip;
+    /// <summary>The middle of what the arrow or finger on the screen points at. Fails when there are several.</summary>
+    public Vector2? PointedAt => FindAll<TutorialPointer>().SingleOrDefault(pointer => pointer.Tip is not null)?.Aim?.Center;
 
     public bool IsTutorialOver => Tutorial.CoreStep == TutorialStep.None && !Shows<TutorialGuideView>();
 

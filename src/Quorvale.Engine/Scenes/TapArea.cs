@@ -8,6 +8,9 @@ public class TapArea(Rect area, Action? tapped = null) : Component
     /// <summary>The middle of the area on the canvas.</summary>
     public Vector2 ScreenCenter => Node.Scene!.Camera.WorldToScreen(WorldArea.Center);
 
+    /// <summary>The area on the canvas.</summary>
+    public Rect ScreenBounds => WorldArea.Transform(Node.Scene!.Camera.Matrix);
+
     Rect WorldArea => area.Transform(Node.WorldMatrix);
 
     /// <summary>Whether a world point lies in the area.</summary>

@@ -117,7 +117,7 @@ public sealed class TutorialPlayTests
             {
                 hidden.AddRange(GalleryChecks.Covered(game, by: widget => widget.FindAbove<TutorialPointer>() is not null));
                 // It keeps to the room that it made sure was free.
-                var (drawn, room) = (arrow.Find<Image>()!.ScreenBounds, TutorialPointer.ArrowBody(arrow.From, arrow.Tip!.Value));
+                var (drawn, room) = (arrow.Find<Image>()!.ScreenBounds, arrow.Body!.Value);
                 if (drawn.X < room.X - 1 || drawn.Y < room.Y - 1 || drawn.Right > room.Right + 1 || drawn.Bottom > room.Bottom + 1)
                     hidden.Add($"drawn at {drawn} from {arrow.From}, outside {room}");
             }

@@ -18,6 +18,8 @@ sealed class TutorialExhibits : IExhibits
         At("10-other-levels", TutorialStep.FirstIdle, taps: 1),
         At("11-goal", TutorialStep.FirstIdle, taps: 3),
         At("12-managers", TutorialStep.FirstIdleManager),
+        // Short of a manager's price: the guide asks for the work that earns it.
+        At("12-save-up", TutorialStep.FirstIdleManager, taps: 1),
         Shown("13-vacancy", game => game.FollowTheArrowsTo(TutorialStep.FirstIdleManager).FollowTheArrowsUntil(() => game.Gold >= 50)),
         Shown("14-hire", game => game.FollowTheArrowsUntil(game.Shows<ManagerView>)),
         At("15-away", TutorialStep.SecondIdle),

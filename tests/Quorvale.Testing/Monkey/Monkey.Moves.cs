@@ -94,7 +94,7 @@ public sealed partial class Monkey
     }
 
     string FollowTheTutorial() =>
-        _game.FindAll<TutorialPointer>().FindLast(pointer => pointer.Tip is not null)?.Tip is { } tip ? TapAt(tip) : TapAButton();
+        _game.FindAll<TutorialPointer>().FindLast(pointer => pointer.Tip is not null)?.Aim is { } aim ? TapAt(aim.Center) : TapAButton();
 
     string TapAWorker() => _game.FindAll<TapArea>() is { Count: > 0 } areas ? TapAt(Pick(areas).ScreenCenter) : TapAButton();
 

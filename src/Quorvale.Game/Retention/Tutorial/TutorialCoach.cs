@@ -5,12 +5,14 @@ namespace Quorvale.Game.Retention;
 /// </summary>
 public sealed class TutorialCoach(TutorialStep step, MineController mine)
 {
-    public enum Aim { BuyShaft, WakeWorker, HireManagers, RaiseShaft }
+    public enum Aim { BuyShaft, WakeWorker, HireManagers, SaveForManager, RaiseShaft }
 
+    // Until a manager can be had, the guide asks for the work that earns one: an arrow beside a worker under words about hiring misleads.
     public Aim Goal =>
         Shaft is null ? Aim.BuyShaft
         : step <= TutorialStep.AddWarehouse ? Aim.WakeWorker
-        : step >= TutorialStep.FirstIdleManager && Managers < Buildings.Count ? Aim.HireManagers
+        : step >= TutorialStep.FirstIdleManager && Managers < Buildings.Count
+            ? Buildings.Exists(CanStaff) ? Aim.HireManagers : Aim.SaveForManager
         : Aim.RaiseShaft;
 
     public BuildingInstance? Shaft => mine.BuildingShaftsList.FirstOrDefault();
@@ -41,7 +43,9 @@ public sealed class TutorialCoach(TutorialStep step, MineController mine)
         Goal == Aim.RaiseShaft && building is not null && building == Shaft
         && building.Level < WantedLevel && building.IsUpgradePossible(1);
 
-    public bool ShouldStaff(BuildingInstance? building) =>
-        Goal == Aim.HireManagers && building?.HasManager() == false
+    public bool ShouldStaff(BuildingInstance? building) => building is not null && CanStaff(building) && Goal == Aim.HireManagers;
+
+    static bool CanStaff(BuildingInstance building) =>
+        !building.HasManager()
         && (Helper_Managers.GetFreeManagers(building) is [_, ..] || Helper_Managers.CanAffordNextManager(building.BuildingType));
 }

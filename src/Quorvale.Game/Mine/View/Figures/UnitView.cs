@@ -79,7 +79,6 @@ public abstract class UnitView(UnitInstance worker) : Node
     public void SetCollider(bool enabled) => _collider.Active = enabled;
     public void SetStatusbar(bool enabled, bool reverse) => Statusbar.Initialize(enabled && ShowsStatusbar, reverse);
     public void SetStatusbarProgress(float progress) => Statusbar.SetProgress(progress);
-    public Node GetIdleArrowPosition() => _idleArrowPosition;
 
     /// <summary>Makes the figure, facing right, and the clips that move it.</summary>
     protected abstract Animator Build(Node body);

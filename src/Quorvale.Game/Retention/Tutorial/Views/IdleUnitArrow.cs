@@ -1,25 +1,25 @@
 namespace Quorvale.Game.Retention;
 
-/// <summary>The arrow over a sleeping worker. It stays where it was put.</summary>
+/// <summary>The arrow beside a sleeping worker. It stays where it was put.</summary>
 public sealed class IdleUnitArrow : Widget
 {
     readonly TutorialPointer _arrow = TutorialPointer.Arrow();
-    Node? _targetPosition;
+    UnitView? _figure;
 
     public IdleUnitArrow() => Add(_arrow);
 
-    public void Initialize(Node position)
+    public void Initialize(UnitView figure)
     {
-        _targetPosition = position;
+        _figure = figure;
         UpdatePosition();
         EnableArrow(false);
     }
 
     public void UpdatePosition()
     {
-        if (_targetPosition is null) return;
-        var point = World.Current.Scene.Camera.WorldToScreen(_targetPosition.WorldPosition);
-        _arrow.Target = () => TutorialPointer.InMine(point);
+        if (_figure is null) return;
+        var area = _figure.TapArea.ScreenBounds;
+        _arrow.Target = () => TutorialPointer.InMine(area);
     }
 
     public void EnableArrow(bool enable) => _arrow.Active = enable;

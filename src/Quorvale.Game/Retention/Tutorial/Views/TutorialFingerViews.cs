@@ -6,9 +6,6 @@ public abstract class TutorialFingerView(TutorialStep step, params TutorialPoint
     protected static TutorialPointer Finger(string name, Func<Rect?> target) =>
         TutorialPointer.Finger("tutorial/" + name).Hidden().Set(finger => finger.Target = target);
 
-    /// <summary>Low on a round button, so that the finger doesn't hide its face.</summary>
-    protected static Rect? OnMineButton(Node marker) => TutorialPointer.InMine(marker)?.Offset(0, 30);
-
     protected override Widget Build() => Ui.Stack(fingers);
 
     protected override void OnEnable()
@@ -32,7 +29,7 @@ public abstract class TutorialFingerView(TutorialStep step, params TutorialPoint
 
 public sealed class TutorialBoosterInvFinger() : TutorialFingerView(
     TutorialStep.BoosterInventoryFinger,
-    Finger("hint_boosters", () => OnMineButton(MineController.Instance.PositionBoosterCastleButton)),
+    Finger("hint_boosters", () => TutorialPointer.On(Layers.Current.Mine.Find<BoosterCastleView>()?.Find<Button>())),
     Finger("hint_use_booster", OnSecondEntry))
 {
     static Rect? OnSecondEntry()
@@ -44,4 +41,4 @@ public sealed class TutorialBoosterInvFinger() : TutorialFingerView(
 
 public sealed class TutorialThessanButtonFinger() : TutorialFingerView(
     TutorialStep.ThessanButtonFinger,
-    Finger("hint_thessan", () => OnMineButton(MineController.Instance.PositionThessanButton)));
+    Finger("hint_thessan", () => TutorialPointer.On(Layers.Current.Mine.Find<ThessanButtonView>()?.Find<Button>())));

@@ -22,6 +22,9 @@ public sealed class TutorialGoalView : View
             case TutorialCoach.Aim.HireManagers:
                 Say("goal_managers", coach.Managers, coach.Buildings.Count);
                 break;
+            case TutorialCoach.Aim.SaveForManager:
+                Say("goal_save_manager", coach.Managers, coach.Buildings.Count);
+                break;
             default:
                 Say(coach.Managers == 0 ? "goal_level" : "goal_level_managed", coach.Shaft!.Level + 1, coach.WantedLevel + 1);
                 break;

@@ -5,43 +5,55 @@ public sealed class TutorialPointer : Widget
 {
     public enum Side { Left, Right, Above, Below }
 
-    const float GlideRate = 16, ReachAcross = 22, ReachUpright = 8, Bob = 40, BobRise = 0.27f, ChosenAgainAfter = 60, MirroredFromX = 900;
+    const float GlideRate = 16, Gap = 6, Bob = 40, BobRise = 0.27f, ChosenAgainAfter = 60, MirroredFromX = 900, HandSize = 170;
 
-    // The arrow's picture points to the right, with its tip at the origin.
+    // The arrow's picture points to the right, with its tip at the origin. The hand's points up, and hangs below its fingertip.
     static readonly Rect ArrowAtRest = new(-164, -92, 174, 144);
+    static readonly Vector2 HandBelowTip = new(16, 78), HandAway = new(20, 50);
 
     readonly Widget _bobbing = Spot();
     readonly Widget _sign = Spot();
     readonly Widget _shown = Spot().Hidden();
     readonly Panel _ripple = new Panel(Color.White.Fade(0.4f), Panel.Round) { Outline = Color.White }.Sized(150).Centered();
     readonly Side[] _sides;
+    // Where its picture lies as it bobs, unturned, around a tip at the origin.
+    readonly Rect _room;
     Rect? _choiceFor;
 
-    TutorialPointer(Widget picture, params Side[] sides)
+    TutorialPointer(Widget picture, Rect room, Vector2 away, params Side[] sides)
     {
-        _sides = sides;
+        (_sides, _room) = (sides, room);
         this.Sized(0).Aligned(Align.Start, Align.Start).With(_shown.With(_ripple, _sign.With(_bobbing.With(picture))));
-        _bobbing.Attach(new MotionTutorialArrowPoint { Away = sides.Length > 1 ? new Vector2(-Bob, -Bob * BobRise) : new Vector2(20, -50) });
+        _bobbing.Attach(new MotionTutorialArrowPoint { Away = away });
     }
 
-    /// <summary>Asked every frame for the area on the canvas to point at, if there is one: a button's, or a point's.</summary>
+    /// <summary>Asked every frame for the area on the canvas to point at, if there is one: a figure's or a button's.</summary>
     public Func<Rect?> Target { get; set; } = () => null;
 
+    /// <summary>The area that it points at, while it is seen.</summary>
+    public Rect? Aim { get; private set; }
+
+    /// <summary>Where its tip is, while it is seen: just off the middle of one of the sides of what it points at.</summary>
     public Vector2? Tip { get; private set; }
 
     /// <summary>The side of its target that it points from.</summary>
     public Side From { get; private set; }
 
+    /// <summary>The room that its picture takes as it bobs, where it points now.</summary>
+    public Rect? Body => Tip is { } tip ? BodyAt(From, tip) : null;
+
     /// <summary>Points from beside what it points at, on a side where it hides no words.</summary>
     public static TutorialPointer Arrow() =>
-        new(Ui.Picture("kit/tutorial_arrow", ArrowAtRest.Height).Wide(ArrowAtRest.Width).Centered()
-            .At(ArrowAtRest.Center.X, ArrowAtRest.Center.Y), Side.Left, Side.Right, Side.Above, Side.Below);
+        new(Ui.Picture("kit/tutorial_arrow", ArrowAtRest.Height).Wide(ArrowAtRest.Width).Centered().At(ArrowAtRest.Center.X, ArrowAtRest.Center.Y),
+            ArrowAtRest.Inset(new Edges(-Bob, -Bob * BobRise, 0, 0)), new Vector2(-Bob, -Bob * BobRise), Side.Left, Side.Right, Side.Above, Side.Below);
 
     /// <summary>Points up from below, with a few words beneath it.</summary>
     public static TutorialPointer Finger(string term)
     {
-        var hand = Ui.Icon("finger", 170).Centered().At(16, -78).Set(icon => icon.Scale = new Vector2(1, -1));
-        var finger = new TutorialPointer(hand, Side.Below);
+        // Its sign is turned upside down, and so is the hand within it, which thus stands upright again.
+        var hand = Ui.Icon("finger", HandSize).Centered().At(HandBelowTip.X, -HandBelowTip.Y).Set(icon => icon.Scale = new Vector2(1, -1));
+        var room = Rect.Around(HandBelowTip, new Vector2(HandSize)).Inset(new Edges(Right: -HandAway.X, Bottom: -HandAway.Y));
+        var finger = new TutorialPointer(hand, room, HandAway with { Y = -HandAway.Y }, Side.Below);
         finger._sign.Scale = new Vector2(1, -1);
         finger._shown.Add(Spot().At(0, 286).With(SpeechBubble.Aside(term).Centered()));
         return finger;
@@ -51,16 +63,14 @@ public sealed class TutorialPointer : Widget
     public static Rect? On(Button? button) =>
         button is null || !World.Current.Input.IsInReach(button) ? null : button.ScreenBounds;
 
-    /// <summary>A canvas point, unless something lies between it and the mine.</summary>
-    public static Rect? InMine(Vector2 point) =>
-        World.Current.Input.HitTest(point)?.FindAbove<Scroller>() is null ? null : Rect.Around(point, Vector2.Zero);
+    /// <summary>An area of the canvas, unless something lies between its middle and the mine.</summary>
+    public static Rect? InMine(Rect area) => World.Current.Input.HitTest(area.Center)?.FindAbove<Scroller>() is null ? null : area;
 
-    public static Rect? InMine(Node? marker) =>
-        marker is { Scene: { } scene } ? InMine(scene.Camera.WorldToScreen(marker.WorldPosition)) : null;
+    /// <summary>A figure's or a place's area in the mine, on the same terms.</summary>
+    public static Rect? InMine(TapArea? area) => area?.Node.Scene is null ? null : InMine(area.ScreenBounds);
 
-    /// <summary>Where the arrow lies, as it bobs, when it points from a side at a tip.</summary>
-    public static Rect ArrowBody(Side side, Vector2 tip) =>
-        ArrowAtRest.Inset(new Edges(-Bob, -Bob * BobRise, 0, 0)).Transform(Turn(side, tip) * Matrix3x2.CreateTranslation(tip));
+    /// <summary>Where its picture lies, as it bobs, when it points from a side at a tip.</summary>
+    public Rect BodyAt(Side side, Vector2 tip) => _room.Transform(Turn(side, tip) * Matrix3x2.CreateTranslation(tip));
 
     protected override void OnCreate() =>
         Tween.Sequence(_ripple).Loop().ScaleTo(0.2f).FadeTo(1).ScaleTo(1, 0.8f, Ease.OutCubic).With().FadeTo(0, 0.8f, Ease.InQuad);
@@ -68,6 +78,7 @@ public sealed class TutorialPointer : Widget
     protected override void OnUpdate()
     {
         var target = Target();
+        Aim = target;
         if (target is { } area)
         {
             if (!_shown.Active || _choiceFor is not { } chosen || Vector2.Distance(chosen.Center, area.Center) > ChosenAgainAfter
@@ -84,7 +95,7 @@ public sealed class TutorialPointer : Widget
         _shown.Active = Tip is not null;
     }
 
-    protected override void OnDisable() => (Tip, _choiceFor, _shown.Active) = (null, null, false);
+    protected override void OnDisable() => (Tip, Aim, _choiceFor, _shown.Active) = (null, null, null, false);
 
     // The first side, toward the middle of the screen first, from which the arrow lies on the screen over no words.
     void Choose(Rect area)
@@ -93,12 +104,12 @@ public sealed class TutorialPointer : Widget
         if (_sides.Length == 1)
         {
             From = _sides[0];
-            _sign.Scale = _sign.Scale with { X = area.Center.X > MirroredFromX ? -1 : 1 };
+            _sign.Scale = _sign.Scale with { X = IsMirrored(area.Center) ? -1 : 1 };
             return;
         }
         Side[] sides = area.Center.X > Screen.Width / 2f ? [Side.Left, Side.Right, Side.Above, Side.Below] : [Side.Right, Side.Left, Side.Above, Side.Below];
-        var onScreen = sides.Where(side => IsOnScreen(ArrowBody(side, TipFrom(side, area)))).ToList();
-        From = onScreen.Where(side => !HidesWords(ArrowBody(side, TipFrom(side, area)))).Concat(onScreen).Concat(sides).First();
+        var onScreen = sides.Where(side => IsOnScreen(BodyAt(side, TipFrom(side, area)))).ToList();
+        From = onScreen.Where(side => !HidesWords(BodyAt(side, TipFrom(side, area)))).Concat(onScreen).Concat(sides).First();
         // The same turn as the arrow's body, in the way that a widget turns and scales.
         var toward = LeansLeft(TipFrom(From, area)) ? -1 : 1;
         (_sign.Rotation, _sign.Scale) = From switch
@@ -136,29 +147,39 @@ public sealed class TutorialPointer : Widget
     static bool IsOnScreen(Rect body) =>
         body.X >= 0 && body.Y >= 0 && body.Right <= Screen.Width && body.Bottom <= Screen.Height;
 
-    // A little way into a button from its edge, so that the tip is on what it points at and clear of its words.
+    // Off the middle of one of the target's sides, so near that it plainly points there, and so far that it covers none of it.
     Vector2 TipFrom(Side side, Rect area)
     {
-        var (across, upright) = (MathF.Min(ReachAcross, area.Width / 4), MathF.Min(ReachUpright, area.Height / 4));
+        var edge = side switch
+        {
+            Side.Left => new Vector2(area.X, area.Center.Y),
+            Side.Right => new Vector2(area.Right, area.Center.Y),
+            Side.Above => new Vector2(area.Center.X, area.Y),
+            _ => new Vector2(area.Center.X, area.Bottom),
+        };
+        // How far the picture reaches past its tip toward the target: as far at the edge as anywhere on the way out from it.
+        var body = BodyAt(side, edge);
         return side switch
         {
-            Side.Left => new Vector2(area.X + across, area.Center.Y),
-            Side.Right => new Vector2(area.Right - across, area.Center.Y),
-            Side.Above => new Vector2(area.Center.X, area.Y + upright),
-            Side.Below when _sides.Length > 1 => new Vector2(area.Center.X, area.Bottom - upright),
-            // The finger's tip is drawn inside its picture, and keeps clear of the middle of a wide button, where its words are.
-            _ => new Vector2(area.Center.X + (area.Width > 2.5f * area.Height ? 0.36f * area.Width : 0), area.Bottom - area.Height * 0.24f),
+            Side.Left => edge with { X = edge.X - (body.Right - edge.X) - Gap },
+            Side.Right => edge with { X = edge.X + (edge.X - body.X) + Gap },
+            Side.Above => edge with { Y = edge.Y - (body.Bottom - edge.Y) - Gap },
+            _ => edge with { Y = edge.Y + (edge.Y - body.Y) + Gap },
         };
     }
 
-    // Above or below, its tail leans toward the middle of the screen.
-    static Matrix3x2 Turn(Side side, Vector2 tip) => side switch
-    {
-        Side.Right => Matrix3x2.CreateScale(-1, 1),
-        Side.Above or Side.Below => Matrix3x2.CreateRotation(side == Side.Above ? MathF.PI / 2 : -MathF.PI / 2)
-            * Matrix3x2.CreateScale(LeansLeft(tip) ? -1 : 1, 1),
-        _ => Matrix3x2.Identity,
-    };
+    // Above or below, the arrow's tail leans toward the middle of the screen. The finger only keeps its words on the screen.
+    Matrix3x2 Turn(Side side, Vector2 tip) => _sides.Length == 1
+        ? Matrix3x2.CreateScale(IsMirrored(tip) ? -1 : 1, 1)
+        : side switch
+        {
+            Side.Right => Matrix3x2.CreateScale(-1, 1),
+            Side.Above or Side.Below => Matrix3x2.CreateRotation(side == Side.Above ? MathF.PI / 2 : -MathF.PI / 2)
+                * Matrix3x2.CreateScale(LeansLeft(tip) ? -1 : 1, 1),
+            _ => Matrix3x2.Identity,
+        };
+
+    static bool IsMirrored(Vector2 point) => point.X > MirroredFromX;
 
     static bool LeansLeft(Vector2 tip) => tip.X > Screen.Width / 2f;
 

@@ -31,7 +31,7 @@ public abstract class TutorialStepView(TutorialStep step, params TutorialInfoBox
     }
 }
 
-/// <summary>A step that introduces a worker, with an arrow over them until a worker is tapped.</summary>
+/// <summary>A step that introduces a worker, with an arrow beside them until a worker is tapped.</summary>
 public abstract class TutorialWorkerStepView(TutorialStep step, params TutorialInfoBoxCoreView[] infos) : TutorialStepView(step, infos)
 {
     public IdleUnitArrow Arrow { get; } = new();
@@ -39,7 +39,7 @@ public abstract class TutorialWorkerStepView(TutorialStep step, params TutorialI
     public void SetArrowPosition()
     {
         if (new TutorialCoach(Step, MineController.Instance).IntroducedWorker?.UnitView is { } figure)
-            Arrow.Initialize(figure.GetIdleArrowPosition());
+            Arrow.Initialize(figure);
     }
 
     protected override Widget Build() => base.Build().With(Arrow);

@@ -166,14 +166,32 @@ public sealed class SqliteFile : IDisposable
         Connection.Dispose();
     }
 
-    /// <summary>Clears away what killed games left half copied. A recent draft may be that of a game which shares the file.</summary>
+    /// <summary>
+    /// Clears away what killed games left half copied: all but the recent drafts of running processes, which may be games that
+    /// share the file. A draft is named by the process that writes it.
+    /// </summary>
     void DeleteDrafts(string own)
     {
         var copy = new FileInfo(CopyPath(_path));
         foreach (var draft in copy.Directory!.GetFiles($"{copy.Name}.*.tmp*"))
         {
             var isOwn = draft.Name.StartsWith(Path.GetFileName(own), StringComparison.Ordinal);
-            if (isOwn || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval) draft.Delete();
+            var writer = draft.Name[(copy.Name.Length + 1)..].Split('.')[0];
+            var isRunning = int.TryParse(writer, out var id) && id > 0 && IsRunning(id);
+            if (isOwn || !isRunning || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval) draft.Delete();
+        }
+
+        static bool IsRunning(int process)
+        {
+            try
+            {
+                using var _ = System.Diagnostics.Process.GetProcessById(process);
+                return true;
+            }
+            catch (ArgumentException)
+            {
+                return false;
+            }
         }
     }
 

@@ -24,13 +24,18 @@ public sealed class StartRehearsalTests
         Directory.CreateSymbolicLink(root.File("quorvale-rehearsal-link"), outside.Path);
         // The link's own time, which is what is read of it.
         using (var touch = Process.Start("touch", ["-h", "-d", "2 hours ago", root.File("quorvale-rehearsal-link")])) touch.WaitForExit();
+        // Of a start that was killed, and of one that is running: the lock on its file is let go only as its process ends.
+        var killed = Folder("quorvale-rehearsal-killed", DateTime.UtcNow);
+        File.WriteAllText(Path.Combine(killed, "rehearsing"), "");
+        var running = Folder("quorvale-rehearsal-running", DateTime.UtcNow);
+        using var held = new FileStream(Path.Combine(running, "rehearsing"), FileMode.CreateNew, FileAccess.Write, FileShare.None);
         var log = new MemoryLog();
 
         Assert.True(StartRehearsal.Run(new AppSettings(), log, root.Path));
 
         Assert.Empty(log.Lines);
         Assert.False(Directory.Exists(left));
-        Assert.Equal(["quorvale-rehearsal-fresh", "quorvale-rehearsal-link", "quorvale-rehearsal-open"],
+        Assert.Equal(["quorvale-rehearsal-fresh", "quorvale-rehearsal-link", "quorvale-rehearsal-open", "quorvale-rehearsal-running"],
             Directory.EnumerateFileSystemEntries(root.Path).Select(Path.GetFileName).Order());
         Assert.True(File.Exists(outside.File("kept")));
 

@@ -9,13 +9,14 @@ public sealed class PictureCacheTests : IDisposable
     readonly TempFolder _temp = new();
     readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
     readonly List<string> _warnings = [];
-    readonly string _svg;
+    readonly string _svg, _moon;
     int _reads;
 
     public PictureCacheTests()
     {
-        _svg = _temp.File("sun.svg");
+        (_svg, _moon) = (_temp.File("sun.svg"), _temp.File("moon.svg"));
         File.WriteAllText(_svg, "<svg/>");
+        File.WriteAllText(_moon, "<svg><!-- moon --></svg>");
     }
 
     string Folder => _temp.File("cache");
@@ -156,10 +157,8 @@ public sealed class PictureCacheTests : IDisposable
     [Fact]
     public void WhatNoRunHasReadForAMonthIsClearedAsTheGameClosesAndWhatThisOneReadIsKept()
     {
-        var moon = _temp.File("moon.svg");
-        File.WriteAllText(moon, "<svg><!-- moon --></svg>");
         var (first, early, _) = KeepOne();
-        Read(first, moon);
+        Read(first, _moon);
         first.Finish();
         var late = Assert.Single(Entries.Except([early]));
         var (gone, young, damaged) = (Path.Combine(Folder, "gone.picture"), Path.Combine(Folder, "young.picture"), early + ".damaged-1");
@@ -176,7 +175,7 @@ public sealed class PictureCacheTests : IDisposable
         next.Prune();
         Assert.True(File.Exists(gone));
         next.Start(_warnings.Add);
-        Read(next, moon);
+        Read(next, _moon);
         next.Finish();
         next.Prune();
         Assert.Equal(((string[])[early, damaged, late, young]).Order(), Directory.GetFiles(Folder).Order());
@@ -208,21 +207,128 @@ public sealed class PictureCacheTests : IDisposable
     }
 
     [Fact]
-    public void ADraftThatAGameLeftAnHourAgoIsClearedAndAYoungerOneIsLeftToItsGame()
+    public void ADraftIsClearedOnceNoRunningGameCanBeWritingIt()
     {
+        using OtherGame live = new(), killed = new();
+        killed.End();
+        // By the game that wrote it, and how many minutes ago.
+        (string Name, int Game, int Minutes, bool Kept)[] drafts =
+        [
+            ("a", killed.Id, 1, false),
+            ("b", live.Id, 1, true),
+            // No write takes an hour: the id is another program's by now.
+            ("c", live.Id, 61, false),
+        ];
         Directory.CreateDirectory(Folder);
-        var (old, young) = (Path.Combine(Folder, "a.picture.1.tmp"), Path.Combine(Folder, "b.picture.2.tmp"));
-        File.WriteAllText(old, "");
-        File.WriteAllText(young, "");
-        File.SetLastWriteTimeUtc(old, _clock.GetUtcNow().UtcDateTime.AddMinutes(-61));
-        File.SetLastWriteTimeUtc(young, _clock.GetUtcNow().UtcDateTime.AddMinutes(-59));
+        foreach (var (name, game, minutes, _) in drafts)
+        {
+            File.WriteAllText(Draft(name, game), "half");
+            File.SetLastWriteTimeUtc(Draft(name, game), _clock.GetUtcNow().UtcDateTime.AddMinutes(-minutes));
+        }
 
         var cache = NewCache();
         cache.Start(_warnings.Add);
         cache.Finish();
 
-        Assert.False(File.Exists(old));
-        Assert.True(File.Exists(young));
+        Assert.Equal(drafts.Select(draft => (draft.Name, draft.Kept)),
+            drafts.Select(draft => (draft.Name, File.Exists(Draft(draft.Name, draft.Game)))));
+        Assert.Empty(_warnings);
+
+        string Draft(string name, int game) => Path.Combine(Folder, $"{name}.picture.{game}.tmp");
+    }
+
+    // What a player's folder may hold at a picture's place, and what the warning calls it.
+    static readonly Dictionary<string, (Action<string, string> Make, string Told)> Places = new()
+    {
+        // What it holds stays with it.
+        ["a folder"] = ((entry, _) => File.WriteAllText(Path.Combine(Directory.CreateDirectory(entry).FullName, "note"), "mine"),
+            "a folder, not a picture"),
+        ["a link to a file of the player's"] = ((entry, theirs) => File.CreateSymbolicLink(entry, theirs), "a link, not a picture"),
+        ["a link to a folder"] = ((entry, theirs) => Directory.CreateSymbolicLink(entry, Path.GetDirectoryName(theirs)!),
+            "a link, not a picture"),
+        ["a link to nothing"] = ((entry, theirs) => File.CreateSymbolicLink(entry, theirs + ".gone"), "a link, not a picture"),
+        // Reading it would wait for a writer that never comes.
+        ["a fifo"] = ((entry, _) => Run("mkfifo", entry), "damaged"),
+    };
+
+    public static TheoryData<string, bool> WrongKinds()
+    {
+        var kinds = new TheoryData<string, bool>();
+        foreach (var kind in OperatingSystem.IsWindows() ? ["a folder"] : (string[])[.. Places.Keys])
+        {
+            kinds.Add(kind, false);
+            kinds.Add(kind, true);
+        }
+        return kinds;
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void WhatIsNoPictureFileIsSetAsideAndThePictureKeptInItsPlaceWhileTheOthersAreKeptAsEver(string kind, bool readOnceShown)
+    {
+        var (_, entry, read) = KeepOne();
+        var theirs = _temp.File("theirs.txt");
+        File.WriteAllText(theirs, "the player's");
+        File.Delete(entry);
+        Places[kind].Make(entry, theirs);
+        var (aside, found) = (entry + ".damaged-1", Describe(entry));
+
+        var next = NewCache();
+        if (!readOnceShown) Read(next);
+        next.Start(_warnings.Add);
+        if (readOnceShown) Read(next);
+        Read(next, _moon);
+        next.Finish();
+
+        Assert.Equal($"{entry} is {Places[kind].Told}; it is kept as {Path.GetFileName(aside)}, and its picture is read again.",
+            Assert.Single(_warnings));
+        Assert.Equal(found, Describe(aside));
+        Assert.Equal("the player's", File.ReadAllText(theirs));
+        var after = NewCache();
+        Assert.Equal(Pixels(read), Pixels(Read(after)));
+        Read(after, _moon);
+        Assert.Equal(3, _reads);
+        Assert.Single(_warnings);
+
+        static string Describe(string path) => new FileInfo(path) switch
+        {
+            { LinkTarget: { } target } => "a link to " + target,
+            { Attributes: var attributes } when attributes.HasFlag(FileAttributes.Directory) =>
+                "a folder of " + string.Join(", ", Directory.GetFileSystemEntries(path).Select(Path.GetFileName)),
+            var file => $"{file.Length} bytes",
+        };
+    }
+
+    [Fact]
+    public void ADamagedEntryIsSetAsideBesideWhatWasBeforeAndOfAllThatIsSetAsideTheNewestFewAreKept()
+    {
+        var (_, entry, read) = KeepOne();
+        File.WriteAllBytes(entry, File.ReadAllBytes(entry)[..10]);
+        var other = Path.Combine(Folder, "other.picture");
+        // Set aside by earlier runs, with how many days ago: a folder among them, and one that holds something.
+        var (full, empty) = (entry + ".damaged-1", other + ".damaged-3");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(full).FullName, "note"), "mine");
+        Directory.CreateDirectory(empty);
+        foreach (var (path, days) in (ReadOnlySpan<(string, int)>)[(full, 10), (entry + ".damaged-2", 5), (other + ".damaged-1", 1),
+            (other + ".damaged-2", 20), (empty, 30)])
+        {
+            if (!Directory.Exists(path)) File.WriteAllText(path, "");
+            Directory.SetLastWriteTimeUtc(path, _clock.GetUtcNow().UtcDateTime.AddDays(-days));
+        }
+
+        var next = NewCache();
+        Read(next);
+        next.Start(_warnings.Add);
+        next.Finish();
+
+        Assert.Equal($"{entry} is damaged; it is kept as {Path.GetFileName(entry)}.damaged-3, and its picture is read again.",
+            Assert.Single(_warnings));
+        // The newest three, and an older folder that is never emptied to be cleared.
+        Assert.Equal(((string[])[entry, full, entry + ".damaged-2", entry + ".damaged-3", other + ".damaged-1"]).Order(),
+            Directory.GetFileSystemEntries(Folder).Order());
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(full, "note")));
+        Assert.Equal(Pixels(read), Pixels(Read(NewCache())));
+        Assert.Equal(2, _reads);
     }
 
     [Fact]
@@ -299,6 +405,13 @@ public sealed class PictureCacheTests : IDisposable
         using var picture = recorder.EndRecording();
         using var data = picture.Serialize();
         return data.ToArray();
+    }
+
+    static void Run(string program, params string[] args)
+    {
+        using var process = System.Diagnostics.Process.Start(program, args);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     static byte[] Flip(byte[] bytes, int at)

@@ -38,15 +38,30 @@ public sealed class SqliteFileTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void AHalfMadeCopyIsClearedAwayOnceNoGameCanBeWritingIt()
+    public void AHalfMadeCopyIsClearedAwayOnceNoRunningGameCanBeWritingIt()
     {
-        string[] drafts = [Path + ".good.0.tmp", Path + ".good.1.tmp"];
-        Array.ForEach(drafts, draft => File.WriteAllText(draft, "half"));
-        File.SetLastWriteTimeUtc(drafts[0], DateTime.UtcNow.AddHours(-1));
+        using OtherGame live = new(), killed = new();
+        killed.End();
+        // By the game that wrote it, and how many minutes ago.
+        (int Game, int Minutes, bool Kept)[] drafts =
+        [
+            (killed.Id, 1, false),
+            (live.Id, 1, true),
+            // No copy takes that long: the id is another program's by now.
+            (1, 6, false),
+        ];
+        foreach (var (game, minutes, _) in drafts)
+        {
+            File.WriteAllText(Draft(game), "half");
+            File.SetLastWriteTimeUtc(Draft(game), DateTime.UtcNow.AddMinutes(-minutes));
+        }
 
         Open(First).Dispose();
 
-        Assert.Equal([false, true], drafts.Select(File.Exists));
+        Assert.Equal(drafts.Select(draft => (draft.Game, draft.Kept)),
+            drafts.Select(draft => (draft.Game, File.Exists(Draft(draft.Game)))));
+
+        string Draft(int game) => $"{Path}.good.{game}.tmp";
     }
 
     [Theory, MemberData(nameof(KindsOfDamage))]

@@ -13,13 +13,16 @@ static class StartRehearsal
 {
     const string FolderPrefix = "quorvale-rehearsal-";
 
+    // Held shut to others while the rehearsal runs. The system lets go of it as the process ends, however it ends.
+    const string Claim = "rehearsing";
+
     // The rehearsal takes a fraction of a second; more than this is a game that will never get there.
     const float MostSeconds = 60;
 
     // The main menu is raised a frame after the login completes, and the receipts are traded in a frame after that.
     const int MenuFrames = 3;
 
-    // A killed game leaves its rehearsal behind, for the next start to clear away.
+    // A folder without its claim is of a start killed at once, or of an older game, and is cleared once surely abandoned.
     static readonly TimeSpan Abandoned = TimeSpan.FromHours(1);
 
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -43,6 +46,7 @@ static class StartRehearsal
         {
             ClearAbandoned(root);
             folder = MakeFolder(root);
+            using var claim = new FileStream(Path.Combine(folder, Claim), FileMode.CreateNew, FileAccess.Write, FileShare.None);
             var clock = new ManualClock(TimeProvider.System.GetUtcNow());
             using var session = new GameSession(new SessionOptions(folder, new Unheard())
             {
@@ -80,13 +84,34 @@ static class StartRehearsal
         return folder;
     }
 
-    // Only folders that a rehearsal made are cleared: a link, or a folder that others may enter, is someone else's.
+    // Only folders that a rehearsal made are cleared: a link, or a folder that others may enter, is someone else's. So is one
+    // whose claim a running game holds.
     static void ClearAbandoned(string root)
     {
         foreach (var folder in new DirectoryInfo(root).EnumerateDirectories(FolderPrefix + "*"))
         {
             if (folder.LinkTarget is not null || (!OperatingSystem.IsWindows() && folder.UnixFileMode != OwnerOnly)) continue;
-            if (TimeProvider.System.GetUtcNow() - folder.LastWriteTimeUtc > Abandoned) Delete(folder.FullName);
+            if (IsUnclaimed(folder.FullName) ?? TimeProvider.System.GetUtcNow() - folder.LastWriteTimeUtc > Abandoned)
+                Delete(folder.FullName);
+        }
+    }
+
+    /// <returns>Null when the folder has no claim that could be taken.</returns>
+    static bool? IsUnclaimed(string folder)
+    {
+        try
+        {
+            using var claim = new FileStream(Path.Combine(folder, Claim), FileMode.Open, FileAccess.Write, FileShare.None);
+            return true;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        catch (IOException)
+        {
+            // Held by the game that runs it.
+            return false;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -9,20 +10,24 @@ namespace Quorvale.Engine;
 /// The pictures read from the art's SVG files, kept in a folder between runs in Skia's own form, which reads in a small part of
 /// the time: from SVG, the first screen's picture alone takes a fifth of a second at the start. An entry is named by the digest
 /// of its SVG and of the code that reads it, so that a changed file or library never meets an old picture, and it holds the
-/// digest of its own bytes, so that a damaged one is set aside and its SVG read again.
+/// digest of its own bytes, so that a damaged one is set aside and its SVG read again and kept anew. So is whatever else lies in
+/// an entry's place, such as a folder or a link.
 /// </summary>
 /// <remarks>
 /// Nothing in the folder is written, moved or cleared until <see cref="Start"/>, so that a start that the game refuses leaves
 /// no trace; what is read before then waits in memory, and so does what is found damaged. An entry that no run has read for a
-/// month is of art or code that is gone, and <see cref="Prune"/> clears it.
+/// month is of art or code that is gone, and <see cref="Prune"/> clears it. Of what is set aside, only the newest few are kept.
 /// </remarks>
 public sealed class PictureCache(string folder, TimeProvider clock)
 {
-    const string Ending = ".picture", Draft = ".tmp";
+    const string Ending = ".picture", Draft = ".tmp", Aside = ".damaged-";
     const int DigestBytes = SHA256.HashSizeInBytes;
     const UnixFileMode OwnFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    // Abandoned by a game that was stopped while writing.
+    // Enough to see what went wrong: all of it can be made again, and a disk that keeps damaging pictures would fill up.
+    const int KeptAside = 3;
+
+    // No write takes so long, so the process that the draft is named by is another by now.
     static readonly TimeSpan DraftAge = TimeSpan.FromHours(1);
     static readonly TimeSpan Unused = TimeSpan.FromDays(30), Renewed = TimeSpan.FromDays(1);
 
@@ -95,12 +100,11 @@ public sealed class PictureCache(string folder, TimeProvider clock)
     {
         if (_leftAlone.ContainsKey(entry))
             return null;
-        byte[] bytes;
+        SKPicture? picture;
+        string? fault;
         try
         {
-            if (!File.Exists(entry))
-                return null;
-            bytes = File.ReadAllBytes(entry);
+            picture = Look(entry, out fault);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -108,18 +112,38 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             Tell($"Could not read the kept picture {entry}: {e.Message}");
             return null;
         }
-        if (Sound(bytes) is { } picture)
+        if (picture is not null)
         {
             if (_used.TryAdd(entry, true) && Volatile.Read(ref _warn) is not null)
                 Renew(entry);
             return picture;
         }
+        if (fault is null)
+            return null;
         if (Volatile.Read(ref _warn) is null)
             _damaged[entry] = true;
         else
             SetAside(entry);
         return null;
     }
+
+    /// <summary>The sound picture in an entry's place; or else null, and what lies there instead, if anything.</summary>
+    /// <remarks>A link is never followed, nor a file of no length opened: that of a fifo would wait for a writer.</remarks>
+    static SKPicture? Look(string entry, out string? fault)
+    {
+        var found = new FileInfo(entry);
+        fault = !Lies(entry) ? null
+            : found.LinkTarget is not null ? "a link, not a picture"
+            : found.Attributes.HasFlag(FileAttributes.Directory) ? "a folder, not a picture"
+            : "damaged";
+        var picture = fault is "damaged" && found.Length > 0 ? Sound(File.ReadAllBytes(entry)) : null;
+        if (picture is not null)
+            fault = null;
+        return picture;
+    }
+
+    // Without following a link.
+    static bool Lies(string path) => File.Exists(path) || Directory.Exists(path);
 
     static SKPicture? Sound(byte[] bytes)
     {
@@ -153,6 +177,7 @@ public sealed class PictureCache(string folder, TimeProvider clock)
             {
                 foreach (var entry in _damaged.Keys)
                     SetAsideIfDamaged(entry);
+                PruneAside();
                 foreach (var entry in _used.Keys)
                     Renew(entry);
                 ClearDrafts();
@@ -175,7 +200,6 @@ public sealed class PictureCache(string folder, TimeProvider clock)
                 MakeFolder();
                 using (var file = new FileStream(draft, WriteOptions()))
                     file.Write(bytes);
-                File.Move(draft, entry, overwrite: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -183,6 +207,18 @@ public sealed class PictureCache(string folder, TimeProvider clock)
                 _broken = true;
                 _unwritten.Clear();
                 Tell($"Could not keep the art's pictures in {folder}: {e.Message}");
+                TryDelete(draft);
+                continue;
+            }
+            try
+            {
+                File.Move(draft, entry, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // What took the entry's place since it was looked at costs this picture alone, and is set aside at the next start.
+                _leftAlone[entry] = true;
+                Tell($"Could not keep the picture {entry}: {e.Message}");
                 TryDelete(draft);
             }
         }
@@ -238,13 +274,34 @@ public sealed class PictureCache(string folder, TimeProvider clock)
                 return;
             foreach (var draft in Directory.EnumerateFiles(folder, "*" + Draft))
             {
-                if (clock.GetUtcNow() - File.GetLastWriteTimeUtc(draft) > DraftAge)
+                if (IsAbandoned(draft))
                     TryDelete(draft);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Writing will say what is wrong with the folder.
+        }
+    }
+
+    // A draft is named by the process that writes it, and this one writes none while it clears them.
+    bool IsAbandoned(string draft)
+    {
+        var writer = Path.GetExtension(Path.GetFileNameWithoutExtension(draft)).TrimStart('.');
+        var running = int.TryParse(writer, out var id) && id > 0 && id != Environment.ProcessId && IsRunning(id);
+        return !running || clock.GetUtcNow() - File.GetLastWriteTimeUtc(draft) > DraftAge;
+    }
+
+    static bool IsRunning(int process)
+    {
+        try
+        {
+            using var _ = Process.GetProcessById(process);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 
@@ -258,29 +315,74 @@ public sealed class PictureCache(string folder, TimeProvider clock)
     {
         lock (_writing)
         {
+            string? fault = "damaged";
             try
             {
                 // Another game that shares the folder may have set it aside, or put a sound one in its place, since.
-                if (!File.Exists(entry))
+                Look(entry, out fault)?.Dispose();
+                if (fault is null)
                     return;
-                using (var now = Sound(File.ReadAllBytes(entry)))
-                {
-                    if (now is not null)
-                        return;
-                }
-                var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{entry}.damaged-{n}").First(name => !File.Exists(name));
-                File.Move(entry, aside);
-                Tell($"{entry} is damaged; it is kept as {Path.GetFileName(aside)}, and its picture is read again.");
+                var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => entry + Aside + n).First(name => !Lies(name));
+                // A folder's or a link's own name is moved, never what it holds or points to.
+                if (Directory.Exists(entry))
+                    Directory.Move(entry, aside);
+                else
+                    File.Move(entry, aside);
+                Tell($"{entry} is {fault}; it is kept as {Path.GetFileName(aside)}, and its picture is read again.");
+                MarkSetAside(aside);
+                PruneAside();
             }
-            catch (FileNotFoundException)
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
             {
                 // Set aside by another game meanwhile.
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _leftAlone[entry] = true;
-                Tell($"{entry} is damaged and can't be set aside: {e.Message}");
+                Tell($"{entry} is {fault} and can't be set aside: {e.Message}");
             }
+        }
+    }
+
+    // Its time tells how recently it was set aside. A link's own time is set, not that of what it points to.
+    void MarkSetAside(string aside)
+    {
+        try
+        {
+            var link = new FileInfo(aside);
+            FileSystemInfo set = link.LinkTarget is null && Directory.Exists(aside) ? new DirectoryInfo(aside) : link;
+            set.LastWriteTimeUtc = clock.GetUtcNow().UtcDateTime;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // It goes by the time it was written instead.
+        }
+    }
+
+    // A folder goes only once empty: what it holds may not be the game's.
+    void PruneAside()
+    {
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+            var older = new DirectoryInfo(folder).EnumerateFileSystemInfos($"*{Ending}{Aside}*")
+                .OrderByDescending(aside => aside.LastWriteTimeUtc).ThenBy(aside => aside.Name, StringComparer.Ordinal)
+                .Skip(KeptAside).ToList();
+            foreach (var aside in older)
+            {
+                try
+                {
+                    aside.Delete();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is lost by keeping them.
         }
     }
 

@@ -48,6 +48,11 @@ public sealed class RealWindowTests : IDisposable
         var whole = File.ReadAllBytes(entry);
         var cut = whole[..(whole.Length / 2)];
         File.WriteAllBytes(entry, cut);
+        // The window's icon, read as it is shown, has a folder in its place.
+        var iconSvg = AssetFolder.PathOf("art", "app", "icon.svg");
+        var icon = Path.Combine(pictures, EntryName(iconSvg));
+        File.Delete(icon);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(icon).FullName, "note"), "");
         // What no run has read for a month goes as the game closes; what was set aside stays.
         const UnixFileMode OwnFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         var (stale, aside) = (Path.Combine(pictures, "stale.picture"), Path.Combine(pictures, "stale.picture.damaged-1"));
@@ -59,15 +64,25 @@ public sealed class RealWindowTests : IDisposable
         }
         var again = _game = new GameProcess(Desktop.Display, _folder.Path, "--set", "Drawing=Gpu");
         // Set aside and kept anew once the game is shown.
-        again.WaitUntil(() => File.Exists(entry + ".damaged-1") && File.Exists(entry), "the first screen's picture is kept anew");
+        again.WaitUntil(() => File.Exists(entry + ".damaged-1") && File.Exists(entry) && File.Exists(icon),
+            "the first screen's picture and the icon are kept anew");
         VirtualDesktop.Signal(again.Id, "TERM");
 
         Assert.Equal((0, ""), again.WaitForExit());
         Assert.Equal(cut, File.ReadAllBytes(entry + ".damaged-1"));
-        using (var picture = new PictureCache(pictures, TimeProvider.System).Read(title, _ => null)) Assert.NotNull(picture);
-        var told = Assert.Single(again.Log.Split('\n'), line => line.Contains(pictures, StringComparison.Ordinal));
-        Assert.Contains($" WRN {entry} is damaged; it is kept as {Path.GetFileName(entry)}.damaged-1,", told);
-        Assert.All(kept.Where(file => file.Key != entry), file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
+        Assert.True(File.Exists(Path.Combine(icon + ".damaged-1", "note")));
+        foreach (var svg in (string[])[title, iconSvg])
+        {
+            using var picture = new PictureCache(pictures, TimeProvider.System).Read(svg, _ => null);
+            Assert.NotNull(picture);
+        }
+        var told = again.Log.Split('\n').Where(line => line.Contains(pictures, StringComparison.Ordinal)).Order().ToList();
+        Assert.Equal(2, told.Count);
+        Assert.Contains(told, line => line.Contains($" WRN {entry} is damaged; it is kept as {Path.GetFileName(entry)}.damaged-1,"));
+        Assert.Contains(told,
+            line => line.Contains($" WRN {icon} is a folder, not a picture; it is kept as {Path.GetFileName(icon)}.damaged-1,"));
+        Assert.All(kept.Where(file => file.Key != entry && file.Key != icon),
+            file => Assert.Equal(file.Value, File.GetLastWriteTimeUtc(file.Key)));
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(aside));
         Assert.Equal(OwnFile | UnixFileMode.UserExecute, File.GetUnixFileMode(pictures));

@@ -176,6 +176,7 @@ public sealed class SqliteFile : IDisposable
         foreach (var draft in copy.Directory!.GetFiles($"{copy.Name}.*.tmp*"))
         {
             var isOwn = draft.Name.StartsWith(Path.GetFileName(own), StringComparison.Ordinal);
+            // PictureCache reads its drafts' writers alike: storage and the engine reference nothing, so they have no project to share.
             var writer = draft.Name[(copy.Name.Length + 1)..].Split('.')[0];
             var isRunning = int.TryParse(writer, out var id) && id > 0 && IsRunning(id);
             if (isOwn || !isRunning || DateTime.UtcNow - draft.LastWriteTimeUtc > CopyInterval) draft.Delete();

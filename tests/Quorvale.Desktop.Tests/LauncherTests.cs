@@ -100,6 +100,10 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     [InlineData("SupportAddress", "help@", MailAdvice)]
     [InlineData("SupportAddress", "help@@example.org", MailAdvice)]
     [InlineData("SupportAddress", "help@example", MailAdvice)]
+    // A mail link would have to escape these.
+    [InlineData("SupportAddress", "help/desk@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "{help}|^@example.org", MailAdvice)]
+    [InlineData("SupportAddress", "help@bücher.example", MailAdvice)]
     public void ABadLinkOrSupportAddressGetsOneLineAndChangesNothing(string name, string value, string advice)
     {
         var file = _folder.File("settings.json");
@@ -123,6 +127,9 @@ public sealed class LauncherTests : IDisposable, IWindowSystem
     [InlineData("DiscordUrl", "HTTPS://discord.example/invite/Ab-1?ref=game#top")]
     [InlineData("SupportAddress", "name@example.org")]
     [InlineData("SupportAddress", "first.last+quorvale@mail.example-games.org")]
+    [InlineData("SupportAddress", "o'brien@example.org")]
+    [InlineData("SupportAddress", "it's.me!=~*$_@example.org")]
+    [InlineData("FacebookUrl", "https://bücher.example/")]
     [InlineData("SupportAddress", "")]
     [InlineData("DiscordUrl", "")]
     public void AGoodLinkOrSupportAddressOrNoneStartsTheGameWithIt(string name, string value)

@@ -16,7 +16,8 @@ public sealed class StartRehearsalTests
         using var outside = new TempFolder();
         File.WriteAllText(outside.File("kept"), "");
         var old = DateTime.UtcNow.AddHours(-2);
-        var left = StartRehearsal.MakeFolder(root.Path);
+        var (left, claim) = StartRehearsal.MakeFolder(root.Path);
+        claim.Dispose();
         Directory.SetLastWriteTimeUtc(left, old);
         Folder("quorvale-rehearsal-fresh", DateTime.UtcNow);
         var open = Folder("quorvale-rehearsal-open", old);
@@ -29,13 +30,18 @@ public sealed class StartRehearsalTests
         File.WriteAllText(Path.Combine(killed, "rehearsing"), "");
         var running = Folder("quorvale-rehearsal-running", DateTime.UtcNow);
         using var held = new FileStream(Path.Combine(running, "rehearsing"), FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        // Of a start killed before its folder got its name, and of one about to take its claim: that goes only by its age.
+        var unnamed = Folder("quorvale-new-rehearsal-killed", old);
+        File.WriteAllText(Path.Combine(Folder("quorvale-new-rehearsal-claiming", DateTime.UtcNow), "rehearsing"), "");
         var log = new MemoryLog();
 
         Assert.True(StartRehearsal.Run(new AppSettings(), log, root.Path));
 
         Assert.Empty(log.Lines);
         Assert.False(Directory.Exists(left));
-        Assert.Equal(["quorvale-rehearsal-fresh", "quorvale-rehearsal-link", "quorvale-rehearsal-open", "quorvale-rehearsal-running"],
+        Assert.False(Directory.Exists(unnamed));
+        Assert.Equal(["quorvale-new-rehearsal-claiming", "quorvale-rehearsal-fresh", "quorvale-rehearsal-link", "quorvale-rehearsal-open",
+            "quorvale-rehearsal-running"],
             Directory.EnumerateFileSystemEntries(root.Path).Select(Path.GetFileName).Order());
         Assert.True(File.Exists(outside.File("kept")));
 
@@ -46,6 +52,33 @@ public sealed class StartRehearsalTests
             Directory.SetLastWriteTimeUtc(path, written);
             return path;
         }
+    }
+
+    // Another start that looked in before the claim was held would take the claim for a killed start's and clear the
+    // rehearsal's folder away under it.
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
+    public void ARehearsalsFolderIsSeenOnlyWithItsClaimHeld()
+    {
+        using var root = new TempFolder();
+        var looks = 0;
+
+        var (folder, claim) = StartRehearsal.MakeFolder(root.Path, () =>
+        {
+            looks++;
+            Assert.All(Directory.GetDirectories(root.Path, "quorvale-rehearsal-*"), AssertHeld);
+        });
+
+        using (claim)
+        {
+            Assert.NotEqual(0, looks);
+            Assert.Equal([folder], Directory.GetDirectories(root.Path, "quorvale-rehearsal-*"));
+            AssertHeld(folder);
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder));
+        }
+
+        static void AssertHeld(string folder) => Assert.Throws<IOException>(() =>
+            new FileStream(Path.Combine(folder, "rehearsing"), FileMode.Open, FileAccess.Write, FileShare.None).Dispose());
     }
 
     // A developer's start waits for a choice of backend, which is why the game never rehearses one.

@@ -13,6 +13,9 @@ static class StartRehearsal
 {
     const string FolderPrefix = "quorvale-rehearsal-";
 
+    // A folder's name until its claim is held. The clearing doesn't take such a claim, and leaves the folder an hour.
+    const string UnnamedPrefix = "quorvale-new-rehearsal-";
+
     // Held shut to others while the rehearsal runs. The system lets go of it as the process ends, however it ends.
     const string Claim = "rehearsing";
 
@@ -45,8 +48,8 @@ static class StartRehearsal
         try
         {
             ClearAbandoned(root);
-            folder = MakeFolder(root);
-            using var claim = new FileStream(Path.Combine(folder, Claim), FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            (folder, var held) = MakeFolder(root);
+            using var claim = held;
             var clock = new ManualClock(TimeProvider.System.GetUtcNow());
             using var session = new GameSession(new SessionOptions(folder, new Unheard())
             {
@@ -75,23 +78,44 @@ static class StartRehearsal
         }
     }
 
-    /// <summary>A folder of the rehearsal's own, which only its owner may enter.</summary>
-    internal static string MakeFolder(string root)
+    /// <summary>A folder of the rehearsal's own, which only its owner may enter, with its claim held.</summary>
+    /// <param name="between">Runs between the steps, where another start could look in.</param>
+    internal static (string Folder, FileStream Claim) MakeFolder(string root, Action? between = null)
     {
-        var folder = Path.Combine(root, FolderPrefix + Path.GetRandomFileName().Replace(".", ""));
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
-        else Directory.CreateDirectory(folder, OwnerOnly);
-        return folder;
+        var name = Path.GetRandomFileName().Replace(".", "");
+        var folder = Path.Combine(root, FolderPrefix + name);
+        // Windows makes the file and shuts others out of it in one step. Elsewhere the lock follows the file, and a start that
+        // looked in between could take the claim: there the folder gets its name once the claim is held, which a rename keeps.
+        var unnamed = OperatingSystem.IsWindows() ? folder : Path.Combine(root, UnnamedPrefix + name);
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(unnamed);
+        else Directory.CreateDirectory(unnamed, OwnerOnly);
+        FileStream? claim = null;
+        try
+        {
+            between?.Invoke();
+            claim = new FileStream(Path.Combine(unnamed, Claim), FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            between?.Invoke();
+            if (unnamed != folder) Directory.Move(unnamed, folder);
+            return (folder, claim);
+        }
+        catch
+        {
+            claim?.Dispose();
+            Delete(unnamed);
+            throw;
+        }
     }
 
     // Only folders that a rehearsal made are cleared: a link, or a folder that others may enter, is someone else's. So is one
-    // whose claim a running game holds.
+    // whose claim a running game holds. One still without its name may be about to be claimed, and goes only by its age.
     static void ClearAbandoned(string root)
     {
-        foreach (var folder in new DirectoryInfo(root).EnumerateDirectories(FolderPrefix + "*"))
+        var folders = new DirectoryInfo(root).EnumerateDirectories(FolderPrefix + "*").Select(folder => (folder, named: true))
+            .Concat(new DirectoryInfo(root).EnumerateDirectories(UnnamedPrefix + "*").Select(folder => (folder, named: false)));
+        foreach (var (folder, named) in folders)
         {
             if (folder.LinkTarget is not null || (!OperatingSystem.IsWindows() && folder.UnixFileMode != OwnerOnly)) continue;
-            if (IsUnclaimed(folder.FullName) ?? TimeProvider.System.GetUtcNow() - folder.LastWriteTimeUtc > Abandoned)
+            if ((named ? IsUnclaimed(folder.FullName) : null) ?? TimeProvider.System.GetUtcNow() - folder.LastWriteTimeUtc > Abandoned)
                 Delete(folder.FullName);
         }
     }

@@ -44,16 +44,31 @@ sealed partial class LogFiles : IDisposable
         {
             try
             {
-                var isFull = (_file ??= WholeLines.Open(PathOf(_sequence))).Position >= _size;
-                if (isFull)
+                if ((_file ??= WholeLines.Open(PathOf(_sequence))).Position >= _size)
                 {
                     Close();
-                    _file = WholeLines.Open(PathOf(++_sequence));
+                    _sequence++;
+                    // Before the new file's first line, so that a disk that refuses it keeps no file too many, and has the
+                    // oldest one's room for it.
+                    DeleteOld();
+                    _file = WholeLines.Open(PathOf(_sequence));
                 }
                 WholeLines.Append(_file, bytes);
-                // After the line, which a file that can't be deleted must not cost. The next new file tries again.
-                if (isFull)
-                    foreach (var old in Sequences().Where(sequence => sequence <= _sequence - _count)) File.Delete(PathOf(old));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    // One that can't be deleted must cost neither the line nor the others; the next new file tries again.
+    void DeleteOld()
+    {
+        foreach (var old in Sequences().Where(sequence => sequence <= _sequence - _count).ToList())
+        {
+            try
+            {
+                File.Delete(PathOf(old));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -285,6 +285,7 @@ public sealed class PictureCache(string folder, TimeProvider clock)
     }
 
     // A draft is named by the process that writes it, and this one writes none while it clears them.
+    // SqliteFile reads its drafts' writers alike: the engine and storage reference nothing, so they have no project to share.
     bool IsAbandoned(string draft)
     {
         var writer = Path.GetExtension(Path.GetFileNameWithoutExtension(draft)).TrimStart('.');

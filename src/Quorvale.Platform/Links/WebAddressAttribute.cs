@@ -2,7 +2,9 @@ using System.ComponentModel.DataAnnotations;
 
 namespace Quorvale.Platform;
 
-/// <summary>A setting that is empty or one http or https address of a named host.</summary>
+/// <summary>
+/// A setting that is empty or one http or https address whose host is named, in any script as "bücher.example", or numbered.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class WebAddressAttribute : ValidationAttribute
 {

@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Quorvale.Tests;
 
 namespace Quorvale.Game.Tests;
 
@@ -159,12 +160,35 @@ public sealed class InterruptedPurchaseTests
         AssertNothingBought(game);
         Assert.False(game.Shows<RewardGainedView>());
 
-        static void AssertNothingBought(TestGame game)
-        {
-            Assert.Equal((500, 500), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
-            Assert.Empty(Helper_PlayerData.StoredGetReceipts());
-            Assert.Empty(LocalBilling.Unconfirmed);
-        }
+    }
+
+    [SmallDiskFact]
+    public void APurchaseOnADiskWithoutRoomFailsChargesNothingAndNeverArrives()
+    {
+        using var disk = new SmallDisk();
+        using var game = TestGame.Start(Stage.Early, new() { Folder = disk.Path, Durable = true });
+        // An empty log, for one that has grown holds room for a small write inside itself.
+        game.Session.Store.Flush();
+        Sql(game, "PRAGMA wal_checkpoint(TRUNCATE)");
+        disk.Fill();
+
+        game.TapGemBundle("bundle_hc_1").Tap("billing/buy").Settle();
+
+        Assert.True(game.Log.Contains("Could not save"));
+        Assert.Contains("nothing was charged", game.Find<ErrorPromptController>().Message.Text);
+        AssertNothingBought(game);
+        disk.Free();
+        game.Tap("prompt/ok").Run(2).Session.Store.Flush();
+        game.Relaunch(killed: true).WaitForTheMine().Run(12);
+        AssertNothingBought(game);
+        Assert.False(game.Shows<RewardGainedView>());
+    }
+
+    static void AssertNothingBought(TestGame game)
+    {
+        Assert.Equal((500, 500), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
+        Assert.Empty(Helper_PlayerData.StoredGetReceipts());
+        Assert.Empty(LocalBilling.Unconfirmed);
     }
 
     // The store's record is on the disk, and the game's queue is refused the receipt.
@@ -177,6 +201,7 @@ public sealed class InterruptedPurchaseTests
         RefuseWrites(game, "Receipts");
 
         game.Tap("billing/buy").TapThroughRewards().Run(2);
+        Assert.Single(LocalBilling.Unconfirmed);
 
         if (killed) game.Session.Dispose();
         AllowWrites(game);

@@ -162,6 +162,28 @@ public sealed class InterruptedPurchaseTests
 
     }
 
+    // The store writes by itself, and says when it has; a frame that waited for a disk which refuses would wait again and again.
+    [Fact]
+    public void APurchaseThatTheStoreKeepsIsConfirmedOnceTheDiskTakesItAndNoFrameWaitsMeanwhile()
+    {
+        using var game = AtTheSheet();
+        var store = new CountingStore(game.Session.Store);
+        game.World.Provide<IKeyValueStore>(store);
+        RefuseWrites(game, "Receipts");
+
+        game.Tap("billing/buy").TapThroughRewards().Run(2);
+        var flushes = store.Flushes;
+        game.Run(10);
+
+        Assert.Equal(flushes, store.Flushes);
+        Assert.Single(LocalBilling.Unconfirmed);
+        AllowWrites(game);
+        // The store's own next write, as its timer would make it.
+        game.Session.Store.Flush();
+        game.Run(1);
+        Assert.Empty(LocalBilling.Unconfirmed);
+    }
+
     [SmallDiskFact]
     public void APurchaseOnADiskWithoutRoomFailsChargesNothingAndNeverArrives()
     {
@@ -235,5 +257,31 @@ public sealed class InterruptedPurchaseTests
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(game.Folder, "local.db")};Pooling=False");
         connection.Execute(sql);
+    }
+
+    /// <summary>The game's store, counting how often the game makes a frame wait until its changes are on the disk.</summary>
+    sealed class CountingStore(IKeyValueStore store) : IKeyValueStore
+    {
+        public int Flushes { get; private set; }
+
+        public bool HasKey(string key) => store.HasKey(key);
+        public int GetInt(string key, int fallback = 0) => store.GetInt(key, fallback);
+        public string GetString(string key, string fallback = "") => store.GetString(key, fallback);
+        public string[] GetStringArray(string key) => store.GetStringArray(key);
+        public string GetChecked(string key, Func<string, bool> isSound) => store.GetChecked(key, isSound);
+        public void ConfirmSound() => store.ConfirmSound();
+        public void SetInt(string key, int value) => store.SetInt(key, value);
+        public void SetString(string key, string value) => store.SetString(key, value);
+        public void SetStringArray(string key, IEnumerable<string> values) => store.SetStringArray(key, values);
+        public void DeleteKey(string key) => store.DeleteKey(key);
+
+        public bool Flush()
+        {
+            Flushes++;
+            return store.Flush();
+        }
+
+        public long Mark() => store.Mark();
+        public bool IsOnDisk(long mark) => store.IsOnDisk(mark);
     }
 }

@@ -8,6 +8,7 @@ public sealed class RecordShapeTests
     static readonly Type[] Stored =
     [
         typeof(Dictionary<int, long>), typeof(Dictionary<string, long>), typeof(List<StoreEvent>), typeof(List<StoreLimit>),
+        typeof(List<IAPReceipt>),
         typeof(LostSaveNotice).GetNestedType("Owed", System.Reflection.BindingFlags.NonPublic)!,
     ];
 

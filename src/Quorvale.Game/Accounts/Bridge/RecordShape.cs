@@ -130,11 +130,13 @@ public static class RecordShape
     static Fit? ValueRule(Type type)
     {
         if (type.IsEnum) return OneOf(type);
+        if (type == typeof(Guid)) return (token, _) => token is JValue { Value: string text } && Guid.TryParse(text, out var _);
         return Type.GetTypeCode(type) switch
         {
             TypeCode.Boolean => (token, _) => token.Type == JTokenType.Boolean,
             TypeCode.String => (token, _) => token.Type == JTokenType.String,
             TypeCode.Int32 => Whole(0, int.MaxValue),
+            TypeCode.UInt32 => Whole(0, uint.MaxValue),
             // Stamps, which a clock that has not been set yet puts long before 1970.
             TypeCode.Int64 => Whole(long.MinValue, long.MaxValue),
             TypeCode.Double => Fraction(double.MaxValue),

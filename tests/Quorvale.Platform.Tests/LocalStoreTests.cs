@@ -82,18 +82,25 @@ public sealed class LocalStoreTests : IDisposable
         Sql("CREATE TRIGGER full BEFORE INSERT ON entries WHEN new.key = 'level' BEGIN SELECT RAISE(FAIL, 'disk is full'); END");
         store.SetInt("gold", 40);
         store.SetInt("level", 2);
+        var refused = store.Mark();
         Assert.False(store.Flush());
         _time.Advance(TimeSpan.FromSeconds(10));
 
         Assert.Contains("disk is full", Assert.Single(_warnings));
         Assert.Equal(40, store.GetInt("gold"));
         Assert.Equal((0, 0), AfterAKill());
+        Assert.False(store.IsOnDisk(refused));
 
         store.SetInt("gold", 45);
+        var taken = store.Mark();
         store.EndFrame();
         Sql("DROP TRIGGER full");
         _time.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal((45, 2), AfterAKill());
+        Assert.True(store.IsOnDisk(taken));
+        // A change of the frame that has not ended counts too.
+        store.SetInt("gold", 50);
+        Assert.False(store.IsOnDisk(store.Mark()));
     }
 
     [SmallDiskFact]

@@ -94,17 +94,25 @@ public sealed class LocalBilling(IReadOnlyDictionary<string, decimal> prices, Fu
 
     static void Forget(Product paid) => Unconfirmed = Unconfirmed.FindAll(other => other.TransactionId != paid.TransactionId);
 
+    /// <remarks>
+    /// Read strictly, and only whole: a list that read in part would lose a paid purchase in silence, where one found damaged is
+    /// kept aside and the last-good copy's list takes its place.
+    /// </remarks>
     static List<Product>? Parse(string text)
     {
         try
         {
-            return JsonConvert.DeserializeObject<List<Product?>>(text)?.OfType<Product>().ToList();
+            // A gap reads as null, whatever the list's type says.
+            return System.Text.Json.JsonSerializer.Deserialize<List<Product>>(text) is { } paid && paid.TrueForAll(IsWhole) ? paid : null;
         }
-        catch (JsonException)
+        catch (System.Text.Json.JsonException)
         {
             return null;
         }
     }
+
+    static bool IsWhole(Product? paid) =>
+        paid is { Id.Length: > 0, LocalizedPrice: >= 0, IsoCurrencyCode.Length: > 0, TransactionId.Length: > 0, Receipt.Length: > 0 };
 
     Product WithReceipt(Product product)
     {

@@ -34,4 +34,10 @@ public interface IKeyValueStore
 
     /// <summary>Waits until every change is on the disk. False when the disk refused; the changes are kept and tried again.</summary>
     bool Flush();
+
+    /// <summary>Stands for every change made until now; see <see cref="IsOnDisk"/>.</summary>
+    long Mark();
+
+    /// <summary>Whether every change made before the mark was taken is on the disk. Cheap: it never waits for the disk.</summary>
+    bool IsOnDisk(long mark);
 }

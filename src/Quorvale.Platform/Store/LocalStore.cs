@@ -46,6 +46,11 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     readonly Dictionary<string, Entry?> _unread;
     bool _swept;
 
+    // Frames whose changes were handed over, counted by the game's thread under the handover's lock, and how many of them
+    // are on the disk, set under the disk's lock.
+    long _handedOver;
+    long _onDisk;
+
     readonly Lock _disk = new();
     readonly Dictionary<string, Entry?> _unsaved = [];
     long? _copiedAt;
@@ -159,10 +164,15 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     {
         lock (_handover)
         {
+            if (_frame.Count > 0) _handedOver++;
             foreach (var key in _frame.Keys) _unread.Remove(key);
             Move(_frame, _finished);
         }
     }
+
+    public long Mark() => _frame.Count > 0 ? _handedOver + 1 : _handedOver;
+
+    public bool IsOnDisk(long mark) => Interlocked.Read(ref _onDisk) >= mark;
 
     public bool Flush()
     {
@@ -237,12 +247,18 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
         {
             if (_closed) return false;
             Dictionary<string, Entry?> unread;
+            long handedOver;
             lock (_handover)
             {
                 Move(_finished, _unsaved);
                 unread = new(_unread);
+                handedOver = _handedOver;
             }
-            if (_unsaved.Count == 0) return true;
+            if (_unsaved.Count == 0)
+            {
+                Interlocked.Exchange(ref _onDisk, handedOver);
+                return true;
+            }
             try
             {
                 Commit();
@@ -256,6 +272,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
             if (_failing) _warn("Saving works again.");
             _failing = false;
             _unsaved.Clear();
+            Interlocked.Exchange(ref _onDisk, handedOver);
             RenewCopyWhenDue(unread);
             return true;
         }

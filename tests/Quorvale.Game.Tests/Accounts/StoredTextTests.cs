@@ -76,6 +76,9 @@ public sealed class StoredTextTests : IDisposable
         ("AdTimes", @"(?<=:)\d+", @"""x"""),
         ("StoreEvents", @"(?<=""Timestamp"":)\d+", "1.5"),
         ("StoreLimits", @"(?<=""Value"":)\d+", "-1"),
+        // A gap where a paid purchase was, in the game's queue of receipts and in the store's.
+        ("Receipts", "^.*$", "[null]"),
+        ("Billing.Unconfirmed", "^.*$", "[null]"),
     ];
 
     [Fact]

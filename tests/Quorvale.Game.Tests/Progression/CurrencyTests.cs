@@ -3,7 +3,7 @@ namespace Quorvale.Game.Tests;
 public sealed class CurrencyTests
 {
     [Fact]
-    public void GoldStartsAtTenHasNoFloorAndRefusesBadAmounts()
+    public void GoldStartsAtTenNeverFallsBelowNothingAndRefusesBadAmounts()
     {
         using var game = TestGame.Start();
         List<double> announced = [];
@@ -13,12 +13,14 @@ public sealed class CurrencyTests
         foreach (var bad in new[] { -1, double.NaN })
         {
             Helper_Currencies.AddGold(GoldType.GoldRed, bad);
-            Helper_Currencies.SubtractGold(GoldType.GoldRed, bad);
+            Assert.False(Helper_Currencies.SubtractGold(GoldType.GoldRed, bad));
         }
-        Helper_Currencies.SubtractGold(GoldType.GoldRed, 20);
+        // A stored balance below nothing reads as damage, and the gold list holds every kind of gold.
+        Assert.False(Helper_Currencies.SubtractGold(GoldType.GoldRed, 20));
+        Assert.True(Helper_Currencies.SubtractGold(GoldType.GoldRed, 15));
 
-        Assert.Equal([15, -5], announced);
-        Assert.Equal((20, 20),
+        Assert.Equal([15, 0], announced);
+        Assert.Equal((15, 15),
             (Helper_Statistics.PlayerStatistics.TotalGoldSpent, Helper_Statistics.PlayerStatistics.HighestGoldSpent));
     }
 

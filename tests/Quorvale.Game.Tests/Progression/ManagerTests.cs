@@ -99,5 +99,21 @@ public sealed class ManagerTests
         Assert.Equal((125, false), (game.Gold, game.Warehouse.HasManager()));
     }
 
+    // The button is disabled then, but a hire that comes by another way must still not pay what the player lacks.
+    [Fact]
+    public void AHireThatTheGoldDoesNotCoverChangesNothing()
+    {
+        using var game = TestGame.Start();
+        game.Gold = 40;
+
+        game.OpenManagers(game.Elevator).Find<ManagerView>().Buy();
+        Assert.Null(Helper_Managers.BuyManager(BuildingType.Warehouse));
+
+        Assert.Equal((40, false, 0), (game.Gold, game.Elevator.HasManager(), game.Mine.UnemployedManagersWarehouse.Count));
+        game.Run(6).Restart();
+        Assert.Equal(40, game.Gold);
+        Assert.False(Phone.Store.HasKey("SaveGold.Unreadable"));
+    }
+
     static FreeManagerView Card(TestGame game, int number) => game.Find<FreeManagerView>(card => card.Manager!.Number == number);
 }

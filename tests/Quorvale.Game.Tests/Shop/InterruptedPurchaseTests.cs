@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Quorvale.Tests;
 
 namespace Quorvale.Game.Tests;
 
@@ -159,12 +160,57 @@ public sealed class InterruptedPurchaseTests
         AssertNothingBought(game);
         Assert.False(game.Shows<RewardGainedView>());
 
-        static void AssertNothingBought(TestGame game)
-        {
-            Assert.Equal((500, 500), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
-            Assert.Empty(Helper_PlayerData.StoredGetReceipts());
-            Assert.Empty(LocalBilling.Unconfirmed);
-        }
+    }
+
+    // The store writes by itself, and says when it has; a frame that waited for a disk which refuses would wait again and again.
+    [Fact]
+    public void APurchaseThatTheStoreKeepsIsConfirmedOnceTheDiskTakesItAndNoFrameWaitsMeanwhile()
+    {
+        using var game = AtTheSheet();
+        var store = new CountingStore(game.Session.Store);
+        game.World.Provide<IKeyValueStore>(store);
+        RefuseWrites(game, "Receipts");
+
+        game.Tap("billing/buy").TapThroughRewards().Run(2);
+        var flushes = store.Flushes;
+        game.Run(10);
+
+        Assert.Equal(flushes, store.Flushes);
+        Assert.Single(LocalBilling.Unconfirmed);
+        AllowWrites(game);
+        // The store's own next write, as its timer would make it.
+        game.Session.Store.Flush();
+        game.Run(1);
+        Assert.Empty(LocalBilling.Unconfirmed);
+    }
+
+    [SmallDiskFact]
+    public void APurchaseOnADiskWithoutRoomFailsChargesNothingAndNeverArrives()
+    {
+        using var disk = new SmallDisk();
+        using var game = TestGame.Start(Stage.Early, new() { Folder = disk.Path, Durable = true });
+        // An empty log, for one that has grown holds room for a small write inside itself.
+        game.Session.Store.Flush();
+        Sql(game, "PRAGMA wal_checkpoint(TRUNCATE)");
+        disk.Fill();
+
+        game.TapGemBundle("bundle_hc_1").Tap("billing/buy").Settle();
+
+        Assert.True(game.Log.Contains("Could not save"));
+        Assert.Contains("nothing was charged", game.Find<ErrorPromptController>().Message.Text);
+        AssertNothingBought(game);
+        disk.Free();
+        game.Tap("prompt/ok").Run(2).Session.Store.Flush();
+        game.Relaunch(killed: true).WaitForTheMine().Run(12);
+        AssertNothingBought(game);
+        Assert.False(game.Shows<RewardGainedView>());
+    }
+
+    static void AssertNothingBought(TestGame game)
+    {
+        Assert.Equal((500, 500), (Helper_Currencies.GetPlayerGems(), game.Backend.Admin.Player(Helper_PlayerData.PlayfabId).Gems));
+        Assert.Empty(Helper_PlayerData.StoredGetReceipts());
+        Assert.Empty(LocalBilling.Unconfirmed);
     }
 
     // The store's record is on the disk, and the game's queue is refused the receipt.
@@ -177,6 +223,7 @@ public sealed class InterruptedPurchaseTests
         RefuseWrites(game, "Receipts");
 
         game.Tap("billing/buy").TapThroughRewards().Run(2);
+        Assert.Single(LocalBilling.Unconfirmed);
 
         if (killed) game.Session.Dispose();
         AllowWrites(game);
@@ -210,5 +257,31 @@ public sealed class InterruptedPurchaseTests
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(game.Folder, "local.db")};Pooling=False");
         connection.Execute(sql);
+    }
+
+    /// <summary>The game's store, counting how often the game makes a frame wait until its changes are on the disk.</summary>
+    sealed class CountingStore(IKeyValueStore store) : IKeyValueStore
+    {
+        public int Flushes { get; private set; }
+
+        public bool HasKey(string key) => store.HasKey(key);
+        public int GetInt(string key, int fallback = 0) => store.GetInt(key, fallback);
+        public string GetString(string key, string fallback = "") => store.GetString(key, fallback);
+        public string[] GetStringArray(string key) => store.GetStringArray(key);
+        public string GetChecked(string key, Func<string, bool> isSound) => store.GetChecked(key, isSound);
+        public void ConfirmSound() => store.ConfirmSound();
+        public void SetInt(string key, int value) => store.SetInt(key, value);
+        public void SetString(string key, string value) => store.SetString(key, value);
+        public void SetStringArray(string key, IEnumerable<string> values) => store.SetStringArray(key, values);
+        public void DeleteKey(string key) => store.DeleteKey(key);
+
+        public bool Flush()
+        {
+            Flushes++;
+            return store.Flush();
+        }
+
+        public long Mark() => store.Mark();
+        public bool IsOnDisk(long mark) => store.IsOnDisk(mark);
     }
 }

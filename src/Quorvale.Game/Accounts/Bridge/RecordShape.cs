@@ -17,6 +17,9 @@ public static class RecordShape
 
     static readonly ConcurrentDictionary<Type, Fit> Shapes = new();
 
+    // For what is not the record's to judge, and for a type that has no rule here.
+    static readonly Fit Unchecked = (_, _) => true;
+
     // Where a member holds more, or less, than its type tells.
     static readonly Dictionary<(Type, string), Fit> Members = new()
     {
@@ -30,7 +33,7 @@ public static class RecordShape
         [(typeof(MineProgress), nameof(MineProgress.Buildings))] =
             (token, whole) => token.HasValues && ShapeOf(typeof(List<BuildingProgress>))(token, whole),
         // Looked up anew in the design data at every login.
-        [(typeof(AchievementProgress), nameof(AchievementProgress.AchievementDefinition))] = (_, _) => true,
+        [(typeof(AchievementProgress), nameof(AchievementProgress.AchievementDefinition))] = Unchecked,
     };
 
     /// <summary>
@@ -38,6 +41,40 @@ public static class RecordShape
     /// new player, may leave out members, which then take their defaults; those that it holds must still fit.
     /// </summary>
     public static bool Fits<T>(JToken? tree, bool whole = true) => tree is not null && ShapeOf(typeof(T))(tree, whole);
+
+    /// <summary>
+    /// The places under the type whose type has no rule here, and whose values are therefore let be: none, in any record that
+    /// the game stores, which a test sees to. The check at a login passes over such a value rather than fail.
+    /// </summary>
+    public static List<string> Unjudged(Type type)
+    {
+        List<string> found = [];
+        HashSet<Type> seen = [];
+        Walk(type, type.Name);
+        return found;
+
+        void Walk(Type type, string place)
+        {
+            if (!seen.Add(type)) return;
+            switch (Json.Contracts.ResolveContract(type))
+            {
+                case JsonObjectContract record:
+                    foreach (var member in StoredMembers(record).Where(member => Special(member) != Unchecked))
+                        Walk(member.PropertyType!, $"{type.Name}.{member.UnderlyingName}");
+                    break;
+                case JsonDictionaryContract map:
+                    if (KeyRule(map.DictionaryKeyType!) is null) found.Add($"{place} keys: {map.DictionaryKeyType!.Name}");
+                    Walk(map.DictionaryValueType!, place);
+                    break;
+                case JsonArrayContract list:
+                    Walk(list.CollectionItemType!, place);
+                    break;
+                default:
+                    if (ValueRule(Nullable.GetUnderlyingType(type) ?? type) is null) found.Add($"{place}: {type.Name}");
+                    break;
+            }
+        }
+    }
 
     static Fit ShapeOf(Type type) => Shapes.GetOrAdd(type, Build);
 
@@ -52,16 +89,20 @@ public static class RecordShape
     // What is written but not read back, a figure worked out from the rest, is the reader's to pass over.
     static Fit RecordOf(JsonObjectContract contract)
     {
-        var members = contract.Properties.Where(member => member is { Ignored: false, Readable: true, Writable: true })
-            .Select(member => (Name: member.PropertyName!, Fits: MemberOf(member))).ToList();
+        var members = StoredMembers(contract).Select(member => (Name: member.PropertyName!, Fits: MemberOf(member))).ToList();
         return (token, whole) => token is JObject record && members.TrueForAll(member =>
             record.TryGetValue(member.Name, out var value) ? member.Fits(value, whole) : !whole);
     }
 
+    static IEnumerable<JsonProperty> StoredMembers(JsonObjectContract contract) =>
+        contract.Properties.Where(member => member is { Ignored: false, Readable: true, Writable: true });
+
+    static Fit? Special(JsonProperty member) => Members.GetValueOrDefault((member.DeclaringType!, member.UnderlyingName!));
+
     // The game writes null for a record that isn't there, such as a building's manager, but never for a list or a value.
     static Fit MemberOf(JsonProperty member)
     {
-        if (Members.TryGetValue((member.DeclaringType!, member.UnderlyingName!), out var special)) return special;
+        if (Special(member) is { } special) return special;
         var type = member.PropertyType!;
         var mayBeNull = Json.Contracts.ResolveContract(type) is JsonObjectContract || Nullable.GetUnderlyingType(type) is not null;
         return (token, whole) => token.Type == JTokenType.Null ? mayBeNull : ShapeOf(type)(token, whole);
@@ -72,29 +113,35 @@ public static class RecordShape
 
     static Fit MapOf(Type key, Type value)
     {
-        Func<string, bool> isKey = Type.GetTypeCode(key) switch
-        {
-            TypeCode.String => _ => true,
-            TypeCode.Int32 => name => int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out _),
-            _ => throw new NotSupportedException($"A stored map is keyed by {key.Name}."),
-        };
+        var isKey = KeyRule(key) ?? (_ => true);
         return (token, whole) =>
             token is JObject map && map.Properties().All(member => isKey(member.Name) && ShapeOf(value)(member.Value, whole));
     }
 
-    static Fit ValueOf(Type type)
+    static Func<string, bool>? KeyRule(Type key) => Type.GetTypeCode(key) switch
+    {
+        TypeCode.String => _ => true,
+        TypeCode.Int32 => name => int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out _),
+        _ => null,
+    };
+
+    static Fit ValueOf(Type type) => ValueRule(type) ?? Unchecked;
+
+    static Fit? ValueRule(Type type)
     {
         if (type.IsEnum) return OneOf(type);
+        if (type == typeof(Guid)) return (token, _) => token is JValue { Value: string text } && Guid.TryParse(text, out var _);
         return Type.GetTypeCode(type) switch
         {
             TypeCode.Boolean => (token, _) => token.Type == JTokenType.Boolean,
             TypeCode.String => (token, _) => token.Type == JTokenType.String,
             TypeCode.Int32 => Whole(0, int.MaxValue),
+            TypeCode.UInt32 => Whole(0, uint.MaxValue),
             // Stamps, which a clock that has not been set yet puts long before 1970.
             TypeCode.Int64 => Whole(long.MinValue, long.MaxValue),
             TypeCode.Double => Fraction(double.MaxValue),
             TypeCode.Single => Fraction(float.MaxValue),
-            _ => throw new NotSupportedException($"A stored record holds a {type.Name}."),
+            _ => null,
         };
     }
 

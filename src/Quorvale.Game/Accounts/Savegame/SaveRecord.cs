@@ -5,7 +5,7 @@ using static Quorvale.Game.Core.GlobalStrings;
 namespace Quorvale.Game.Accounts;
 
 /// <summary>One of the six parts of a savegame: where it is kept, what it holds now, and what a sound text looks like.</summary>
-sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, Func<JToken?, bool, bool> HasShape)
+sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, Func<JToken?, bool, bool> HasShape, Type Record)
 {
     public static readonly SaveRecord Mines =
         Of<List<MineProgress>>(PLAYERDATA_KEY_MINES, PREF_SAVE_MINES, () => Json.Write(Helper_Mines.PlayerMines), HoldsAMine);
@@ -37,7 +37,8 @@ sealed record SaveRecord(string OnlineKey, string LocalKey, Func<string> Write, 
     public bool IsSound(string text, bool whole) => HasShape(Json.Parse(text), whole);
 
     static SaveRecord Of<T>(string onlineKey, string localKey, Func<string> write, Func<JToken, bool>? holds = null) =>
-        new(onlineKey, localKey, write, (json, whole) => RecordShape.Fits<T>(json, whole) && (holds is null || holds(json!)));
+        new(onlineKey, localKey, write,
+            (json, whole) => RecordShape.Fits<T>(json, whole) && (holds is null || holds(json!)), typeof(T));
 
     // A list without a mine that can be played is as useless as a broken one. Every game has the first mine, so where the
     // design data lacks that one, the fault is not the save's.

@@ -36,17 +36,26 @@ public static class Helper_Currencies
         else Log.Error($"Trying to add negative gold... {amount}");
     }
 
-    /// <summary>Has no floor: the caller checks that the player can pay.</summary>
-    public static void SubtractGold(GoldType goldType, double amount)
+    /// <summary>
+    /// Refuses, with false, a payment larger than the balance: a balance below nothing reads as damage at the next start, and
+    /// would cost every kind of gold, which are stored as one list. Callers check the price first, so as to change nothing else.
+    /// </summary>
+    public static bool SubtractGold(GoldType goldType, double amount)
     {
         if (amount is not >= 0)
         {
             Log.Error($"Trying to subtract negative gold... {amount}");
-            return;
+            return false;
+        }
+        if (GetPlayerGold(goldType) - amount is not >= 0)
+        {
+            Log.Error($"Trying to subtract more gold than there is... {amount} of {GetPlayerGold(goldType)}");
+            return false;
         }
         ChangeGold(goldType, -amount);
         Helper_Statistics.IncreaseTotalGoldSpent(amount);
         Helper_Statistics.UpdateHighestGoldSpent(amount);
+        return true;
     }
 
     /// <summary>The balances as they are stored, locally and on the backend.</summary>

@@ -35,9 +35,14 @@ public static partial class Helper_Managers
     public static bool CanAffordNextManager(BuildingType buildingType) =>
         GetNextManagerCost(buildingType) <= Helper_Currencies.GetPlayerGold(LoadedMine.MineDefinition.GoldType);
 
-    /// <summary>Hires a manager into the pool. The caller checks that the player can pay.</summary>
+    /// <summary>Hires a manager into the pool; nothing when the player can't pay, whatever the hire button shows.</summary>
     public static UnitInstance? BuyManager(BuildingType buildingType)
     {
+        if (!CanAffordNextManager(buildingType))
+        {
+            Log.Error($"Can't afford next manager for {buildingType}...");
+            return null;
+        }
         var unitId = GetRandomManager(buildingType);
         if (unitId < 0 || Pool(buildingType) is not { } pool)
         {

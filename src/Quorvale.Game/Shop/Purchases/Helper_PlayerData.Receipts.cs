@@ -5,14 +5,17 @@ public static partial class Helper_PlayerData
 {
     const string ReceiptsKey = "Receipts";
 
+    /// <summary>
+    /// The queue, when its text is the game's own record: one that reads only in part would lose a paid purchase in silence, so
+    /// it is damage, kept aside, and the last-good copy's queue takes its place.
+    /// </summary>
     public static List<IAPReceipt> StoredGetReceipts()
     {
-        var text = Phone.Store.GetChecked(ReceiptsKey, text => !Helper_General.CheckJson(text) || Read(text) is not null);
-        if (Read(text) is not { } receipts) return [];
+        var text = Phone.Store.GetChecked(ReceiptsKey,
+            text => !Helper_General.CheckJson(text) || RecordShape.Fits<List<IAPReceipt>>(ReceiptReader.Tree(text)));
+        if (ReceiptReader.Read<List<IAPReceipt>>(text) is not { } receipts) return [];
         Log.Info("Receipts: " + receipts.Count);
-        return [.. receipts.OfType<IAPReceipt>()];
-
-        static List<IAPReceipt?>? Read(string text) => ReceiptReader.Read<List<IAPReceipt?>>(text);
+        return receipts;
     }
 
     /// <summary>False when the disk refused.</summary>

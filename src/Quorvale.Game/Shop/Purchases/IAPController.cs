@@ -9,7 +9,9 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
 
     // Purchases that the store keeps because the disk refused their receipts. Once the disk has taken whatever became of each,
     // queued or traded in, the store may forget them: handed over again at the next start, one traded in would count twice.
+    // The local store writes by itself and says when it has, so no frame waits for a disk that may stay full for long.
     readonly List<Product> _keptByTheStore = [];
+    long _keptUntil;
     Routine? _confirming;
 
     /// <summary>True from the start of a purchase until the store reports how it ended.</summary>
@@ -100,6 +102,7 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
         // From here on the queue keeps the player's claim, and the store may forget it.
         if (isOnDisk) return PurchaseProcessingResult.Complete;
         _keptByTheStore.Add(product);
+        _keptUntil = Phone.Store.Mark();
         if (_confirming is not { IsRunning: true }) _confirming = After(ConfirmSeconds, ConfirmOnceSaved);
         return PurchaseProcessingResult.Pending;
     }
@@ -137,15 +140,20 @@ public sealed class IAPController : Singleton<IAPController>, IStoreListener
     // The login fetches the player's goods anew, and an answer that crosses it would add them a second time.
     protected override void OnEnable() => Listen(Helper_MenuEvents.OnLoginStart, Helper_Shop.RestartTradeIn);
 
+    // Quitting writes what the game saved, so a purchase that the disk has just taken need not be handed over again.
+    protected override void OnQuit() => ConfirmWhenOnDisk();
+
     void ConfirmOnceSaved()
     {
-        if (!Phone.Store.Flush() || _storeController is not { } store)
-        {
-            _confirming = After(ConfirmSeconds, ConfirmOnceSaved);
-            return;
-        }
+        if (!ConfirmWhenOnDisk()) _confirming = After(ConfirmSeconds, ConfirmOnceSaved);
+    }
+
+    bool ConfirmWhenOnDisk()
+    {
+        if (!Phone.Store.IsOnDisk(_keptUntil) || _storeController is not { } store) return false;
         _keptByTheStore.ForEach(store.ConfirmPendingPurchase);
         _keptByTheStore.Clear();
+        return true;
     }
 
     Product? FindProduct(string itemId) => _storeController?.Products.FirstOrDefault(product => product.Id == itemId);

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Quorvale.Game.Shop;
 
@@ -11,6 +12,9 @@ static class ReceiptReader
         NullValueHandling = NullValueHandling.Ignore,
         DateParseHandling = DateParseHandling.None,
     };
+
+    /// <summary>The text as a tree, or nothing when it is not one whole JSON value, such as a text cut short.</summary>
+    public static JToken? Tree(string text) => WireJson.IsWhole(text) ? Read<JToken>(text) : null;
 
     public static T? Read<T>(string? json) where T : class
     {

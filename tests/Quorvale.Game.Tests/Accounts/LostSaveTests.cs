@@ -113,6 +113,45 @@ public sealed class LostSaveTests : IDisposable
         Assert.Equal((_player, 5000, 1), (Helper_PlayerData.PlayfabId, Helper_Currencies.GetPlayerGems(), Accounts()));
     }
 
+    /// <summary>
+    /// The game signs in with the id that it signed in with last. An earlier version could leave the device another: it made
+    /// a new id when its copy of the id was damaged, while the save still held the old one. So could a DeviceId setting that
+    /// the player dropped. The save may be lost afterwards, so the file must name the account that the game signs in to.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheIdThatOutlivesTheSaveIsTheOneThatTheGameSignsInWith(bool fromASetting)
+    {
+        var player = _player;
+        byte[]? earlierFile = null;
+        if (fromASetting)
+        {
+            _folder.Delete(recursive: true);
+            _folder.Create();
+            var settings = new AppSettings { DeviceId = "handset 7" };
+            using var earlier = TestGame.Start(options: new() { Folder = _folder.FullName, Settings = settings });
+            player = Helper_PlayerData.PlayfabId;
+            earlier.Session.Quit();
+        }
+        else
+        {
+            File.Delete(PathOf(IdFile));
+            new DeviceIdFile(PathOf(IdFile), _ => { }).Write("00000000111111112222222233333333");
+            earlierFile = File.ReadAllBytes(PathOf(IdFile));
+        }
+
+        using (var game = Launch().WaitForTheMine()) Assert.Equal(player, Helper_PlayerData.PlayfabId);
+        Harm.Zeroed.Do(PathOf("local.db"));
+        File.Delete(PathOf("local.db.good"));
+        using var again = Launch().WaitForTheMine();
+
+        Assert.Equal((player, 1), (Helper_PlayerData.PlayfabId, Accounts()));
+        // Never deleted: the earlier file is kept beside it.
+        var replaced = File.ReadAllBytes(PathOf($"{IdFile}.replaced-1"));
+        if (earlierFile is not null) Assert.Equal(earlierFile, replaced);
+    }
+
     [Fact]
     public void ANewPlayerWhoseSaveIsLostIsToldFirstAndThenLedThroughTheTutorial()
     {

@@ -9,15 +9,21 @@ public static class DamagedFile
     /// <returns>The path that it is kept under, or null when there was no such file.</returns>
     public static string? SetAside(string path, Action<string> warn, params string[] parts)
     {
-        string[] all = [.. parts, ""];
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}")
-            .First(name => !all.Any(part => File.Exists(name + part)));
+        var aside = FreeName(path, "damaged", parts);
         var kept = File.Exists(path) ? aside : null;
         if (kept is not null) warn($"{path} is damaged; it is kept as {Path.GetFileName(aside)}.");
-        foreach (var part in all)
+        foreach (var part in parts.Append(""))
         {
             if (File.Exists(path + part)) File.Move(path + part, aside + part);
         }
         return kept;
+    }
+
+    /// <summary>The first name "NAME.LABEL-N" under which neither the file nor any of its parts is kept yet.</summary>
+    public static string FreeName(string path, string label, params string[] parts)
+    {
+        string[] all = [.. parts, ""];
+        return Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.{label}-{n}")
+            .First(name => !all.Any(part => File.Exists(name + part)));
     }
 }

@@ -32,7 +32,10 @@ public sealed class SqliteFile : IDisposable
     /// <summary>The paths under which opening kept what it found damaged: the file, its copy, or both.</summary>
     public IReadOnlyList<string> KeptAside { get; }
 
-    /// <summary>Whether what the file held was lost at opening: neither it nor its copy could be read, and it starts empty.</summary>
+    /// <summary>
+    /// Whether what the file held was lost at opening: neither it nor its copy could be read, or, for a file known to have held
+    /// something, both were missing. It starts empty.
+    /// </summary>
     public bool Lost { get; }
 
     public static string CopyPath(string path) => path + ".good";
@@ -49,16 +52,20 @@ public sealed class SqliteFile : IDisposable
     /// Runs once the schema is current and before the copy is renewed, to set aside what can't be read, while the copy still
     /// holds it as it was.
     /// </param>
+    /// <param name="known">
+    /// Whether the file is known to have held something, so that finding it missing or cut to nothing, without a copy, is a loss
+    /// and not a new file.
+    /// </param>
     /// <exception cref="StorageException">The file cannot be opened, or a newer version of the game wrote it.</exception>
     public static SqliteFile Open(
         string path, IReadOnlyList<string> schema, Action<string> warn, bool durable = true, bool copiesItself = true,
-        Action<SqliteConnection>? check = null)
+        Action<SqliteConnection>? check = null, bool known = false)
     {
         SqliteConnection? connection = null;
         try
         {
             var recovery = new Recovery();
-            connection = ConnectOrRecover(path, warn, recovery);
+            connection = ConnectOrRecover(path, warn, recovery, known);
             connection.Execute($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA foreign_keys = ON");
             Upgrade(connection, path, schema);
             check?.Invoke(connection);
@@ -83,7 +90,7 @@ public sealed class SqliteFile : IDisposable
     {
         try
         {
-            using var copy = File.Exists(CopyPath(path)) ? ConnectIfSound(CopyPath(path)) : null;
+            using var copy = File.Exists(CopyPath(path)) ? ConnectIfSoundFile(CopyPath(path)) : null;
             return copy is null ? null : read(copy);
         }
         catch (Exception e) when (IsFileFault(e))
@@ -204,11 +211,11 @@ public sealed class SqliteFile : IDisposable
         return result;
     }
 
-    static SqliteConnection ConnectOrRecover(string path, Action<string> warn, Recovery recovery)
+    static SqliteConnection ConnectOrRecover(string path, Action<string> warn, Recovery recovery, bool known)
     {
         var copy = CopyPath(path);
-        // SQLite takes a file cut to nothing for a new one; only the copy shows that there was a game.
-        var lost = File.Exists(copy) && new FileInfo(path) is { Exists: false } or { Length: < SmallestPage };
+        // SQLite takes a file cut to nothing for a new one; only the copy, or the owner, knows that there was a game.
+        var lost = (known || File.Exists(copy)) && new FileInfo(path) is { Exists: false } or { Length: < SmallestPage };
         if (!lost && ConnectIfSound(path) is { } sound)
         {
             // The next copy would overwrite a damaged one.
@@ -216,17 +223,15 @@ public sealed class SqliteFile : IDisposable
             return sound;
         }
 
-        // Either the file was damaged, or it is missing and only the copy says that there was something.
+        // Either the file was damaged, or it is missing and the copy or the owner says that there was something.
         recovery.SetAside(path, warn);
         if (!File.Exists(copy)) return recovery.StartEmpty(path);
 
-        using (var check = ConnectIfSound(copy))
+        // A copy cut to nothing would pass for a sound empty file as well.
+        if (!IsSoundFile(copy))
         {
-            if (check is null)
-            {
-                recovery.SetAside(copy, warn);
-                return recovery.StartEmpty(path);
-            }
+            recovery.SetAside(copy, warn);
+            return recovery.StartEmpty(path);
         }
         File.Copy(copy, path + ".tmp", overwrite: true);
         File.Move(path + ".tmp", path);
@@ -249,10 +254,12 @@ public sealed class SqliteFile : IDisposable
         }
     }
 
+    // Shorter than a page, a file holds no database, but SQLite would begin one in it.
+    static SqliteConnection? ConnectIfSoundFile(string path) => new FileInfo(path).Length < SmallestPage ? null : ConnectIfSound(path);
+
     static bool IsSoundFile(string path)
     {
-        if (new FileInfo(path).Length < SmallestPage) return false;
-        using var connection = ConnectIfSound(path);
+        using var connection = ConnectIfSoundFile(path);
         return connection is not null;
     }
 

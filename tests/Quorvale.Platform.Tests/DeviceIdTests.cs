@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Quorvale.Storage;
 
@@ -33,7 +35,7 @@ public sealed class DeviceIdTests : IDisposable
     {
         var id = Id();
 
-        Assert.True(DeviceIdFile.IsWellFormed(id));
+        Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(IdFile));
         Assert.Equal((id, id), (Id(), Id(store: false)));
         Assert.Equal(id, Stored());
@@ -75,7 +77,7 @@ public sealed class DeviceIdTests : IDisposable
         File.WriteAllBytes(IdFile, damaged);
         Store(store => store.DeleteKey("DeviceUniqueId"));
         var made = Id();
-        Assert.True(DeviceIdFile.IsWellFormed(made) && made != Saved && made != Kept);
+        Assert.True(made.Length == DeviceIdFile.IdLength && made != Saved && made != Kept);
         Assert.Equal(damaged, File.ReadAllBytes(IdFile + ".damaged-2"));
     }
 
@@ -92,6 +94,42 @@ public sealed class DeviceIdTests : IDisposable
         Assert.False(File.Exists(IdFile));
     }
 
+    /// <summary>Both places of a new id are on the disk before any account is made with it, not only once the store writes.</summary>
+    [Fact]
+    public void ANewIdIsInTheStoresFileAtOnce()
+    {
+        using var store = new LocalStore(_folder.File("local.db"), _time, _warnings.Add);
+
+        var id = new DeviceFacts(new AppSettings(), store, new DeviceIdFile(IdFile, _warnings.Add)).Id;
+
+        Assert.Equal(id, OnTheDisk());
+    }
+
+    /// <summary>
+    /// An id that the device signed in with takes the file's place, so that it outlives the save; the earlier file is kept. Only
+    /// the setting's id is not the device's.
+    /// </summary>
+    [Fact]
+    public void AnIdThatTheDeviceSignedInWithIsKeptInTheFileAndTheEarlierFileBesideIt()
+    {
+        var earlier = Id();
+        var before = File.ReadAllBytes(IdFile);
+        const string Handset = "handset 7";
+
+        // The game signs in with the id that it signed in with last, which may be neither the setting's nor the file's.
+        Facts(new AppSettings { DeviceId = "mine" }, facts => facts.SignedInWith(Saved));
+        Assert.Equal(earlier, Id());
+        Facts(new AppSettings(), facts =>
+        {
+            facts.SignedInWith(Handset);
+            Assert.Equal(Handset, facts.Id);
+        });
+
+        Assert.Equal((Handset, Handset), (Id(store: false), Stored()));
+        Assert.Equal(before, File.ReadAllBytes(IdFile + ".replaced-1"));
+        Assert.Empty(_warnings);
+    }
+
     /// <param name="store">Whether the id is read with the store beside it, or with an empty one as after its loss.</param>
     string Id(AppSettings? settings = null, TempFolder? folder = null, bool store = true)
     {
@@ -104,10 +142,25 @@ public sealed class DeviceIdTests : IDisposable
         return id;
     }
 
+    void Facts(AppSettings settings, Action<DeviceFacts> use)
+    {
+        using var store = new LocalStore(_folder.File("local.db"), _time, _warnings.Add);
+        use(new DeviceFacts(settings, store, new DeviceIdFile(IdFile, _warnings.Add)));
+        store.Flush();
+    }
+
     string Stored()
     {
         using var store = new LocalStore(_folder.File("local.db"), _time, _warnings.Add);
         return store.GetString("DeviceUniqueId");
+    }
+
+    /// <summary>The store's copy of the id as its file holds it, read past the store.</summary>
+    string? OnTheDisk()
+    {
+        using var file = new SqliteConnection($"Data Source={_folder.File("local.db")};Pooling=False;Mode=ReadOnly");
+        file.Open();
+        return file.ExecuteScalar<string>("SELECT value FROM entries WHERE key = 'DeviceUniqueId'");
     }
 
     void Store(Action<LocalStore> change)

@@ -120,28 +120,41 @@ public sealed class SqliteFileTests : IDisposable
         Assert.Equal(["nor is this one", "not a database"], Directory.GetFiles(_folder.Path, "*.damaged-1").Select(File.ReadAllText).Order());
     }
 
-    /// <summary>What a game was lost, and what opening kept, for each state of the file and its copy.</summary>
+    /// <summary>
+    /// What a game was lost, and what opening kept, for each state of the file and its copy, and whether the file is known to
+    /// have held one. SQLite takes a file cut to nothing for a sound empty database.
+    /// </summary>
     [Theory]
     [InlineData("sound", "sound", false, "")]
     [InlineData("damaged", "sound", false, "game.db.damaged-1")]
+    [InlineData("emptied", "sound", false, "game.db.damaged-1")]
     [InlineData("missing", "sound", false, "")]
     [InlineData("sound", "damaged", false, "game.db.good.damaged-1")]
+    [InlineData("sound", "emptied", false, "game.db.good.damaged-1")]
     [InlineData("damaged", "damaged", true, "game.db.damaged-1 game.db.good.damaged-1")]
+    [InlineData("emptied", "emptied", true, "game.db.damaged-1 game.db.good.damaged-1")]
+    [InlineData("damaged", "emptied", true, "game.db.damaged-1 game.db.good.damaged-1")]
     [InlineData("missing", "damaged", true, "game.db.good.damaged-1")]
+    [InlineData("missing", "emptied", true, "game.db.good.damaged-1")]
     [InlineData("damaged", "missing", true, "game.db.damaged-1")]
     [InlineData("missing", "missing", false, "")]
-    public void OnlyAFileThatNeitherItNorItsCopyCouldGiveBackIsLost(string file, string copy, bool lost, string kept)
+    [InlineData("emptied", "missing", false, "")]
+    [InlineData("missing", "missing", true, "", true)]
+    [InlineData("emptied", "missing", true, "game.db.damaged-1", true)]
+    [InlineData("sound", "missing", false, "", true)]
+    public void OnlyAFileThatNeitherItNorItsCopyCouldGiveBackIsLost(string file, string copy, bool lost, string kept, bool known = false)
     {
         foreach (var (path, state) in (ValueTuple<string, string>[])[(Path, file), (SqliteFile.CopyPath(Path), copy)])
         {
             if (state == "damaged") File.WriteAllBytes(path, new byte[File.ReadAllBytes(path).Length]);
+            if (state == "emptied") File.WriteAllBytes(path, []);
             if (state == "missing") File.Delete(path);
         }
 
-        using var opened = Open(First);
+        using var opened = SqliteFile.Open(Path, [First], _warnings.Add, known: known);
 
         Assert.Equal((lost, kept), (opened.Lost, string.Join(' ', opened.KeptAside.Select(System.IO.Path.GetFileName))));
-        Assert.Equal(lost || file == "missing" && copy == "missing" ? 0 : Notes, Count(opened));
+        Assert.Equal(lost || file != "sound" && copy != "sound" ? 0 : Notes, Count(opened));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public sealed class GameSession : IDisposable
     public GameSession(SessionOptions options)
     {
         var (folder, settings, durable) = (new DataFolder(options.Folder), options.Settings, options.Durable ?? !options.Headless);
+        var idFile = folder.File("device.id");
         _deviceClock = new HoldableClock(options.Clock);
         try
         {
@@ -27,7 +28,8 @@ public sealed class GameSession : IDisposable
             }), TaskCreationOptions.LongRunning);
             try
             {
-                Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable));
+                // The id's file is written at a folder's first start, so a folder that has it held a game.
+                Store = Own(new LocalStore(folder.File("local.db"), options.Clock, Warn, durable, known: File.Exists(idFile)));
             }
             finally
             {
@@ -49,7 +51,7 @@ public sealed class GameSession : IDisposable
             LocalAnalytics.ProvideTo(World, Journal);
             World.Provide<IKeyValueStore>(Store);
             World.Provide(Store.LostSave);
-            World.Provide(new DeviceFacts(settings, Store, new DeviceIdFile(folder.File("device.id"), Warn, durable)));
+            World.Provide(new DeviceFacts(settings, Store, new DeviceIdFile(idFile, Warn, durable)));
             World.Provide<IAdNetwork>(new LocalAdNetwork(settings));
             World.Provide<IBilling>(new LocalBilling(Backend.RealMoneyPrices, Backend.Signer.SignReceipt));
             World.Provide<IGooglePlayGames>(new LocalGooglePlayGames(Backend.Signer.IssueToken));

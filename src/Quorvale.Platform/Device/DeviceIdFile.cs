@@ -16,8 +16,16 @@ public sealed class DeviceIdFile(string path, Action<string> warn, bool durable 
     public const int IdLength = 32;
     const int CheckLength = 8;
 
+    static readonly Encoding Text = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     /// <summary>The form of every id that the game makes.</summary>
     public static bool IsWellFormed(string id) => id.Length == IdLength && id.All(char.IsAsciiHexDigit);
+
+    /// <summary>
+    /// Whether the file can hold the id. Besides the game's own, it holds any that the device signed in with, such as one that a
+    /// DeviceId setting named: the check vouches for it.
+    /// </summary>
+    public static bool CanHold(string id) => !string.IsNullOrWhiteSpace(id) && !id.Any(char.IsControl);
 
     /// <summary>The id, when the file holds a sound one. Whatever else it holds, or can't be read, is set aside.</summary>
     public string? Read()
@@ -33,7 +41,7 @@ public sealed class DeviceIdFile(string path, Action<string> warn, bool durable 
         }
         try
         {
-            if (Parse(File.ReadAllText(path, Encoding.ASCII)) is { } id) return id;
+            if (Parse(File.ReadAllText(path, Text)) is { } id) return id;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -55,17 +63,31 @@ public sealed class DeviceIdFile(string path, Action<string> warn, bool durable 
     /// <see cref="Read"/> would have found sound or set aside.
     /// </summary>
     /// <exception cref="StorageException">It could not be written.</exception>
-    public void Write(string id)
+    public void Write(string id) => Put(id, replace: false);
+
+    /// <summary>As <see cref="Write"/>, but a failure is only reported.</summary>
+    public bool TryWrite(string id) => Try(() => Write(id));
+
+    /// <summary>
+    /// Puts the id in the place of the one that the file holds, which is kept beside it as "NAME.replaced-N", never deleted.
+    /// At every moment the file holds the one or the other. A failure is only reported.
+    /// </summary>
+    public bool TryReplace(string id) => Try(() => Put(id, replace: true));
+
+    void Put(string id, bool replace)
     {
         var draft = path + ".tmp";
         try
         {
             using (var file = OwnerOnly.Open(draft, FileMode.Create))
             {
-                file.Write(Encoding.ASCII.GetBytes($"{id} {Check(id)}\n"));
+                file.Write(Text.GetBytes($"{id} {Check(id)}\n"));
                 file.Flush(flushToDisk: durable);
             }
-            File.Move(draft, path);
+            if (replace && File.Exists(path)) File.Copy(path, DamagedFile.FreeName(path, "replaced"));
+            File.Move(draft, path, overwrite: replace);
+            // Until the folder is on the disk too, a power cut may leave it without the file's new name.
+            if (durable) FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -81,12 +103,11 @@ public sealed class DeviceIdFile(string path, Action<string> warn, bool durable 
         }
     }
 
-    /// <summary>As <see cref="Write"/>, but a failure is only reported.</summary>
-    public bool TryWrite(string id)
+    bool Try(Action write)
     {
         try
         {
-            Write(id);
+            write();
             return true;
         }
         catch (StorageException e)
@@ -96,9 +117,15 @@ public sealed class DeviceIdFile(string path, Action<string> warn, bool durable 
         }
     }
 
-    // The check vouches for the id, so a file that lost no more than its line's end is still sound.
-    static string? Parse(string text) =>
-        text.TrimEnd('\n').Split(' ') is [var id, var check] && IsWellFormed(id) && check == Check(id) ? id : null;
+    // The check vouches for the id, so a file that lost no more than its line's end is still sound. An id may hold spaces.
+    static string? Parse(string text)
+    {
+        var line = text.TrimEnd('\n');
+        var gap = line.LastIndexOf(' ');
+        if (gap < 0) return null;
+        var (id, check) = (line[..gap], line[(gap + 1)..]);
+        return CanHold(id) && check == Check(id) ? id : null;
+    }
 
-    static string Check(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(id)))[..CheckLength];
+    static string Check(string id) => Convert.ToHexStringLower(SHA256.HashData(Text.GetBytes(id)))[..CheckLength];
 }

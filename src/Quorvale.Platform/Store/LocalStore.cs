@@ -64,12 +64,13 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     /// <param name="time">Paces the writing.</param>
     /// <param name="warn">Hears of trouble with the disk, on any thread.</param>
     /// <param name="durable">See <see cref="SqliteFile.Open"/>.</param>
-    public LocalStore(string path, TimeProvider time, Action<string> warn, bool durable = true)
+    /// <param name="known">Whether the file is known to have held a game, so that finding neither it nor its copy is a loss.</param>
+    public LocalStore(string path, TimeProvider time, Action<string> warn, bool durable = true, bool known = false)
     {
         (_time, _warn) = (time, warn);
         var copied = SqliteFile.ReadCopy(path, ReadEntries) ?? [];
         // Whether the texts are sound is known only once the game has read them, so the copy is the store's to renew.
-        _file = SqliteFile.Open(path, Schema, warn, durable, copiesItself: false);
+        _file = SqliteFile.Open(path, Schema, warn, durable, copiesItself: false, known: known);
         _entries = ReadEntries(_file.Connection);
         _lastGood = copied.Except(_entries).ToDictionary();
         _unread = _entries.Where(entry => copied.GetValueOrDefault(entry.Key) != entry.Value)
@@ -90,7 +91,7 @@ public sealed class LocalStore : IKeyValueStore, IDisposable
     });
 
     /// <summary>What opening the file could not read, by the paths under which it is kept; see <see cref="SqliteFile.Lost"/>.</summary>
-    public LostSave LostSave => new(_file.Lost ? _file.KeptAside : []);
+    public LostSave LostSave => _file.Lost ? new(true, _file.KeptAside) : LostSave.None;
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 

@@ -141,7 +141,7 @@ public sealed class RealWindowTests : IDisposable
         foreach (var name in (string[])["local.db", "local.db.good"]) Harm.Zeroed.Do(_folder.File(name));
 
         var game = _game = new GameProcess(Desktop.Display, _folder.Path);
-        game.WaitUntil(() => Count(game, Told) == 1, "the player is told");
+        game.WaitUntil(() => Lines(game, Told) == 1, "the player is told");
         // A headless game on the same folder finds the notice still owed, and shows what the window should.
         using (var model = TestGame.Start(options: new TestOptions { Folder = _folder.Path, Tutorial = true }).Run(2))
         {
@@ -154,13 +154,18 @@ public sealed class RealWindowTests : IDisposable
         VirtualDesktop.Signal(game.Id, "TERM");
         Assert.Equal((0, ""), game.WaitForExit());
 
+        // Away for a moment from a mine without a manager, which earns nothing meanwhile: the log then holds an error, whose
+        // trace names the routine of a completed login.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
         var again = _game = new GameProcess(Desktop.Display, _folder.Path);
-        again.WaitUntil(() => Count(again, "GameController.LoginComplete") == 3, "the player is logged in again");
+        again.WaitUntil(() => Lines(again, "GameController.LoginComplete") == 3, "the player is logged in again");
         VirtualDesktop.Signal(again.Id, "TERM");
         Assert.Equal((0, ""), again.WaitForExit());
-        Assert.Equal(1, Count(again, Told));
+        Assert.Equal(1, Lines(again, Told));
 
-        static int Count(GameProcess game, string line) => game.Log.Split(line).Length - 1;
+        // Whole lines only, after their time and level: the trace of an error names routines too.
+        static int Lines(GameProcess game, string text) =>
+            game.Log.Split('\n').Count(line => line.Split(' ', 4) is [_, _, _, var said] && said == text);
     }
 
     [LinuxFact]

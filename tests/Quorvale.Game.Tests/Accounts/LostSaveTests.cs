@@ -38,13 +38,21 @@ public sealed class LostSaveTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
+    /// <param name="file">What becomes of local.db.</param>
+    /// <param name="copy">What becomes of its last-good copy; a new game's first minutes have none yet.</param>
+    /// <param name="told">The words for what was there.</param>
     [Theory]
-    [InlineData(Harm.Zeroed)]
-    [InlineData(Harm.CutShort)]
-    public void ASaveLostWithItsCopySignsInToTheSameAccountAndSaysSoOnceInTheWindow(Harm harm)
+    [InlineData(Harm.Zeroed, Harm.Zeroed, "save/lost_damaged")]
+    [InlineData(Harm.CutShort, Harm.CutShort, "save/lost_damaged")]
+    [InlineData(Harm.Emptied, Harm.Emptied, "save/lost_damaged")]
+    [InlineData(Harm.Zeroed, Harm.Emptied, "save/lost_damaged")]
+    [InlineData(Harm.Zeroed, Harm.Missing, "save/lost_damaged_no_copy")]
+    [InlineData(Harm.Missing, Harm.Emptied, "save/lost_missing_copy_damaged")]
+    [InlineData(Harm.Missing, Harm.Missing, "save/lost_missing")]
+    public void ASaveLostWithItsCopySignsInToTheSameAccountAndSaysSoOnceInTheWindow(Harm file, Harm copy, string told)
     {
         string[] files = [PathOf("local.db"), PathOf("local.db.good")];
-        var damaged = Array.ConvertAll(files, file => harm.Do(file));
+        var damaged = new[] { file.Do(files[0]), copy.Do(files[1]) };
 
         using var game = Launch();
         game.RunUntil(() => game.IsInTheMine && game.Shows<InfoPromptController>());
@@ -54,8 +62,10 @@ public sealed class LostSaveTests : IDisposable
             TestGame.LocalItems.Values.Sum(), game.Shaft(0).Level, game.Mine.Buildings.Count(IsShaft)));
         Assert.Equal(TutorialStep.None, game.Tutorial.CoreStep);
         Assert.Equal(1, Accounts());
-        Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
-        AssertTells(game, _folder.FullName);
+        var kept = files.Zip(damaged).Where(pair => pair.Second is not null).Select(pair => pair.First + ".damaged-1").ToArray();
+        Assert.Equal(damaged.OfType<byte[]>(), kept.Select(File.ReadAllBytes));
+        Assert.Equal(kept, Directory.GetFiles(_folder.FullName, "local.db*.damaged-*").Order());
+        AssertTells(game, _folder.FullName, told, kept);
 
         // Owed until the player has read it, also by a game that was killed first; then never again.
         game.Relaunch(killed: true).RunUntil(() => game.IsInTheMine && game.Shows<InfoPromptController>());
@@ -81,7 +91,8 @@ public sealed class LostSaveTests : IDisposable
 
         Assert.Equal((sameAccount, sameAccount ? 1 : 2), (Helper_PlayerData.PlayfabId == _player, Accounts()));
         Assert.Equal(damaged, files.Select(file => File.ReadAllBytes(file + ".damaged-1")));
-        if (files.Count == 3) AssertTells(game, _folder.FullName, newAccount: !sameAccount);
+        string[] kept = [.. files.Skip(1).Select(file => file + ".damaged-1")];
+        if (files.Count == 3) AssertTells(game, _folder.FullName, "save/lost_damaged", kept, newAccount: !sameAccount);
         else Assert.False(game.Settle().Shows<InfoPromptController>());
 
         game.Restart();
@@ -92,7 +103,7 @@ public sealed class LostSaveTests : IDisposable
     public void AFolderOfAnEarlierVersionKeepsItsIdOutsideTheSaveFromItsFirstStart()
     {
         File.Delete(PathOf(IdFile));
-        Launch().WaitForTheMine().Dispose();
+        using (var first = Launch().WaitForTheMine()) Assert.False(first.Settle().Shows<InfoPromptController>());
         Assert.True(File.Exists(PathOf(IdFile)));
 
         Harm.Zeroed.Do(PathOf("local.db"));
@@ -100,6 +111,45 @@ public sealed class LostSaveTests : IDisposable
         using var game = Launch().WaitForTheMine();
 
         Assert.Equal((_player, 5000, 1), (Helper_PlayerData.PlayfabId, Helper_Currencies.GetPlayerGems(), Accounts()));
+    }
+
+    /// <summary>
+    /// The game signs in with the id that it signed in with last. An earlier version could leave the device another: it made
+    /// a new id when its copy of the id was damaged, while the save still held the old one. So could a DeviceId setting that
+    /// the player dropped. The save may be lost afterwards, so the file must name the account that the game signs in to.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheIdThatOutlivesTheSaveIsTheOneThatTheGameSignsInWith(bool fromASetting)
+    {
+        var player = _player;
+        byte[]? earlierFile = null;
+        if (fromASetting)
+        {
+            _folder.Delete(recursive: true);
+            _folder.Create();
+            var settings = new AppSettings { DeviceId = "handset 7" };
+            using var earlier = TestGame.Start(options: new() { Folder = _folder.FullName, Settings = settings });
+            player = Helper_PlayerData.PlayfabId;
+            earlier.Session.Quit();
+        }
+        else
+        {
+            File.Delete(PathOf(IdFile));
+            new DeviceIdFile(PathOf(IdFile), _ => { }).Write("00000000111111112222222233333333");
+            earlierFile = File.ReadAllBytes(PathOf(IdFile));
+        }
+
+        using (var game = Launch().WaitForTheMine()) Assert.Equal(player, Helper_PlayerData.PlayfabId);
+        Harm.Zeroed.Do(PathOf("local.db"));
+        File.Delete(PathOf("local.db.good"));
+        using var again = Launch().WaitForTheMine();
+
+        Assert.Equal((player, 1), (Helper_PlayerData.PlayfabId, Accounts()));
+        // Never deleted: the earlier file is kept beside it.
+        var replaced = File.ReadAllBytes(PathOf($"{IdFile}.replaced-1"));
+        if (earlierFile is not null) Assert.Equal(earlierFile, replaced);
     }
 
     [Fact]
@@ -111,7 +161,9 @@ public sealed class LostSaveTests : IDisposable
             string player;
             using (var first = TestGame.Start(options: new() { Folder = folder.FullName, Clock = clock, Tutorial = true }))
             {
-                first.Settle().FollowTheArrowsTo(TutorialStep.AddElevator);
+                // A new folder has no save to lose.
+                Assert.False(first.Settle().Shows<InfoPromptController>());
+                first.FollowTheArrowsTo(TutorialStep.AddElevator);
                 player = Helper_PlayerData.PlayfabId;
                 first.Session.Quit();
             }
@@ -122,7 +174,7 @@ public sealed class LostSaveTests : IDisposable
 
             using var game = TestGame.Launch(options: new() { Folder = folder.FullName, Clock = clock, Tutorial = true });
             game.RunUntil(() => game.IsInTheMine && game.Shows<InfoPromptController>());
-            AssertTells(game, folder.FullName);
+            AssertTells(game, folder.FullName, "save/lost_damaged", ["local.db.damaged-1", "local.db.good.damaged-1"]);
 
             // The backend kept no mine of this player's yet, so the tutorial starts over, from its first step.
             game.Tap("prompt/ok").FollowTheArrowsTo(TutorialStep.AddElevator);
@@ -141,14 +193,23 @@ public sealed class LostSaveTests : IDisposable
         Tutorial = true,
     });
 
-    /// <summary>That the notice is up in the mine, with the words for whether the device's account was found again.</summary>
-    static void AssertTells(TestGame game, string folder, bool newAccount = false)
+    /// <summary>
+    /// That the notice is up in the mine, with the words for what was there and where it is kept, and for whether the device's
+    /// account was found again.
+    /// </summary>
+    static void AssertTells(TestGame game, string folder, string told, string[] kept, bool newAccount = false)
     {
         var notice = game.Find<InfoPromptController>();
-        var files = ("FILES", "local.db.damaged-1, local.db.good.damaged-1");
+        var names = ("FILES", string.Join(", ", kept.Select(Path.GetFileName)));
+        var where = kept.Length switch
+        {
+            0 => Terms.Format("save/lost_where", ("FOLDER", folder)),
+            1 => Terms.Format("save/lost_kept_one", names, ("FOLDER", folder)),
+            _ => Terms.Format("save/lost_kept", names, ("FOLDER", folder)),
+        };
+        var account = Terms.Format(newAccount ? "save/lost_new" : "save/lost_found");
         Assert.Equal(
-            (Terms.Format("save/lost_title"), Terms.Format(newAccount ? "save/lost_new" : "save/lost", files, ("FOLDER", folder))),
-            (notice.Title.Text, notice.Info.Text));
+            (Terms.Format("save/lost_title"), $"{Terms.Format(told)} {account}<br><br>{where}"), (notice.Title.Text, notice.Info.Text));
         Assert.True(game.IsInTheMine);
     }
 

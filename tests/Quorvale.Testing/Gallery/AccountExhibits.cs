@@ -25,6 +25,7 @@ sealed class AccountExhibits : IExhibits
         Popup("unlink", () => Dialogs.RequestUnlinkGoogle()),
         Popup("lost-save", () => LostSaveNotice.Show(LostFolder, LostFiles, newAccount: false)),
         Popup("lost-save-new-account", () => LostSaveNotice.Show(LostFolder, LostFiles, newAccount: true)),
+        Popup("lost-save-missing", () => LostSaveNotice.Show(LostFolder, [], newAccount: false)),
         new("account-sign-in", Stage.Early, game =>
         {
             game.LinkGoogle("Aldric");

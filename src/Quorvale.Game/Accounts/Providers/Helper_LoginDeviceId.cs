@@ -38,6 +38,8 @@ public static class Helper_LoginDeviceId
             {
                 Log.Info($"<color=green>{name} success</color> {Time.Running:F2}");
                 Helper_PlayerData.ReplaceDeviceId(id);
+                // The id that a lost save would sign in with next must name this account too.
+                Phone.Device.SignedInWith(id);
                 Helper_Login.RaiseLoginSuccessEvent(result, PlayFabAPIMethods.LoginWithDeviceId, name, MessageDisplayStyle.success);
             }), Helper_Login.OfThisAttempt<PlayFabError>(error =>
             {

@@ -18,7 +18,7 @@ public sealed class IdleUnitArrow : Widget
     public void UpdatePosition()
     {
         if (_figure is null) return;
-        var area = _figure.TapArea.ScreenBounds;
+        var area = TutorialFigures.Person(_figure);
         _arrow.Target = () => TutorialPointer.InMine(area);
     }
 

@@ -6,6 +6,14 @@ static class SpeechBubble
     /// <summary>The room that the bottom bar takes.</summary>
     public const float Floor = 168;
 
+    /// <summary>
+    /// The shapes that a remark in passing may take, low and wide or narrower and higher, to find room among the things of a mine.
+    /// </summary>
+    public static readonly Vector2[] AsideShapes = [new(640, 104), new(540, 128)];
+
+    // A remark keeps this far from the edge of the screen.
+    const float Edge = 12;
+
     /// <summary>The room between the bubble's edge and its words.</summary>
     public static readonly Edges Inset = new(36, 36, 32, 20);
 
@@ -26,10 +34,31 @@ static class SpeechBubble
 
     /// <summary>A remark in passing, with no more of the guide than her face.</summary>
     public static Widget Aside(string term) =>
-        new Panel(Palette.Row, 32) { Outline = Palette.Ink, Padding = new Edges(12, 12, 24, 12) }.Sized(640, 144).With(Ui.Row(
-            new Panel(Palette.Dusk, 24) { Clips = true, ClipRadius = 24 }.Sized(120)
-                .With(Ui.Picture("pictures/guide", 236).Wide(208).Centered().At(0, 44)),
-            Words(term).InSize(34).Growing())).With(new Linger());
+        new Panel(Palette.Row, 32) { Outline = Palette.Ink, Padding = new Edges(12, 12, 24, 12) }.Sized(AsideShapes[0].X, AsideShapes[0].Y)
+            .With(Ui.Row(
+                new Panel(Palette.Dusk, 20) { Clips = true, ClipRadius = 20 }.Sized(80)
+                    .With(Ui.Picture("pictures/guide", 157).Wide(139).Centered().At(0, 29)),
+                Words(term).InSize(34).Growing())).With(new Linger());
+
+    /// <summary>
+    /// The places for a remark beside a picture, nearest first: below it, or else above, in the middle, along to one side, or at an
+    /// edge of the screen.
+    /// </summary>
+    public static IEnumerable<Rect> AsidePlaces(Rect picture)
+    {
+        foreach (var below in (bool[])[true, false])
+        {
+            foreach (var gap in (float[])[0, 12, 24, 36, 48])
+            {
+                foreach (var size in AsideShapes)
+                {
+                    var y = below ? picture.Bottom + gap + size.Y / 2 : picture.Y - gap - size.Y / 2;
+                    foreach (var x in (float[])[picture.Center.X, picture.X + size.X / 2, picture.Right - size.X / 2, 0, Screen.Width])
+                        yield return Rect.Around(new Vector2(Math.Clamp(x, Edge + size.X / 2, Screen.Width - Edge - size.X / 2), y), size);
+                }
+            }
+        }
+    }
 
     // The finger waits until it is followed, but its words must not hide the mine all that time.
     sealed class Linger : Motion

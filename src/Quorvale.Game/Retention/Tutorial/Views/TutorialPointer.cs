@@ -1,11 +1,13 @@
 namespace Quorvale.Game.Retention;
 
-/// <summary>An arrow or a finger that bobs at something to tap. It is seen only while that can be tapped.</summary>
+/// <summary>An arrow or a finger that bobs at something to tap, with a ring around it. It is seen only while that can be tapped.</summary>
 public sealed class TutorialPointer : Widget
 {
     public enum Side { Left, Right, Above, Below }
 
     const float GlideRate = 16, Gap = 6, Bob = 40, BobRise = 0.27f, ChosenAgainAfter = 60, MirroredFromX = 900, HandSize = 170;
+    // More than all that it could hide.
+    const int Unseen = 100_000;
 
     // The arrow's picture points to the right, with its tip at the origin. The hand's points up, and hangs below its fingertip.
     static readonly Rect ArrowAtRest = new(-164, -92, 174, 144);
@@ -14,16 +16,22 @@ public sealed class TutorialPointer : Widget
     readonly Widget _bobbing = Spot();
     readonly Widget _sign = Spot();
     readonly Widget _shown = Spot().Hidden();
-    readonly Panel _ripple = new Panel(Color.White.Fade(0.4f), Panel.Round) { Outline = Color.White }.Sized(150).Centered();
+    readonly TutorialRing _ring = new();
+    readonly Widget? _words, _bubble;
+    readonly bool _isHand;
+    // The sides that it may point from, the one that it likes best first. Left and right swap where the target is on the left.
     readonly Side[] _sides;
     // Where its picture lies as it bobs, unturned, around a tip at the origin.
     readonly Rect _room;
     Rect? _choiceFor;
+    Rect _wordsFromTip;
+    float _spread;
 
-    TutorialPointer(Widget picture, Rect room, Vector2 away, params Side[] sides)
+    TutorialPointer(Widget picture, Rect room, Vector2 away, Widget? bubble, params Side[] sides)
     {
-        (_sides, _room) = (sides, room);
-        this.Sized(0).Aligned(Align.Start, Align.Start).With(_shown.With(_ripple, _sign.With(_bobbing.With(picture))));
+        (_sides, _room, _bubble, _isHand) = (sides, room, bubble, bubble is not null);
+        this.Sized(0).Aligned(Align.Start, Align.Start).With(_shown.With(_ring, _sign.With(_bobbing.With(picture))));
+        if (bubble is not null) _words = _shown.Add(Spot().With(bubble.Centered()));
         _bobbing.Attach(new MotionTutorialArrowPoint { Away = away });
     }
 
@@ -42,21 +50,24 @@ public sealed class TutorialPointer : Widget
     /// <summary>The room that its picture takes as it bobs, where it points now.</summary>
     public Rect? Body => Tip is { } tip ? BodyAt(From, tip) : null;
 
-    /// <summary>Points from beside what it points at, on a side where it hides no words.</summary>
+    /// <summary>The room that its words take, if it has any.</summary>
+    public Rect? Words => Tip is { } tip && _words is not null ? _wordsFromTip.Offset(tip.X, tip.Y) : null;
+
+    /// <summary>The room that its ring takes at its widest, if there is room for one.</summary>
+    public Rect? Ring => Aim is { } aim && Tip is not null && _ring.Active ? TutorialRing.Widest(aim, _spread) : null;
+
+    /// <summary>Points from beside what it points at, on a side where it hides nothing.</summary>
     public static TutorialPointer Arrow() =>
         new(Ui.Picture("kit/tutorial_arrow", ArrowAtRest.Height).Wide(ArrowAtRest.Width).Centered().At(ArrowAtRest.Center.X, ArrowAtRest.Center.Y),
-            ArrowAtRest.Inset(new Edges(-Bob, -Bob * BobRise, 0, 0)), new Vector2(-Bob, -Bob * BobRise), Side.Left, Side.Right, Side.Above, Side.Below);
+            ArrowAtRest.Inset(new Edges(-Bob, -Bob * BobRise, 0, 0)), new Vector2(-Bob, -Bob * BobRise), null,
+            Side.Left, Side.Right, Side.Above, Side.Below);
 
-    /// <summary>Points up from below, with a few words beneath it.</summary>
+    /// <summary>Points up from below if it can, with a few words beyond it.</summary>
     public static TutorialPointer Finger(string term)
     {
-        // Its sign is turned upside down, and so is the hand within it, which thus stands upright again.
-        var hand = Ui.Icon("finger", HandSize).Centered().At(HandBelowTip.X, -HandBelowTip.Y).Set(icon => icon.Scale = new Vector2(1, -1));
+        var hand = Ui.Icon("finger", HandSize).Centered().At(HandBelowTip.X, HandBelowTip.Y);
         var room = Rect.Around(HandBelowTip, new Vector2(HandSize)).Inset(new Edges(Right: -HandAway.X, Bottom: -HandAway.Y));
-        var finger = new TutorialPointer(hand, room, HandAway with { Y = -HandAway.Y }, Side.Below);
-        finger._sign.Scale = new Vector2(1, -1);
-        finger._shown.Add(Spot().At(0, 286).With(SpeechBubble.Aside(term).Centered()));
-        return finger;
+        return new TutorialPointer(hand, room, HandAway, SpeechBubble.Aside(term), Side.Below, Side.Above, Side.Left, Side.Right);
     }
 
     /// <summary>A button's area, unless the button is covered or out of use.</summary>
@@ -72,9 +83,6 @@ public sealed class TutorialPointer : Widget
     /// <summary>Where its picture lies, as it bobs, when it points from a side at a tip.</summary>
     public Rect BodyAt(Side side, Vector2 tip) => _room.Transform(Turn(side, tip) * Matrix3x2.CreateTranslation(tip));
 
-    protected override void OnCreate() =>
-        Tween.Sequence(_ripple).Loop().ScaleTo(0.2f).FadeTo(1).ScaleTo(1, 0.8f, Ease.OutCubic).With().FadeTo(0, 0.8f, Ease.InQuad);
-
     protected override void OnUpdate()
     {
         var target = Target();
@@ -87,6 +95,8 @@ public sealed class TutorialPointer : Widget
             var tip = TipFrom(From, area);
             WorldPosition = _shown.Active && Tip is not null ? Vector2.Lerp(WorldPosition, tip, MathF.Min(1, GlideRate * Time.Delta)) : tip;
             Tip = tip;
+            // The ring stays on the target while the pointer glides to it.
+            _ring.Around(area.Offset(-WorldPosition.X, -WorldPosition.Y), _spread);
         }
         else
         {
@@ -97,52 +107,38 @@ public sealed class TutorialPointer : Widget
 
     protected override void OnDisable() => (Tip, Aim, _choiceFor, _shown.Active) = (null, null, null, false);
 
-    // The first side, toward the middle of the screen first, from which the arrow lies on the screen over no words.
+    // The side, and the place for the words, that hide the least, the sides toward the middle of the screen first.
     void Choose(Rect area)
     {
         _choiceFor = area;
-        if (_sides.Length == 1)
+        var obstacles = TutorialObstacles.Around(area);
+        var sides = _sides.Select(side => area.Center.X > Screen.Width / 2f ? side : side switch
         {
-            From = _sides[0];
-            _sign.Scale = _sign.Scale with { X = IsMirrored(area.Center) ? -1 : 1 };
-            return;
+            Side.Left => Side.Right,
+            Side.Right => Side.Left,
+            _ => side,
+        });
+        (From, var words) = sides.SelectMany(side => WordsBeside(BodyAt(side, TipFrom(side, area))).Select(words => (side, words)))
+            .MinBy(choice => Cost(choice.side, choice.words));
+        var tip = TipFrom(From, area);
+        _wordsFromTip = words?.Offset(-tip.X, -tip.Y) ?? default;
+        _words?.Position = _wordsFromTip.Center;
+        _bubble?.Set(bubble => (bubble.Width, bubble.Height) = (_wordsFromTip.Width, _wordsFromTip.Height));
+        (_sign.Rotation, _sign.Scale) = Pose(From, tip);
+        var room = TutorialRing.RoomFor(obstacles.Clearance(area));
+        (_ring.Active, _spread) = (room >= 0, MathF.Max(0, room));
+
+        // Off the screen is worse than anything that it could hide, and words over the target worse still.
+        int Cost(Side side, Rect? words)
+        {
+            var body = BodyAt(side, TipFrom(side, area));
+            if (words?.Overlaps(area) == true) return 2 * Unseen;
+            var hidden = obstacles.Hidden(body, words);
+            return IsOnScreen(body) && (words is not { } room || IsOnScreen(room)) ? hidden : Unseen + hidden;
         }
-        Side[] sides = area.Center.X > Screen.Width / 2f ? [Side.Left, Side.Right, Side.Above, Side.Below] : [Side.Right, Side.Left, Side.Above, Side.Below];
-        var onScreen = sides.Where(side => IsOnScreen(BodyAt(side, TipFrom(side, area)))).ToList();
-        From = onScreen.Where(side => !HidesWords(BodyAt(side, TipFrom(side, area)))).Concat(onScreen).Concat(sides).First();
-        // The same turn as the arrow's body, in the way that a widget turns and scales.
-        var toward = LeansLeft(TipFrom(From, area)) ? -1 : 1;
-        (_sign.Rotation, _sign.Scale) = From switch
-        {
-            Side.Right => (0f, new Vector2(-1, 1)),
-            Side.Above => (-90f * toward, new Vector2(toward, 1)),
-            Side.Below => (90f * toward, new Vector2(toward, 1)),
-            _ => (0f, Vector2.One),
-        };
     }
 
-    static bool HidesWords(Rect body)
-    {
-        var input = World.Current.Input;
-        return World.Current.Scene.Canvas.FindAll<Label>().Exists(label =>
-            label.Text != "" && label.FindAbove<TutorialPointer>() is null && IsSeen(label) && label.TextBounds is var words && words.Overlaps(body)
-            // Words behind a dialog's backdrop, or under a bar, can't be read anyway.
-            && (input.HitTest(words.Center) is not { } front || !IsInFront(front, label)));
-    }
-
-    static bool IsSeen(Node node) => node.Alpha > 0 && (node.Parent is not { } parent || IsSeen(parent));
-
-    // Whether one is drawn after the other and doesn't hold it. What lies over the scene is in front of it all.
-    static bool IsInFront(Node node, Node other)
-    {
-        static List<Node> Chain(Node? of) => of is null ? [] : [.. Chain(of.Parent), of];
-        var (mine, theirs) = (Chain(node), Chain(other));
-        var shared = 0;
-        while (shared < mine.Count && shared < theirs.Count && mine[shared] == theirs[shared]) shared++;
-        if (shared == mine.Count) return false;
-        if (shared == 0 || shared == theirs.Count) return true;
-        return mine[shared - 1].Children.TakeWhile(sibling => sibling != mine[shared]).Contains(theirs[shared]);
-    }
+    IEnumerable<Rect?> WordsBeside(Rect body) => _words is null ? [null] : SpeechBubble.AsidePlaces(body).Cast<Rect?>();
 
     static bool IsOnScreen(Rect body) =>
         body.X >= 0 && body.Y >= 0 && body.Right <= Screen.Width && body.Bottom <= Screen.Height;
@@ -168,20 +164,30 @@ public sealed class TutorialPointer : Widget
         };
     }
 
-    // Above or below, the arrow's tail leans toward the middle of the screen. The finger only keeps its words on the screen.
-    Matrix3x2 Turn(Side side, Vector2 tip) => _sides.Length == 1
-        ? Matrix3x2.CreateScale(IsMirrored(tip) ? -1 : 1, 1)
-        : side switch
+    // The same turn as the picture's, in the way that a widget scales and then turns.
+    Matrix3x2 Turn(Side side, Vector2 tip)
+    {
+        var (degrees, scale) = Pose(side, tip);
+        return Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees));
+    }
+
+    // How the picture is turned and mirrored to point from a side. Above or below, the arrow's tail leans toward the middle of the
+    // screen; the hand points up unless it comes from elsewhere, and is mirrored only to keep it on the screen.
+    (float Degrees, Vector2 Scale) Pose(Side side, Vector2 tip)
+    {
+        var (lean, mirror) = (tip.X > Screen.Width / 2f ? -1 : 1, tip.X > MirroredFromX ? -1 : 1);
+        return (_isHand, side) switch
         {
-            Side.Right => Matrix3x2.CreateScale(-1, 1),
-            Side.Above or Side.Below => Matrix3x2.CreateRotation(side == Side.Above ? MathF.PI / 2 : -MathF.PI / 2)
-                * Matrix3x2.CreateScale(LeansLeft(tip) ? -1 : 1, 1),
-            _ => Matrix3x2.Identity,
+            (false, Side.Right) => (0, new Vector2(-1, 1)),
+            (false, Side.Above) => (-90 * lean, new Vector2(lean, 1)),
+            (false, Side.Below) => (90 * lean, new Vector2(lean, 1)),
+            (false, _) => (0, Vector2.One),
+            (true, Side.Above) => (0, new Vector2(mirror, -1)),
+            (true, Side.Left) => (-90, Vector2.One),
+            (true, Side.Right) => (90, Vector2.One),
+            (true, _) => (0, new Vector2(mirror, 1)),
         };
-
-    static bool IsMirrored(Vector2 point) => point.X > MirroredFromX;
-
-    static bool LeansLeft(Vector2 tip) => tip.X > Screen.Width / 2f;
+    }
 
     static Widget Spot() => new Widget().Sized(0);
 }

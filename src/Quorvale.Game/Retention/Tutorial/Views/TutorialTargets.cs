@@ -19,7 +19,7 @@ static class TutorialTargets
         if (coach.Shaft is not { } shaft) return TutorialPointer.On(Layers.Current.Mine.Find<NewShaftButton>()?.Find<Button>());
         if (coach.ShouldUpgrade(shaft)) return TutorialPointer.On(shaft.BuildingView?.UpgradeButton?.Find<Button>());
         if (coach.Buildings.Find(coach.ShouldStaff)?.BuildingView?.EmptyManagerPlace is { } place) return TutorialPointer.InMine(place);
-        return TutorialPointer.InMine(coach.WorkerToWake?.UnitView?.TapArea);
+        return coach.WorkerToWake?.UnitView is { Scene: not null } figure ? TutorialPointer.InMine(TutorialFigures.Person(figure)) : null;
     }
 
     // One level can be paid for, so a button that is out of use means that too many are chosen.
